@@ -1,0 +1,17 @@
+namespace Stairshot.Engine;
+
+/// <summary>A loaded sound and its length.</summary>
+public sealed class AudioClip
+{
+    internal readonly int handle;
+
+    public string name { get; }
+    public float length { get; }
+
+    internal AudioClip(string name, int handle, float length)
+    {
+        this.name = name;
+        this.handle = handle;
+        this.length = length;
+    }
+}

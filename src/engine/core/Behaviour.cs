@@ -1,0 +1,59 @@
+using System.Collections;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// A component with a life: Awake when it comes to life, OnEnable and OnDisable as it is
+/// switched, Start before its first frame, Update and LateUpdate every frame, OnDestroy at removal.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool started;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>Called on the first touch of this object's collider with another.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    internal void RunStart() { started = true; Start(); }
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+
+    private protected override void OnAwakeInternal() => Awake();
+
+    private protected override void OnEnableInternal()
+    {
+        Engine.current.behaviours.Register(this);
+        OnEnable();
+    }
+
+    private protected override void OnDisableInternal()
+    {
+        Engine.current.behaviours.Unregister(this);
+        OnDisable();
+    }
+
+    private protected override void OnDestroyInternal() => OnDestroy();
+
+    /// <summary>Starts a routine: the part before its first wait runs now.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Engine.current.routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) { if (routine is not null) Engine.current.routines.Stop(routine); }
+
+    public void StopAllCoroutines() => Engine.current.routines.StopAll(this);
+
+    /// <summary>Calls the method once after delay seconds of game time, as a routine of this component.</summary>
+    public void Invoke(Action method, float delay) => StartCoroutine(InvokeLater(method, delay));
+
+    private static IEnumerator InvokeLater(Action method, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        method();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Stairshot.Engine;
+
+/// <summary>The running behaviours, in the order they came to life, and those still to start.</summary>
+internal sealed class BehaviourRegistry
+{
+    private readonly List<Behaviour> _running = new();
+    private readonly List<Behaviour> _toStart = new();
+    private readonly List<Behaviour> _snapshot = new();
+
+    public int count => _running.Count;
+
+    public void Register(Behaviour behaviour)
+    {
+        _running.Add(behaviour);
+        if (!behaviour.started) _toStart.Add(behaviour);
+    }
+
+    public void Unregister(Behaviour behaviour)
+    {
+        _running.Remove(behaviour);
+        _toStart.Remove(behaviour);
+    }
+
+    public void RunStarts(Engine engine)
+    {
+        while (_toStart.Count > 0)
+        {
+            _snapshot.Clear();
+            _snapshot.AddRange(_toStart);
+            _toStart.Clear();
+            foreach (var b in _snapshot)
+                if (b.running && !b.started) engine.Guard(Describe(b, "Start"), b.RunStart);
+        }
+    }
+
+    public void RunUpdates(Engine engine) => RunEach(engine, "Update", static b => b.RunUpdate());
+
+    public void RunLateUpdates(Engine engine) => RunEach(engine, "LateUpdate", static b => b.RunLateUpdate());
+
+    private void RunEach(Engine engine, string what, Action<Behaviour> step)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_running);
+        foreach (var b in _snapshot)
+        {
+            if (!b.running || !b.started) continue;
+            try { step(b); }
+            catch (Exception e) when (!engine.rethrowExceptions)
+            {
+                engine.log.Write($"exception in {Describe(b, what)}: {e}");
+            }
+        }
+    }
+
+    private static string Describe(Behaviour b, string what) => $"{b.GetType().Name}.{what} of '{b.gameObject.name}'";
+}

@@ -1,0 +1,87 @@
+namespace Stairshot.Engine;
+
+/// <summary>A piece of behaviour or data attached to a scene object.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? _gameObject;
+
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    public Transform transform => gameObject.transform;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public bool CompareTag(string value) => gameObject.CompareTag(value);
+
+    private bool _enabled = true;
+    internal bool awoken;
+    internal bool running;
+
+    /// <summary>A switched-off component keeps its data but takes no part in the frame.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!awoken || destroyed || !gameObject.activeInHierarchy) return;
+            if (value) Enable(); else Disable();
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && !destroyed && _gameObject is not null && gameObject.activeInHierarchy;
+
+    /// <summary>Engine hooks of the component's life; game behaviours use the methods of Behaviour.</summary>
+    private protected virtual void OnAwakeInternal() { }
+    private protected virtual void OnEnableInternal() { }
+    private protected virtual void OnDisableInternal() { }
+    private protected virtual void OnDestroyInternal() { }
+
+    internal void Awaken()
+    {
+        if (awoken || destroyed) return;
+        awoken = true;
+        OnAwakeInternal();
+    }
+
+    internal void Enable()
+    {
+        if (running || destroyed || !_enabled) return;
+        running = true;
+        OnEnableInternal();
+    }
+
+    internal void Disable()
+    {
+        if (!running) return;
+        running = false;
+        OnDisableInternal();
+    }
+
+    internal void Remove()
+    {
+        Disable();
+        if (awoken) OnDestroyInternal();
+        destroyed = true;
+    }
+
+    public static GameObject Instantiate(Template template) => template.Instantiate(null);
+    public static GameObject Instantiate(Template template, Transform? parent) => template.Instantiate(parent);
+
+    public static GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+        => template.Instantiate(parent, position, rotation);
+
+    /// <summary>Removes the object at the end of this frame, or after delay seconds of game time.</summary>
+    public static void Destroy(GameObject? obj, float delay = 0f) => Engine.current.Destroy(obj, delay);
+
+    /// <summary>Removes a single component at the end of this frame.</summary>
+    public static void Destroy(Component? component) => Engine.current.Destroy(component);
+
+    /// <summary>Keeps the object (with everything under it) alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject obj) => Engine.current.scenes.KeepAcrossLoads(obj);
+}

@@ -1,0 +1,129 @@
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The running game: scenes, component life, routines, time, input, physics, drawing, sound and
+/// settings, stepped one frame at a time by a host (the window or the headless runner).
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _current;
+
+    /// <summary>The engine the calling code runs in.</summary>
+    public static Engine current => _current ?? throw new InvalidOperationException("no engine is running");
+
+    public static bool isRunning => _current is not null;
+
+    public readonly FrameClock clock;
+    public readonly GameRandom random;
+    public readonly LocalClock localClock;
+    public readonly DeveloperLog log;
+    public readonly SettingsStore settings;
+    public readonly InputState input;
+    public readonly IGraphics graphics;
+    public readonly IAudioBackend audio;
+    public readonly Resources resources;
+
+    internal readonly Lifecycle lifecycle;
+    internal readonly BehaviourRegistry behaviours = new();
+    internal readonly Routines routines;
+    internal readonly SceneRegistry scenes;
+    internal readonly RemovalQueue removals;
+    internal readonly PhysicsWorld2D physics;
+    internal readonly RenderQueue rendering;
+    internal readonly EventSystem events;
+
+    /// <summary>Callbacks run once before the interface events of the next frame (host callbacks, automation).</summary>
+    private readonly Queue<Action> _betweenFrames = new();
+
+    /// <summary>When true an exception in game code stops the frame (tests); otherwise it is logged and the frame goes on.</summary>
+    public bool rethrowExceptions;
+
+    internal float masterVolume = 1f;
+
+    public Engine(EngineServices services)
+    {
+        if (_current is not null) throw new InvalidOperationException("an engine is already running");
+        _current = this;
+        clock = new FrameClock();
+        random = new GameRandom(services.seed);
+        localClock = services.localClock;
+        log = services.log;
+        settings = services.settings;
+        graphics = services.graphics;
+        audio = services.audio;
+        resources = new Resources(services.assetsFolder, audio);
+        input = new InputState(services.platformInput);
+        lifecycle = new Lifecycle();
+        routines = new Routines(this);
+        scenes = new SceneRegistry(this);
+        removals = new RemovalQueue(this);
+        physics = new PhysicsWorld2D();
+        rendering = new RenderQueue();
+        events = new EventSystem();
+    }
+
+    /// <summary>Queues work to run at the start of the next frame, on the main loop.</summary>
+    public void RunBetweenFrames(Action action) => _betweenFrames.Enqueue(action);
+
+    /// <summary>Plays one frame in which realDeltaTime seconds of real time passed.</summary>
+    public void RunFrame(float realDeltaTime)
+    {
+        clock.Advance(realDeltaTime);
+        localClock.Advance(realDeltaTime);
+        input.Poll();
+        RunQueuedCallbacks();
+        Guard("interface events", () => events.Process(input));
+        behaviours.RunStarts(this);
+        if (clock.deltaTime > 0f) physics.Simulate(clock.deltaTime);
+        behaviours.RunUpdates(this);
+        routines.RunFrameWaits();
+        behaviours.RunLateUpdates(this);
+        routines.RunEndOfFrameWaits();
+        audio.Update(clock.unscaledDeltaTime);
+        Draw();
+        removals.RunDue();
+        scenes.ApplyPendingLoad();
+        settings.Flush();
+    }
+
+    public void Destroy(GameObject? obj, float delay) { if (obj) removals.Schedule(obj!, delay); }
+
+    public void Destroy(Component? component)
+    {
+        if (component is Transform) throw new InvalidOperationException("a transform goes with its object: destroy the object");
+        if (component) removals.Schedule(component!);
+    }
+
+    /// <summary>Runs game code, logging (or, in tests, rethrowing) what it throws.</summary>
+    internal void Guard(string what, Action action)
+    {
+        try { action(); }
+        catch (Exception e) when (!rethrowExceptions)
+        {
+            log.Write($"exception in {what}: {e}");
+        }
+    }
+
+    private void RunQueuedCallbacks()
+    {
+        var count = _betweenFrames.Count;
+        for (var i = 0; i < count; i++) Guard("host callback", _betweenFrames.Dequeue());
+    }
+
+    private void Draw()
+    {
+        graphics.BeginFrame(rendering.clearColor);
+        Guard("drawing", () => rendering.DrawAll(graphics));
+        graphics.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (_current != this) return;
+        scenes.UnloadAll();
+        physics.Dispose();
+        settings.Dispose();
+        audio.Dispose();
+        _current = null;
+    }
+}

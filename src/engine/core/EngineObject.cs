@@ -1,0 +1,30 @@
+namespace Stairshot.Engine;
+
+/// <summary>
+/// Base of scene objects and components. A removed object compares equal to null,
+/// so game code can keep a reference and simply test it.
+/// </summary>
+public abstract class EngineObject
+{
+    internal bool destroyed;
+
+    public bool isDestroyed => destroyed;
+
+    public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.destroyed;
+
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        var aNull = !IsAlive(a);
+        var bNull = !IsAlive(b);
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    public static implicit operator bool(EngineObject? obj) => IsAlive(obj);
+
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+}

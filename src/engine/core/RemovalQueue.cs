@@ -1,0 +1,45 @@
+namespace Stairshot.Engine;
+
+/// <summary>Objects and components waiting to be removed, now (end of frame) or after a delay of game time.</summary>
+internal sealed class RemovalQueue
+{
+    private readonly Engine _engine;
+    private readonly List<(EngineObject target, double dueTime)> _scheduled = new();
+
+    public RemovalQueue(Engine engine) => _engine = engine;
+
+    public void Schedule(EngineObject target, float delay = 0f)
+        => _scheduled.Add((target, _engine.clock.timeExact + Math.Max(0f, delay)));
+
+    public void RunDue()
+    {
+        if (_scheduled.Count == 0) return;
+        var now = _engine.clock.timeExact;
+        var due = new List<EngineObject>();
+        for (var i = 0; i < _scheduled.Count; i++)
+        {
+            if (_scheduled[i].dueTime > now) continue;
+            due.Add(_scheduled[i].target);
+            _scheduled.RemoveAt(i--);
+        }
+        foreach (var target in due) RemoveNow(target);
+    }
+
+    /// <summary>Removes at once (scene unloading).</summary>
+    public void RemoveNow(EngineObject target)
+    {
+        switch (target)
+        {
+            case GameObject obj when !obj.destroyed:
+                _engine.lifecycle.Remove(obj);
+                obj.transform.DetachFromParent();
+                break;
+            case Component component when !component.destroyed:
+                _engine.lifecycle.RemoveComponent(component);
+                component.gameObject.RemoveComponent(component);
+                break;
+        }
+    }
+
+    public void Clear() => _scheduled.Clear();
+}

@@ -1,0 +1,46 @@
+namespace Stairshot.Engine;
+
+/// <summary>A loaded scene: a name and its top-level objects, in order.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _roots = new();
+
+    public string name { get; }
+    public IReadOnlyList<GameObject> roots => _roots;
+
+    internal Scene(string name) => this.name = name;
+
+    internal void AddRoot(GameObject obj)
+    {
+        if (!_roots.Contains(obj)) _roots.Add(obj);
+        obj.MoveToScene(this);
+    }
+
+    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+
+    internal int RootIndexOf(GameObject obj) => _roots.IndexOf(obj);
+
+    internal void MoveRoot(GameObject obj, int index)
+    {
+        _roots.Remove(obj);
+        _roots.Insert(Math.Min(index, _roots.Count), obj);
+    }
+
+    /// <summary>Every object of the scene in tree order (parents before children, siblings in order).</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var root in _roots.ToArray())
+            foreach (var obj in Walk(root))
+                yield return obj;
+    }
+
+    private static IEnumerable<GameObject> Walk(GameObject obj)
+    {
+        yield return obj;
+        foreach (var child in obj.transform.children.ToArray())
+            foreach (var inner in Walk(child.gameObject))
+                yield return inner;
+    }
+
+    public override string ToString() => name;
+}

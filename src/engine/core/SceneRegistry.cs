@@ -1,0 +1,119 @@
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The scenes the game can load (by name, each with the code that builds it), the loaded scene,
+/// and the scene of objects kept across loads. Loads take effect at the end of the frame.
+/// </summary>
+internal sealed class SceneRegistry
+{
+    private const string KeptSceneName = "DontDestroyOnLoad";
+
+    private readonly Engine _engine;
+    private readonly Dictionary<string, Action> _builders = new();
+    private string? _pendingLoad;
+    private AsyncOperation? _backgroundLoad;
+
+    public Scene activeScene { get; private set; } = new("");
+    public Scene keptScene { get; } = new(KeptSceneName);
+
+    public SceneRegistry(Engine engine) => _engine = engine;
+
+    public void Register(string name, Action build) => _builders[name] = build;
+
+    public bool IsKnown(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Builds a scene at once, replacing the current one (used to start the game).</summary>
+    public void LoadNow(string name)
+    {
+        var build = Builder(name);
+        UnloadActive();
+        activeScene = new Scene(name);
+        _engine.lifecycle.Construct(() => { build(); return 0; });
+    }
+
+    public void RequestLoad(string name)
+    {
+        Builder(name);
+        _pendingLoad = name;
+    }
+
+    public AsyncOperation RequestBackgroundLoad(string name)
+    {
+        Builder(name);
+        _backgroundLoad = new AsyncOperation(name);
+        return _backgroundLoad;
+    }
+
+    public void ApplyPendingLoad()
+    {
+        if (_backgroundLoad is { } op)
+        {
+            if (op.readyToActivate)
+            {
+                _backgroundLoad = null;
+                LoadNow(op.sceneName);
+                op.Complete();
+            }
+            else op.Advance();
+        }
+        if (_pendingLoad is { } name)
+        {
+            _pendingLoad = null;
+            LoadNow(name);
+        }
+    }
+
+    public void KeepAcrossLoads(GameObject obj)
+    {
+        var root = obj.transform.root.gameObject;
+        if (root.scene == keptScene) return;
+        root.scene.RemoveRoot(root);
+        keptScene.AddRoot(root);
+    }
+
+    public IEnumerable<GameObject> AllObjects() => activeScene.AllObjects().Concat(keptScene.AllObjects());
+
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/')) return FindByPath(nameOrPath);
+        foreach (var obj in AllObjects())
+            if (obj.name == nameOrPath && obj.activeInHierarchy) return obj;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var obj in AllObjects())
+            if (obj.tag == tag && obj.activeInHierarchy) return obj;
+        return null;
+    }
+
+    /// <summary>The object at a "root/child/…" path, active or not.</summary>
+    public GameObject? FindByPath(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in activeScene.roots.Concat(keptScene.roots))
+        {
+            if (root.name != rootName) continue;
+            if (slash < 0) return root;
+            var found = root.transform.Find(path[(slash + 1)..]);
+            if (found is not null) return found.gameObject;
+        }
+        return null;
+    }
+
+    public void UnloadAll()
+    {
+        UnloadActive();
+        foreach (var root in keptScene.roots.ToArray()) _engine.removals.RemoveNow(root);
+    }
+
+    private void UnloadActive()
+    {
+        foreach (var root in activeScene.roots.ToArray()) _engine.removals.RemoveNow(root);
+    }
+
+    private Action Builder(string name)
+        => _builders.TryGetValue(name, out var build) ? build : throw new ArgumentException($"no scene named '{name}'");
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The input of the current frame: what the devices reported, merged with what automation
+/// injected. An injected tap presses in one frame and releases in the next, as a finger would.
+/// </summary>
+public sealed class InputState
+{
+    private readonly IPlatformInput _platform;
+    private readonly InputFrame _devices = new();
+    private readonly Queue<InjectedEvent> _injected = new();
+    private Vector2? _injectedPointer;
+    private bool _injectedHeld;
+
+    public InputState(IPlatformInput platform) => _platform = platform;
+
+    public Vector2? pointerPosition { get; private set; }
+    public bool pointerHeld { get; private set; }
+    public bool pointerPressed { get; private set; }
+    public bool pointerReleased { get; private set; }
+    public bool anyKeyPressed { get; private set; }
+    private readonly HashSet<Key> _keysPressed = new();
+
+    public bool KeyPressed(Key key) => _keysPressed.Contains(key);
+
+    /// <summary>The device back key: Escape, or Backspace.</summary>
+    public bool backPressed => KeyPressed(Key.Escape) || KeyPressed(Key.Backspace);
+
+    /// <summary>Queues a pointer press at a reference-pixel point, released on the following frame.</summary>
+    public void InjectTap(Vector2 point)
+    {
+        _injected.Enqueue(new InjectedEvent(point, null));
+    }
+
+    public void InjectKey(Key key) => _injected.Enqueue(new InjectedEvent(null, key));
+
+    internal void Poll()
+    {
+        _devices.ClearEdges();
+        _platform.Poll(_devices);
+        pointerPosition = _devices.pointerPosition;
+        pointerHeld = _devices.pointerHeld;
+        pointerPressed = _devices.pointerPressed;
+        pointerReleased = _devices.pointerReleased;
+        anyKeyPressed = _devices.anyKeyPressed;
+        _keysPressed.Clear();
+        _keysPressed.UnionWith(_devices.keysPressed);
+        ApplyInjected();
+    }
+
+    private void ApplyInjected()
+    {
+        if (_injectedHeld)
+        {
+            _injectedHeld = false;
+            pointerPosition = _injectedPointer;
+            pointerReleased = true;
+            pointerHeld = false;
+            return;
+        }
+        if (!_injected.TryDequeue(out var next)) return;
+        if (next.key is { } key)
+        {
+            _keysPressed.Add(key);
+            anyKeyPressed = true;
+            return;
+        }
+        _injectedPointer = next.point;
+        _injectedHeld = true;
+        pointerPosition = next.point;
+        pointerPressed = true;
+        pointerHeld = true;
+        anyKeyPressed = true;
+    }
+
+    private readonly record struct InjectedEvent(Vector2? point, Key? key);
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The drawing backend. All coordinates are reference pixels of the 720x1280 picture,
+/// origin at the top left, y down; angles are degrees, clockwise on screen.
+/// A window backend letterboxes the picture into the window; the headless backend draws nothing.
+/// </summary>
+public interface IGraphics
+{
+    const int ReferenceWidth = 720;
+    const int ReferenceHeight = 1280;
+
+    /// <summary>Uploads an RGBA8 picture (row-major, top row first); sampled with point filtering.</summary>
+    TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    void BeginFrame(Color background);
+
+    /// <summary>A filled rectangle of size w x h whose point (originX, originY) (in the rectangle's own
+    /// pixels) is placed at (x, y), rotated by rotation degrees about that point.</summary>
+    void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color);
+
+    void DrawRoundedRect(RectF rect, float radius, Color color);
+    void DrawRoundedRectOutline(RectF rect, float radius, float thickness, Color color);
+    void DrawCircle(float cx, float cy, float radius, Color color);
+
+    /// <summary>A pie slice from startAngle to endAngle (degrees, 0 = +x, clockwise on screen).</summary>
+    void DrawSector(float cx, float cy, float radius, float startAngle, float endAngle, Color color);
+
+    void DrawLine(float x1, float y1, float x2, float y2, float thickness, Color color);
+
+    /// <summary>A convex polygon given by its corners in order.</summary>
+    void DrawConvexPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    /// <summary>Draws the source region of a texture into dest (dest.x, dest.y is where origin lands),
+    /// rotated about origin. A negative source width or height mirrors the picture.</summary>
+    void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint);
+
+    /// <summary>Size in reference pixels of a single line (or several lines split by '\n') at the font size.</summary>
+    Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>Text whose top-left corner is at (x, y).</summary>
+    void DrawText(string text, float x, float y, float fontSize, Color color);
+
+    /// <summary>Clips subsequent drawing to a rectangle until EndClip.</summary>
+    void BeginClip(RectF rect);
+    void EndClip();
+
+    /// <summary>Finishes the picture and presents it.</summary>
+    void EndFrame();
+
+    /// <summary>Writes the last finished picture (720x1280) as a PNG; false when there is none or it cannot be written.</summary>
+    bool SaveScreenshot(string path);
+}

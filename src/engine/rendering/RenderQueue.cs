@@ -1,0 +1,81 @@
+namespace Stairshot.Engine;
+
+/// <summary>Draws a frame: the world renderers by sorting order through the main camera, then the canvases.</summary>
+internal sealed class RenderQueue
+{
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Camera> _cameras = new();
+    private long _sequence;
+    private bool _renderersSorted = true;
+    private bool _canvasesSorted = true;
+
+    public Camera? mainCamera => _cameras.Count > 0 ? _cameras[0] : null;
+
+    public Color clearColor => mainCamera?.backgroundColor ?? Color.black;
+
+    public void Add(Renderer renderer)
+    {
+        renderer.sequence = _sequence++;
+        _renderers.Add(renderer);
+        _renderersSorted = false;
+    }
+
+    public void Remove(Renderer renderer) => _renderers.Remove(renderer);
+
+    public void Add(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        _canvasesSorted = false;
+    }
+
+    public void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    public void Add(Camera camera) => _cameras.Add(camera);
+
+    public void Remove(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>The canvases from the top-most (drawn last) down.</summary>
+    public IEnumerable<Canvas> canvasesTopFirst
+    {
+        get
+        {
+            SortCanvases();
+            for (var i = _canvases.Count - 1; i >= 0; i--) yield return _canvases[i];
+        }
+    }
+
+    /// <summary>Marks the order stale after a sorting order changed.</summary>
+    public void OrderChanged()
+    {
+        _renderersSorted = false;
+        _canvasesSorted = false;
+    }
+
+    public void DrawAll(IGraphics graphics)
+    {
+        var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
+        SortRenderers();
+        foreach (var renderer in _renderers.ToArray())
+            if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
+        SortCanvases();
+        foreach (var canvas in _canvases.ToArray())
+            if (canvas.isActiveAndEnabled) canvas.DrawTree(graphics);
+    }
+
+    private void SortRenderers()
+    {
+        if (_renderersSorted) return;
+        _renderers.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence));
+        _renderersSorted = true;
+    }
+
+    private void SortCanvases()
+    {
+        if (_canvasesSorted) return;
+        var ordered = _canvases.OrderBy(c => c.sortingOrder).ToList();
+        _canvases.Clear();
+        _canvases.AddRange(ordered);
+        _canvasesSorted = true;
+    }
+}

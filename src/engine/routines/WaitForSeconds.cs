@@ -1,0 +1,9 @@
+namespace Stairshot.Engine;
+
+/// <summary>Waits this many seconds of scaled game time (held while the time scale is 0).</summary>
+public sealed class WaitForSeconds : YieldInstruction
+{
+    public readonly float seconds;
+
+    public WaitForSeconds(float seconds) => this.seconds = seconds;
+}

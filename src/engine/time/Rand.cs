@@ -1,0 +1,13 @@
+namespace Stairshot.Engine;
+
+/// <summary>Random draws for game code, from the engine's seeded source.</summary>
+public static class Rand
+{
+    /// <summary>An integer in [min, max).</summary>
+    public static int Range(int min, int max) => Engine.current.random.Next(min, max);
+
+    /// <summary>A float in [min, max].</summary>
+    public static float Range(float min, float max) => Engine.current.random.Next(min, max);
+
+    public static float value => Engine.current.random.value;
+}

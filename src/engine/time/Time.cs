@@ -1,0 +1,28 @@
+namespace Stairshot.Engine;
+
+/// <summary>The current frame's time, for game code.</summary>
+public static class Time
+{
+    private static FrameClock clock => Engine.current.clock;
+
+    /// <summary>Seconds of game time this frame took (scaled; 0 while the time scale is 0).</summary>
+    public static float deltaTime => clock.deltaTime;
+    public static float unscaledDeltaTime => clock.unscaledDeltaTime;
+
+    /// <summary>Seconds of game time since the start.</summary>
+    public static float time => (float)clock.timeExact;
+    public static float unscaledTime => (float)clock.unscaledTimeExact;
+    public static int frameCount => clock.frameCount;
+
+    public static float timeScale
+    {
+        get => clock.timeScale;
+        set => clock.timeScale = value;
+    }
+
+    public static int targetFrameRate
+    {
+        get => clock.targetFrameRate;
+        set => clock.targetFrameRate = value;
+    }
+}
