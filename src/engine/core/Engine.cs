@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Stairshot.Engine;
 
 /// <summary>
@@ -62,12 +64,19 @@ public sealed class Engine : IDisposable
         events = new EventSystem();
     }
 
+    /// <summary>Builds the first scene of the run.</summary>
+    public void LoadFirstScene(string name) => scenes.LoadNow(name);
+
+    /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
+    public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
+
     /// <summary>Queues work to run at the start of the next frame, on the main loop.</summary>
     public void RunBetweenFrames(Action action) => _betweenFrames.Enqueue(action);
 
     /// <summary>Plays one frame in which realDeltaTime seconds of real time passed.</summary>
     public void RunFrame(float realDeltaTime)
     {
+        var frameStart = Stopwatch.GetTimestamp();
         clock.Advance(realDeltaTime);
         localClock.Advance(realDeltaTime);
         input.Poll();
@@ -80,11 +89,19 @@ public sealed class Engine : IDisposable
         behaviours.RunLateUpdates(this);
         routines.RunEndOfFrameWaits();
         audio.Update(clock.unscaledDeltaTime);
+        var drawStart = Stopwatch.GetTimestamp();
         Draw();
+        var drawEnd = Stopwatch.GetTimestamp();
         removals.RunDue();
         scenes.ApplyPendingLoad();
         settings.Flush();
+        lastUpdateTime = Stopwatch.GetElapsedTime(frameStart, drawStart) + Stopwatch.GetElapsedTime(drawEnd);
+        lastDrawTime = Stopwatch.GetElapsedTime(drawStart, drawEnd);
     }
+
+    /// <summary>Time the last frame spent outside drawing (game code, physics, loads) and drawing (including presenting).</summary>
+    public TimeSpan lastUpdateTime { get; private set; }
+    public TimeSpan lastDrawTime { get; private set; }
 
     public void Destroy(GameObject? obj, float delay) { if (obj) removals.Schedule(obj!, delay); }
 

@@ -1,7 +1,7 @@
 namespace Stairshot.Engine;
 
 /// <summary>What a host hands the engine: the platform pieces and the stores.</summary>
-public sealed class EngineServices
+public sealed record EngineServices
 {
     public required IGraphics graphics;
     public required IAudioBackend audio;

@@ -1,0 +1,13 @@
+namespace Stairshot.Engine;
+
+/// <summary>Plays frames of exactly 1/60 s, as fast as the machine goes, with no window and no sound.</summary>
+public static class HeadlessRunner
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Runs frames while beforeFrame, called at the start of each frame, answers true.</summary>
+    public static void Run(Engine engine, Func<bool> beforeFrame)
+    {
+        while (beforeFrame()) engine.RunFrame(FrameTime);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Stairshot.Engine;
+using EngineRuntime = Stairshot.Engine.Engine;
+
+namespace Stairshot.App;
+
+/// <summary>Collects per-frame timings and allocations of a run and writes them as JSON at exit.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _updateMs = new();
+    private readonly List<double> _drawMs = new();
+    private readonly List<long> _allocated = new();
+    private readonly int[] _gcAtStart = CollectionCounts();
+    private long _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    private int _lastFrame;
+
+    /// <summary>Records the frame that just ended (called before each frame starts).</summary>
+    public void FrameEnded(EngineRuntime engine)
+    {
+        if (engine.clock.frameCount == _lastFrame) return;
+        _lastFrame = engine.clock.frameCount;
+        _updateMs.Add(engine.lastUpdateTime.TotalMilliseconds);
+        _drawMs.Add(engine.lastDrawTime.TotalMilliseconds);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        _allocated.Add(allocated - _allocatedBefore);
+        _allocatedBefore = allocated;
+    }
+
+    public void Write(string file, DeveloperLog log)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            using var stream = File.Create(file);
+            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+            WriteJson(json);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"stats: cannot write '{file}': {e.Message}");
+        }
+    }
+
+    private void WriteJson(Utf8JsonWriter json)
+    {
+        json.WriteStartObject();
+        json.WriteNumber("frames", _updateMs.Count);
+        WriteDistribution(json, "updateMs", _updateMs);
+        WriteDistribution(json, "drawMs", _drawMs);
+        json.WriteNumber("allocatedBytesPerFrame", _allocated.Count == 0 ? 0 : _allocated.Average());
+        json.WriteStartObject("gcCounts");
+        var now = CollectionCounts();
+        for (var generation = 0; generation < now.Length; generation++)
+            json.WriteNumber($"gen{generation}", now[generation] - _gcAtStart[generation]);
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    private static void WriteDistribution(Utf8JsonWriter json, string name, List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        json.WriteStartObject(name);
+        json.WriteNumber("p50", Percentile(sorted, 0.50));
+        json.WriteNumber("p99", Percentile(sorted, 0.99));
+        json.WriteNumber("max", sorted.Length == 0 ? 0 : sorted[^1]);
+        json.WriteEndObject();
+    }
+
+    private static double Percentile(double[] sorted, double fraction)
+        => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
+
+    private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+}

@@ -1,0 +1,115 @@
+using Stairshot.Automation;
+using Stairshot.Engine;
+using Stairshot.Scenes;
+using EngineRuntime = Stairshot.Engine.Engine;
+
+namespace Stairshot.App;
+
+/// <summary>Starts the game in a window or headless, plays it until it ends, and answers the exit code.</summary>
+public sealed class GameApp
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+    public const int ExitScriptWaiting = 3;
+
+    private readonly GameOptions _options;
+
+    public GameApp(GameOptions options) => _options = options;
+
+    public int Run()
+    {
+        if (_options.showHelp)
+        {
+            Console.WriteLine(CommandLine.HelpText());
+            return ExitOk;
+        }
+        if (_options.autoplay is not null) return Unavailable("--autoplay");
+        if (_options.videoOutcome is not null) return Unavailable("--video-outcome");
+
+        var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
+        string dataFolder;
+        try { dataFolder = DataFolder.Prepare(_options.dataDir ?? DataFolder.DefaultPath()); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return ExitFailure;
+        }
+
+        using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
+        var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
+        RaylibWindow? window = null;
+        if (!_options.headless)
+        {
+            window = RaylibWindow.TryOpen(out var error);
+            if (window is null)
+            {
+                Console.Error.WriteLine($"error: {error}");
+                settings.Dispose();
+                return ExitFailure;
+            }
+        }
+        try
+        {
+            return Play(Services(log, settings, window), dataFolder, script, window);
+        }
+        finally
+        {
+            window?.Dispose();
+        }
+    }
+
+    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window)
+    {
+        var stats = _options.statsFile is null ? null : new FrameStats();
+        using var engine = new EngineRuntime(services);
+        GameScenes.Register();
+        engine.LoadFirstScene(GameScenes.Splash);
+        var context = new ScriptContext { engine = engine, dataFolder = dataFolder };
+        var runner = new ScriptRunner(script, context);
+
+        bool BeforeFrame()
+        {
+            stats?.FrameEnded(engine);
+            if (_options.exitAfter is { } limit && engine.clock.unscaledTimeExact + 1e-6 >= limit) return false;
+            runner.BeforeFrame();
+            return !runner.quitRequested;
+        }
+
+        if (window is null) HeadlessRunner.Run(engine, BeforeFrame);
+        else WindowRunner.Run(engine, window, BeforeFrame);
+
+        var waiting = runner.ReportWaitingLine();
+        if (stats is not null) stats.Write(DataFolder.Resolve(dataFolder, _options.statsFile!), engine.log);
+        return waiting ? ExitScriptWaiting : ExitOk;
+    }
+
+    private EngineServices Services(DeveloperLog log, SettingsStore settings, RaylibWindow? window)
+    {
+        var seed = _options.seed ?? Environment.TickCount;
+        if (window is null)
+        {
+            var start = _options.date ?? DateTime.Now;
+            return EngineServices.Headless(log, settings, new SimulatedLocalClock(start), seed) with { assetsFolder = AssetsFolder() };
+        }
+        return new EngineServices
+        {
+            graphics = window.graphics,
+            audio = RaylibAudioBackend.Create(log.Write),
+            platformInput = window.input,
+            log = log,
+            settings = settings,
+            localClock = new RealLocalClock(),
+            seed = seed,
+            assetsFolder = AssetsFolder(),
+        };
+    }
+
+    private static string AssetsFolder() => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private static int Unavailable(string option)
+    {
+        Console.Error.WriteLine($"error: option '{option}' is not available yet");
+        return ExitUsage;
+    }
+}

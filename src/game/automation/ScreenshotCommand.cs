@@ -1,0 +1,15 @@
+namespace Stairshot.Automation;
+
+/// <summary>Captures the last finished frame of the window as a PNG.</summary>
+public sealed class ScreenshotCommand(string path) : ScriptCommand
+{
+    public string path { get; } = path;
+
+    public override bool TryRun(ScriptContext context)
+    {
+        var file = context.DataPath(path);
+        if (!context.engine.graphics.SaveScreenshot(file))
+            context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
+        return true;
+    }
+}

@@ -1,0 +1,19 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Automation;
+
+/// <summary>What script commands act on.</summary>
+public sealed class ScriptContext
+{
+    public required Stairshot.Engine.Engine engine;
+    public required string dataFolder;
+
+    /// <summary>Calls a host callback of the game by name with one text, as the host would; null when there is no bridge.</summary>
+    public Action<string, string>? callGame;
+
+    public bool quitRequested;
+
+    public DeveloperLog log => engine.log;
+
+    public string DataPath(string path) => DataFolder.Resolve(dataFolder, path);
+}

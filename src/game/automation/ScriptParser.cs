@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Stairshot.App;
+
+namespace Stairshot.Automation;
+
+/// <summary>
+/// Reads an automation script: one command a line, "#" starts a comment, "at T" gives the time in
+/// seconds of the unscaled game clock; a line without a time runs right after the one before.
+/// </summary>
+public static class ScriptParser
+{
+    public static List<ScriptLine> ParseFile(string file)
+    {
+        string[] lines;
+        try { lines = File.ReadAllLines(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineError($"cannot read script '{file}': {e.Message}");
+        }
+        return Parse(lines, file);
+    }
+
+    public static List<ScriptLine> Parse(IReadOnlyList<string> lines, string scriptName)
+    {
+        var result = new List<ScriptLine>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var text = StripComment(lines[i]).Trim();
+            if (text.Length == 0) continue;
+            try { result.Add(ParseLine(i + 1, text)); }
+            catch (FormatException e)
+            {
+                throw new CommandLineError($"script {scriptName} line {i + 1}: {e.Message}: '{lines[i].Trim()}'");
+            }
+        }
+        return result;
+    }
+
+    private static string StripComment(string line)
+    {
+        var hash = line.IndexOf('#');
+        return hash < 0 ? line : line[..hash];
+    }
+
+    private static ScriptLine ParseLine(int number, string text)
+    {
+        var words = new Queue<string>(text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        var time = 0.0;
+        if (words.Peek() == "at")
+        {
+            words.Dequeue();
+            time = ParseNumber(Next(words, "a time after 'at'"), "time");
+            if (time < 0) throw new FormatException("the time must not be negative");
+        }
+        var verb = Next(words, "a command");
+        ScriptCommand command = verb switch
+        {
+            "click" => new ClickCommand(Last(words, "a button handler or object path")),
+            "tap" => ParseTap(words),
+            "back" => NoArguments(words, new BackCommand()),
+            "host" => ParseHost(words),
+            "dump" => new DumpCommand(Last(words, "a file name")),
+            "screenshot" => new ScreenshotCommand(Last(words, "a file name")),
+            "quit" => NoArguments(words, new QuitCommand()),
+            _ => throw new FormatException($"unknown command '{verb}'"),
+        };
+        return new ScriptLine(number, time, command, text);
+    }
+
+    private static TapCommand ParseTap(Queue<string> words)
+    {
+        var x = ParseNumber(Next(words, "x and y"), "x");
+        var y = ParseNumber(Next(words, "y"), "y");
+        NoArguments(words, 0);
+        return new TapCommand(new Vector2((float)x, (float)y));
+    }
+
+    private static HostCommand ParseHost(Queue<string> words)
+    {
+        var callback = Next(words, "a callback name");
+        var argument = string.Join(' ', words);
+        return new HostCommand(callback, argument);
+    }
+
+    private static string Next(Queue<string> words, string expected)
+        => words.TryDequeue(out var word) ? word : throw new FormatException($"expected {expected}");
+
+    private static string Last(Queue<string> words, string expected)
+    {
+        var word = Next(words, expected);
+        return NoArguments(words, word);
+    }
+
+    private static T NoArguments<T>(Queue<string> words, T result)
+        => words.Count == 0 ? result : throw new FormatException($"unexpected '{words.Peek()}'");
+
+    private static double ParseNumber(string text, string what)
+        => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
+            ? value : throw new FormatException($"the {what} '{text}' is not a number");
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using Stairshot.Engine;
+
+namespace Stairshot.Flow;
+
+/// <summary>
+/// Drives the start-up scene: after a second it loads the main scene in the background, makes
+/// sure the default gun, the default outfit and the gun every player owns are recorded as owned,
+/// and switches to the main scene 2.6 seconds after the load is ready.
+/// </summary>
+public sealed class SplashSceneController : Behaviour
+{
+    public const string MainSceneName = "main";
+    private const float DelayBeforeLoading = 1f;
+    private const float DelayAfterLoadReady = 2.6f;
+
+    public static SplashSceneController? instance;
+
+    public AsyncOperation? operation;
+    public bool hasStartMainScene;
+
+    protected override void Awake()
+    {
+        instance = this;
+        Invoke(startGame, DelayBeforeLoading);
+    }
+
+    public void startGame()
+    {
+        StartCoroutine(LoadMainScene());
+        var ownedGuns = AddIfMissing(Constant.boughtShopItemsGunPrefString, PlayerPrefs.GetString(Constant.boughtShopItemsGunPrefString), Constant.defaultGunName);
+        AddIfMissing(Constant.boughtShopItemsPlayerPrefString, PlayerPrefs.GetString(Constant.boughtShopItemsPlayerPrefString), Constant.defaultPlayerName);
+        AddIfMissing(Constant.boughtShopItemsGunPrefString, ownedGuns, Constant.super_gun);
+    }
+
+    protected override void Update()
+    {
+        if (hasStartMainScene || operation is null || operation.progress < 0.9f) return;
+        hasStartMainScene = true;
+        StartCoroutine(SwitchToMainScene());
+    }
+
+    private IEnumerator LoadMainScene()
+    {
+        operation = SceneManager.LoadSceneAsync(MainSceneName);
+        operation.allowSceneActivation = false;
+        yield return operation;
+    }
+
+    private IEnumerator SwitchToMainScene()
+    {
+        yield return new WaitForSeconds(DelayAfterLoadReady);
+        operation!.allowSceneActivation = true;
+    }
+
+    /// <summary>Appends name and "," to the owned list unless the list already contains the name; returns the list.</summary>
+    private static string AddIfMissing(string key, string owned, string name)
+    {
+        if (owned.Contains(name, StringComparison.Ordinal)) return owned;
+        var updated = owned + name + ",";
+        PlayerPrefs.SetString(key, updated);
+        return updated;
+    }
+}

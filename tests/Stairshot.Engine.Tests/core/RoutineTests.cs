@@ -1,0 +1,137 @@
+using System.Collections;
+
+namespace Stairshot.Engine.Tests;
+
+public sealed class RoutineTests
+{
+    [Fact]
+    public void The_part_before_the_first_wait_runs_inside_the_start_call()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        r.StartCoroutine(r.Steps("s", null));
+        Assert.Equal("r.s0@0", r.journal[^1]);
+    }
+
+    public static TheoryData<string, YieldInstruction?, string[]> Waits => new()
+    {
+        // A one-frame wait resumes after the updates of the next frame.
+        { "frame", null, ["r.Update", "r.s-end@1", "r.LateUpdate"] },
+        // An end-of-frame wait resumes after the late updates of the same frame.
+        { "end", new WaitForEndOfFrame(), ["r.Update", "r.LateUpdate", "r.s-end@1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Waits_resume_where_the_frame_order_puts_them(string _, YieldInstruction? wait, string[] expected)
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        engine.Frames(0);
+        r.journal.Clear();
+        r.StartCoroutine(r.Steps("s", wait));
+        engine.Frames(1);
+        Assert.Equal(["r.Start", .. expected], r.journal.Where(e => !e.Contains("s0")));
+    }
+
+    [Fact]
+    public void A_routine_started_in_update_resumes_its_one_frame_wait_in_the_next_frame()
+    {
+        using var engine = TestEngine.Create();
+        var starter = new GameObject("a").AddComponent<StartsInUpdate>();
+        engine.Frames(1);
+        Assert.Equal(["r.s0@1"], starter.recorder.journal.Where(e => e.StartsWith("r.s")));
+        engine.Frames(1);
+        Assert.Equal(["r.s0@1", "r.s-end@2"], starter.recorder.journal.Where(e => e.StartsWith("r.s")));
+    }
+
+    private sealed class StartsInUpdate : Behaviour
+    {
+        public Recorder recorder = null!;
+        private bool _started;
+
+        protected override void Awake() => recorder = gameObject.AddComponent<Recorder>();
+
+        protected override void Update()
+        {
+            if (_started) return;
+            _started = true;
+            recorder.journal.Clear();
+            recorder.StartCoroutine(recorder.Steps("s", null));
+        }
+    }
+
+    [Fact]
+    public void Seconds_waits_count_game_time_and_hold_while_time_is_frozen()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        r.StartCoroutine(r.Steps("s", new WaitForSeconds(0.5f)));
+        engine.Frames(29);
+        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.s-end"));
+        Time.timeScale = 0f;
+        engine.Frames(120);
+        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.s-end"));
+        Time.timeScale = 1f;
+        engine.Frames(1);
+        Assert.Contains("r.s-end@150", r.journal);
+    }
+
+    [Fact]
+    public void Waiting_for_another_routine_resumes_when_it_finishes()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var inner = r.StartCoroutine(r.Steps("inner", null, repeats: 3));
+        r.StartCoroutine(Outer(r, inner));
+        engine.Frames(5);
+        var innerEnd = r.journal.IndexOf("r.inner-end@3");
+        var outerEnd = r.journal.FindIndex(e => e.StartsWith("r.outer-end"));
+        Assert.True(innerEnd >= 0 && outerEnd > innerEnd, string.Join(" ", r.journal));
+        Assert.Equal("r.outer-end@3", r.journal[outerEnd]);
+    }
+
+    private static IEnumerator Outer(Recorder r, Coroutine inner)
+    {
+        yield return inner;
+        r.journal.Add($"r.outer-end@{Time.frameCount}");
+    }
+
+    [Fact]
+    public void A_routine_dies_when_its_object_is_deactivated_and_does_not_come_back()
+    {
+        using var engine = TestEngine.Create();
+        var parent = new GameObject("parent");
+        var r = new GameObject("child", parent.transform).AddComponent<Recorder>();
+        var routine = r.StartCoroutine(r.Steps("s", null, repeats: 10));
+        engine.Frames(2);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        engine.Frames(5);
+        Assert.True(routine.isDone);
+        Assert.Equal(3, r.journal.Count(e => e.StartsWith("r.s")));
+    }
+
+    [Fact]
+    public void Switching_off_the_component_keeps_its_routines()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var routine = r.StartCoroutine(r.Steps("s", null, repeats: 2));
+        r.enabled = false;
+        engine.Frames(3);
+        Assert.True(routine.isDone);
+        Assert.Contains(r.journal, e => e.StartsWith("r.s-end"));
+    }
+
+    [Fact]
+    public void Invoke_calls_once_after_the_delay()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var calls = new List<int>();
+        r.Invoke(() => calls.Add(Time.frameCount), 1f);
+        engine.Frames(120);
+        Assert.Equal([60], calls);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Stairshot.Engine.Tests;
+
+public sealed class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Children_follow_parent_position_rotation_and_mirroring()
+    {
+        using var engine = TestEngine.Create();
+        var parent = new GameObject("p");
+        var child = new GameObject("c", parent.transform);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        parent.transform.position = new Vector3(2, 3, 0);
+        parent.transform.localEulerAngles = new Vector3(0, 0, 90);
+        Near(new Vector3(2, 4, 0), child.transform.position);
+        Near(new Vector3(0, 1, 0), child.transform.right);
+        parent.transform.localEulerAngles = Vector3.Zero;
+        parent.transform.localScale = new Vector3(-1, 1, 1);
+        Near(new Vector3(1, 3, 0), child.transform.position);
+        Near(new Vector3(-1, 0, 0), child.transform.TransformPoint(Vector3.UnitX) - child.transform.position);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_placement_when_asked()
+    {
+        using var engine = TestEngine.Create();
+        var a = new GameObject("a");
+        a.transform.position = new Vector3(5, 0, 0);
+        a.transform.localEulerAngles = new Vector3(0, 0, 30);
+        a.transform.localScale = new Vector3(2, 2, 1);
+        var b = new GameObject("b");
+        b.transform.position = new Vector3(1, 1, 0);
+        b.transform.SetParent(a.transform, true);
+        Near(new Vector3(1, 1, 0), b.transform.position);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, b.transform.rotation)) > 0.9999f);
+        Assert.Equal(330f, b.transform.localEulerAngles.Z, 0.01f);
+        Near(new Vector3(1, 1, 1), b.transform.lossyScale);
+        var c = new GameObject("c");
+        c.transform.localPosition = new Vector3(1, 1, 0);
+        c.transform.SetParent(a.transform, false);
+        Near(a.transform.TransformPoint(new Vector3(1, 1, 0)), c.transform.position);
+    }
+
+    public static TheoryData<float, float, float> Angles => new()
+    {
+        { 0, 0, 90 }, { 30, 0, 0 }, { 0, 45, 0 }, { 20, 40, 60 }, { 350, 10, 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Angles))]
+    public void Euler_angles_survive_the_trip_through_a_rotation(float x, float y, float z)
+    {
+        var q = EulerMath.ToQuaternion(new Vector3(x, y, z));
+        var back = EulerMath.ToQuaternion(EulerMath.ToEuler(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.99999f, $"({x},{y},{z}) came back as {EulerMath.ToEuler(q)}");
+    }
+
+    [Fact]
+    public void Euler_angles_apply_z_then_x_then_y()
+    {
+        var q = EulerMath.ToQuaternion(new Vector3(90, 90, 0));
+        // x by 90 turns +y to +z; y by 90 then turns +z to +x.
+        Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitY, q));
+    }
+}
