@@ -24,6 +24,10 @@ public sealed class Engine : IDisposable
     public readonly IGraphics graphics;
     public readonly IAudioBackend audio;
     public readonly Resources resources;
+    public readonly HostChannel host;
+
+    /// <summary>The folder of the run's settings, logs and records; null in tests that keep everything in memory.</summary>
+    public readonly string? dataFolder;
 
     internal readonly Lifecycle lifecycle;
     internal readonly BehaviourRegistry behaviours = new();
@@ -55,6 +59,8 @@ public sealed class Engine : IDisposable
         audio = services.audio;
         resources = new Resources(services.assetsFolder, audio);
         input = new InputState(services.platformInput);
+        host = new HostChannel(this);
+        dataFolder = services.dataFolder;
         lifecycle = new Lifecycle();
         routines = new Routines(this);
         scenes = new SceneRegistry(this);

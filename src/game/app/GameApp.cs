@@ -51,7 +51,7 @@ public sealed class GameApp
         }
         try
         {
-            return Play(Services(log, settings, window), dataFolder, script, window);
+            return Play(Services(log, settings, window, dataFolder), dataFolder, script, window);
         }
         finally
         {
@@ -84,13 +84,13 @@ public sealed class GameApp
         return waiting ? ExitScriptWaiting : ExitOk;
     }
 
-    private EngineServices Services(DeveloperLog log, SettingsStore settings, RaylibWindow? window)
+    private EngineServices Services(DeveloperLog log, SettingsStore settings, RaylibWindow? window, string dataFolder)
     {
         var seed = _options.seed ?? Environment.TickCount;
         if (window is null)
         {
             var start = _options.date ?? DateTime.Now;
-            return EngineServices.Headless(log, settings, new SimulatedLocalClock(start), seed) with { assetsFolder = AssetsFolder() };
+            return EngineServices.Headless(log, settings, new SimulatedLocalClock(start), seed) with { assetsFolder = AssetsFolder(), dataFolder = dataFolder };
         }
         return new EngineServices
         {
@@ -102,6 +102,7 @@ public sealed class GameApp
             localClock = new RealLocalClock(),
             seed = seed,
             assetsFolder = AssetsFolder(),
+            dataFolder = dataFolder,
         };
     }
 

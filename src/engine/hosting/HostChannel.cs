@@ -1,0 +1,38 @@
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The way in for the host application: it calls the game back by callback name with one text.
+/// Calls are delivered on the main loop between frames, to the one receiver the game registered,
+/// which decides which names it accepts.
+/// </summary>
+public sealed class HostChannel
+{
+    private readonly Engine _engine;
+    private Func<string, string, bool>? _receiver;
+
+    internal HostChannel(Engine engine) => _engine = engine;
+
+    /// <summary>Settings the run gives the host (for example how it answers rewarded videos).</summary>
+    public Dictionary<string, string> options { get; } = new();
+
+    /// <summary>The game's receiver: answers false for a callback it does not accept.</summary>
+    public void Register(Func<string, string, bool> receiver) => _receiver = receiver;
+
+    public void Unregister(Func<string, string, bool> receiver)
+    {
+        if (_receiver == receiver) _receiver = null;
+    }
+
+    /// <summary>Queues a callback to the game for the start of the next frame.</summary>
+    public void Send(string callback, string argument) => _engine.RunBetweenFrames(() => Deliver(callback, argument));
+
+    private void Deliver(string callback, string argument)
+    {
+        if (_receiver is null)
+        {
+            _engine.log.Write($"host callback {callback}: nobody in the game receives host callbacks");
+            return;
+        }
+        if (!_receiver(callback, argument)) _engine.log.Write($"host callback refused: {callback}({argument})");
+    }
+}
