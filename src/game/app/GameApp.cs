@@ -41,7 +41,7 @@ public sealed class GameApp
         RaylibWindow? window = null;
         if (!_options.headless)
         {
-            window = RaylibWindow.TryOpen(out var error);
+            window = RaylibWindow.TryOpen(out var error, log.Write);
             if (window is null)
             {
                 Console.Error.WriteLine($"error: {error}");

@@ -1,0 +1,33 @@
+using System.Text;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// A text kept as UTF-8 for native drawing: each line ends in a zero byte, so every line can be
+/// passed to raylib as its own C string without copying.
+/// </summary>
+internal sealed class EncodedText
+{
+    public readonly byte[] bytes;
+    public readonly int[] lineStarts;
+
+    private EncodedText(byte[] bytes, int[] lineStarts)
+    {
+        this.bytes = bytes;
+        this.lineStarts = lineStarts;
+    }
+
+    public static EncodedText Encode(string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        var starts = new List<int> { 0 };
+        for (var i = 0; i < bytes.Length - 1; i++)
+        {
+            if (bytes[i] != (byte)'\n') continue;
+            bytes[i] = 0;
+            starts.Add(i + 1);
+        }
+        return new EncodedText(bytes, starts.ToArray());
+    }
+}

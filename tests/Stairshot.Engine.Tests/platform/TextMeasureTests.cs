@@ -1,0 +1,26 @@
+namespace Stairshot.Engine.Tests;
+
+public class TextMeasureTests
+{
+    [Theory]
+    [InlineData("", 0f, 0f)]
+    [InlineData("abcd", 4f, 1f)]
+    [InlineData("ab\nabcdef\nabc", 6f, 1f + 2f * TextLayout.lineSpacing)]
+    [InlineData("trailing\n", 8f, 1f + TextLayout.lineSpacing)]
+    public void Headless_text_size_follows_the_longest_line_and_the_line_count(string text, float chars, float lineHeights)
+    {
+        var size = new NullGraphics().MeasureText(text, 20f);
+
+        Assert.Equal(chars * 0.55f * 20f, size.X, 3);
+        Assert.Equal(lineHeights * 20f, size.Y, 3);
+    }
+
+    [Fact]
+    public void Encoded_lines_start_after_each_newline_in_bytes_not_chars()
+    {
+        var encoded = EncodedText.Encode("Ü\nab\n");
+
+        Assert.Equal(new[] { 0, 3, 6 }, encoded.lineStarts);
+        Assert.Equal(new byte[] { 0xC3, 0x9C, 0, (byte)'a', (byte)'b', 0, 0 }, encoded.bytes);
+    }
+}
