@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The settings file: {"version":1,"values":{"KEY":{"type":"int","value":12},...}} with the types
+/// "int", "float" and "string", keys in ordinal order. Floats are written in their shortest form that
+/// reads back to the same bits; NaN and the infinities, which JSON numbers cannot hold, are written as
+/// the strings "NaN", "Infinity" and "-Infinity".
+/// </summary>
+internal static class SettingsFile
+{
+    public const int Version = 1;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        // Keeps non-Latin text readable in the file; it is never embedded in a web page.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static SortedDictionary<string, object> NewValues() => new(StringComparer.Ordinal);
+
+    public static byte[] Serialize(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("values");
+            foreach (var (key, value) in values) WriteEntry(writer, key, value);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a whole file. One bad entry makes the whole file unusable: the caller keeps the file
+    /// aside untouched rather than trusting half of it and overwriting the rest.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The content is not a settings file, with the reason.</exception>
+    public static SortedDictionary<string, object> Parse(byte[] content)
+    {
+        if (content.Length == 0) throw new InvalidDataException("the file is empty");
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            return ReadRoot(document.RootElement);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"not JSON: {e.Message}");
+        }
+    }
+
+    private static void WriteEntry(Utf8JsonWriter writer, string key, object value)
+    {
+        writer.WriteStartObject(key);
+        switch (value)
+        {
+            case int number:
+                writer.WriteString("type", "int");
+                writer.WriteNumber("value", number);
+                break;
+            case float number:
+                writer.WriteString("type", "float");
+                WriteFloat(writer, number);
+                break;
+            case string text:
+                writer.WriteString("type", "string");
+                writer.WriteString("value", text);
+                break;
+            default:
+                throw new InvalidOperationException($"a setting of type {value.GetType().Name} cannot be stored");
+        }
+        writer.WriteEndObject();
+    }
+
+    private static void WriteFloat(Utf8JsonWriter writer, float number)
+    {
+        writer.WritePropertyName("value");
+        if (float.IsFinite(number)) writer.WriteRawValue(number.ToString("R", CultureInfo.InvariantCulture));
+        else writer.WriteStringValue(float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
+    }
+
+    private static SortedDictionary<string, object> ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
+            throw new InvalidDataException("no version number");
+        if (!version.TryGetInt32(out var number) || number != Version)
+            throw new InvalidDataException($"version {version.GetRawText()} is not {Version}");
+        if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("no \"values\" object");
+        var values = NewValues();
+        foreach (var entry in entries.EnumerateObject()) values[entry.Name] = ReadEntry(entry);
+        return values;
+    }
+
+    private static object ReadEntry(JsonProperty entry)
+    {
+        var body = entry.Value;
+        if (body.ValueKind != JsonValueKind.Object
+            || !body.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
+            || !body.TryGetProperty("value", out var value))
+            throw new InvalidDataException($"entry '{entry.Name}' is not {{\"type\":...,\"value\":...}}");
+        var typeName = type.GetString();
+        var read = typeName switch
+        {
+            "int" => ReadInt(value),
+            "float" => ReadFloat(value),
+            "string" => ReadString(value),
+            _ => throw new InvalidDataException($"entry '{entry.Name}' has the unknown type \"{typeName}\""),
+        };
+        return read ?? throw new InvalidDataException($"entry '{entry.Name}' holds no valid {typeName}");
+    }
+
+    private static object? ReadInt(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : null;
+
+    private static object? ReadFloat(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
+        JsonValueKind.String => value.GetString() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => null,
+        },
+        _ => null,
+    };
+
+    private static object? ReadString(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The player's persistent settings: integers, floats and texts by key. Read and changed on the game
+/// thread; <see cref="Flush"/> at the end of a frame hands changes to a background writer.
+/// </summary>
+public sealed class SettingsStore : IDisposable
+{
+    private readonly DeveloperLog _log;
+    private readonly SettingsWriter? _writer;
+    private SortedDictionary<string, object> _values = SettingsFile.NewValues();
+    private bool _disposed;
+
+    /// <param name="filePath">The settings file, loaded when it exists; null keeps the settings in memory only.</param>
+    public SettingsStore(string? filePath, DeveloperLog log)
+    {
+        _log = log;
+        if (filePath is null) return;
+        Load(filePath);
+        _writer = new SettingsWriter(filePath, log);
+    }
+
+    /// <summary>True when something changed since the last flush.</summary>
+    public bool isDirty { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) is int value ? value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetValueOrDefault(key) is float value ? value : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetString(string key, string value) => Set(key, value);
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) isDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        isDirty = true;
+    }
+
+    /// <summary>Hands the changes since the last flush, or a write that failed, to the writer and returns at once.</summary>
+    public void Flush()
+    {
+        if (!isDirty && _writer?.lastWriteFailed != true) return;
+        isDirty = false;
+        _writer?.Queue(_values.ToArray());
+    }
+
+    /// <summary>Writes the settings now and waits until they are on disk.</summary>
+    public void Save()
+    {
+        Flush();
+        _writer?.WaitUntilWritten();
+    }
+
+    /// <summary>Writes what is pending and stops the writer; later changes are written on the calling thread.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Flush();
+        _writer?.Stop();
+    }
+
+    private void Set(string key, object value)
+    {
+        // Equals compares the boxed type too, so an int replacing an equal float still counts as a change.
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        isDirty = true;
+    }
+
+    private void Load(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            _values = SettingsFile.Parse(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            MoveAside(path, e.Message);
+        }
+    }
+
+    /// <summary>Keeps an unusable file for a developer to look at and starts from defaults.</summary>
+    private void MoveAside(string path, string problem)
+    {
+        var aside = $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(path, aside);
+            _log.Write($"settings: '{path}' is unusable ({problem}); moved it to '{aside}' and started from defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"settings: '{path}' is unusable ({problem}) and cannot be moved aside ({e.Message}); started from defaults");
+        }
+    }
+}

@@ -1,0 +1,147 @@
+namespace Stairshot.Engine;
+
+/// <summary>
+/// Writes settings snapshots to disk on a thread of its own so a frame never waits on the disk.
+/// Only the latest snapshot matters: one queued while another waits replaces it.
+/// </summary>
+internal sealed class SettingsWriter
+{
+    private readonly object _gate = new();
+    private readonly string _path;
+    private readonly DeveloperLog _log;
+    private readonly Action<string, byte[]> _write;
+    private readonly Thread _thread;
+    private KeyValuePair<string, object>[]? _pending;
+    private long _queuedCount;
+    private long _finishedCount;
+    private bool _stopping;
+    private bool _stopped;
+    private bool _failing;
+
+    public SettingsWriter(string path, DeveloperLog log) : this(path, log, (target, content) => AtomicFileWriter.Write(target, content)) { }
+
+    /// <param name="write">Puts the content at the path, throwing when it cannot.</param>
+    internal SettingsWriter(string path, DeveloperLog log, Action<string, byte[]> write)
+    {
+        _path = path;
+        _log = log;
+        _write = write;
+        // A background thread cannot keep the process alive if a host forgets to stop it.
+        _thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
+        _thread.Start();
+    }
+
+    /// <summary>True when the last write failed, so the caller queues the values again.</summary>
+    public bool lastWriteFailed
+    {
+        get { lock (_gate) return _failing; }
+    }
+
+    /// <summary>Hands a snapshot over and returns at once; once stopped, writes it on the calling thread.</summary>
+    public void Queue(KeyValuePair<string, object>[] snapshot)
+    {
+        lock (_gate)
+        {
+            if (!_stopped)
+            {
+                _pending = snapshot;
+                _queuedCount++;
+                Monitor.PulseAll(_gate);
+                return;
+            }
+        }
+        WriteAndReport(snapshot);
+    }
+
+    /// <summary>Blocks until every snapshot queued so far has been written or has failed.</summary>
+    public void WaitUntilWritten()
+    {
+        lock (_gate)
+        {
+            var target = _queuedCount;
+            while (_finishedCount < target) Monitor.Wait(_gate);
+        }
+    }
+
+    /// <summary>Writes what is pending, then ends the thread.</summary>
+    public void Stop()
+    {
+        lock (_gate)
+        {
+            if (_stopping) return;
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+        }
+        _thread.Join();
+        KeyValuePair<string, object>[]? leftover;
+        long sequence;
+        lock (_gate)
+        {
+            _stopped = true;
+            sequence = _queuedCount;
+            leftover = _pending;
+            _pending = null;
+        }
+        // Queued from another thread after the writer thread took its last snapshot.
+        if (leftover is not null) WriteAndReport(leftover);
+        Finished(sequence);
+    }
+
+    private void Run()
+    {
+        while (TakeNext() is { } next)
+        {
+            WriteAndReport(next.snapshot);
+            Finished(next.sequence);
+        }
+    }
+
+    private void Finished(long sequence)
+    {
+        lock (_gate)
+        {
+            _finishedCount = sequence;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    private (KeyValuePair<string, object>[] snapshot, long sequence)? TakeNext()
+    {
+        lock (_gate)
+        {
+            while (_pending is null && !_stopping) Monitor.Wait(_gate);
+            if (_pending is null) return null;
+            var snapshot = _pending;
+            _pending = null;
+            return (snapshot, _queuedCount);
+        }
+    }
+
+    private void WriteAndReport(KeyValuePair<string, object>[] snapshot)
+    {
+        string? problem = null;
+        try
+        {
+            _write(_path, SettingsFile.Serialize(snapshot));
+        }
+        // Anything escaping this thread would end the process; a failed write is only retried later.
+        catch (Exception e)
+        {
+            problem = e.Message;
+        }
+        Report(problem);
+    }
+
+    /// <summary>Logs the first failure of a run of failures and the write that ends it, not every retry.</summary>
+    private void Report(string? problem)
+    {
+        bool wasFailing;
+        lock (_gate)
+        {
+            wasFailing = _failing;
+            _failing = problem is not null;
+        }
+        if (problem is not null && !wasFailing) _log.Write($"settings: cannot write '{_path}' ({problem}); will retry");
+        if (problem is null && wasFailing) _log.Write($"settings: wrote '{_path}' after earlier failures");
+    }
+}

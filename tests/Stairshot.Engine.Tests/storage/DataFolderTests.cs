@@ -1,0 +1,60 @@
+namespace Stairshot.Engine.Tests;
+
+public sealed class DataFolderTests
+{
+    [Fact]
+    public void Prepare_creates_missing_parents_answers_an_absolute_path_and_leaves_no_probe()
+    {
+        using var root = new TempFolder();
+        var target = root.Combine("a", "b", "stairshot");
+        var prepared = DataFolder.Prepare(Path.GetRelativePath(Environment.CurrentDirectory, target));
+        Assert.Equal(target, prepared);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(prepared));
+    }
+
+    [Theory]
+    [InlineData("{file}")]
+    [InlineData("{file}/sub")]
+    [InlineData("{root}/bad\0name")]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_unusable_folder_is_reported_in_one_line(string pattern)
+    {
+        using var root = new TempFolder();
+        var file = root.Combine("file.txt");
+        File.WriteAllText(file, "not a folder");
+        var path = pattern.Replace("{file}", file).Replace("{root}", root.path);
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Prepare(path));
+        Assert.StartsWith($"cannot use data folder '{path.TrimEnd()}", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("/srv/data", "/srv/data/stairshot")]
+    [InlineData("", "{home}/.local/share/stairshot")]
+    [InlineData(null, "{home}/.local/share/stairshot")]
+    [InlineData("relative/data", "{home}/.local/share/stairshot")]
+    public void The_default_folder_follows_XDG_DATA_HOME(string? dataHome, string expected)
+    {
+        var original = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected.Replace("{home}", home), DataFolder.DefaultPath());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", original);
+        }
+    }
+
+    [Theory]
+    [InlineData("shot.png", "/data/stairshot/shot.png")]
+    [InlineData("shots/../a.png", "/data/stairshot/a.png")]
+    [InlineData("/elsewhere/a.png", "/elsewhere/a.png")]
+    public void Resolve_takes_relative_paths_from_the_data_folder(string given, string expected)
+    {
+        Assert.Equal(expected, DataFolder.Resolve("/data/stairshot", given));
+    }
+}

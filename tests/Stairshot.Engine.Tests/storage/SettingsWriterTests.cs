@@ -1,0 +1,136 @@
+namespace Stairshot.Engine.Tests;
+
+public sealed class SettingsWriterTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public void Snapshots_queued_while_the_disk_is_busy_collapse_into_the_latest()
+    {
+        var written = new List<int>();
+        using var firstWriteStarted = new ManualResetEventSlim();
+        using var diskFree = new ManualResetEventSlim();
+        var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
+        {
+            lock (written) written.Add((int)SettingsFile.Parse(content)["n"]);
+            firstWriteStarted.Set();
+            Assert.True(diskFree.Wait(Patience));
+        });
+
+        writer.Queue(Snapshot(1));
+        Assert.True(firstWriteStarted.Wait(Patience));
+        for (var n = 2; n <= 5; n++) writer.Queue(Snapshot(n));
+        diskFree.Set();
+        writer.WaitUntilWritten();
+        writer.Stop();
+
+        lock (written) Assert.Equal([1, 5], written);
+    }
+
+    [Theory]
+    [InlineData("Save")]
+    [InlineData("Dispose")]
+    public void Save_and_dispose_return_with_the_changes_on_disk(string ending)
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.json");
+        var store = new SettingsStore(file, new DeveloperLog(null, false));
+        store.SetInt("HIGHSCORE", 12);
+        store.Flush();
+        store.SetInt("HIGHSCORE", 13);
+        if (ending == "Save") store.Save();
+        else store.Dispose();
+
+        Assert.Equal(13, ReadInt(file, "HIGHSCORE"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void Changes_after_dispose_are_still_written_by_save()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.json");
+        var store = new SettingsStore(file, new DeveloperLog(null, false));
+        store.Dispose();
+        store.SetInt("late", 1);
+        store.Save();
+        Assert.Equal(1, ReadInt(file, "late"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_and_retried_by_later_flushes()
+    {
+        using var folder = new TempFolder();
+        var blocked = folder.Combine("blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var file = Path.Combine(blocked, "settings.json");
+        var log = new DeveloperLog(null, false);
+        using var store = new SettingsStore(file, log);
+
+        store.SetInt("HIGHSCORE", 12);
+        store.Save();
+        store.Save();
+        Assert.Contains(file, Assert.Single(log.lines));
+
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        store.Save();
+        Assert.Equal(12, ReadInt(file, "HIGHSCORE"));
+        Assert.Equal(2, log.lines.Count);
+    }
+
+    [Fact]
+    public void A_reader_at_any_moment_finds_a_whole_file_never_older_than_the_last()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.json");
+        using var store = new SettingsStore(file, new DeveloperLog(null, false));
+        store.SetInt("n", 0);
+        store.Save();
+
+        var problems = new List<string>();
+        var reads = 0;
+        using var stop = new CancellationTokenSource();
+        var reader = new Thread(() =>
+        {
+            var last = 0;
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    var n = ReadInt(file, "n");
+                    if (n < last) problems.Add($"read {n} after {last}");
+                    last = n;
+                    reads++;
+                }
+                catch (Exception e)
+                {
+                    problems.Add(e.Message);
+                }
+            }
+        });
+        reader.Start();
+        for (var n = 1; n <= 200; n++)
+        {
+            store.SetInt("n", n);
+            store.Save();
+        }
+        stop.Cancel();
+        reader.Join();
+
+        Assert.Empty(problems);
+        Assert.True(reads > 0);
+        Assert.Equal(200, ReadInt(file, "n"));
+    }
+
+    [Fact]
+    public void The_folder_entry_is_synced_on_linux()
+    {
+        using var folder = new TempFolder();
+        Assert.Equal(OperatingSystem.IsLinux(), AtomicFileWriter.TrySyncDirectory(folder.path));
+    }
+
+    private static KeyValuePair<string, object>[] Snapshot(int n) => [new("n", n)];
+
+    private static int ReadInt(string file, string key) => (int)SettingsFile.Parse(File.ReadAllBytes(file))[key];
+}
