@@ -1,0 +1,9 @@
+namespace SoundSynth.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Pulse,
+    Saw,
+}

@@ -1,0 +1,3 @@
+namespace SoundSynth.Composition;
+
+public sealed record ScoreNote(int Step, int Steps, int Midi);
