@@ -50,6 +50,7 @@ public sealed class Engine : IDisposable
     {
         if (_current is not null) throw new InvalidOperationException("an engine is already running");
         _current = this;
+        FreshRun.ResetAll();
         clock = new FrameClock();
         random = new GameRandom(services.seed);
         localClock = services.localClock;
@@ -69,6 +70,9 @@ public sealed class Engine : IDisposable
         rendering = new RenderQueue();
         events = new EventSystem();
     }
+
+    /// <summary>False in headless runs, where nobody sees the picture.</summary>
+    public bool hasDisplay => graphics is not NullGraphics;
 
     /// <summary>Builds the first scene of the run.</summary>
     public void LoadFirstScene(string name) => scenes.LoadNow(name);

@@ -12,6 +12,9 @@ public sealed class HostChannel
 
     internal HostChannel(Engine engine) => _engine = engine;
 
+    /// <summary>How the host answers rewarded videos in automation: "true", "false" or "never".</summary>
+    public const string VideoOutcomeOption = "video-outcome";
+
     /// <summary>Settings the run gives the host (for example how it answers rewarded videos).</summary>
     public Dictionary<string, string> options { get; } = new();
 

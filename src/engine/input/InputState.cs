@@ -34,6 +34,16 @@ public sealed class InputState
         _injected.Enqueue(new InjectedEvent(point, null));
     }
 
+    /// <summary>Queues a press at from, a move toward to in each of the following frames (arriving there
+    /// after frames moves), and a release at to on the frame after the last move.</summary>
+    public void InjectDrag(Vector2 from, Vector2 to, int frames)
+    {
+        var moves = Math.Max(1, frames);
+        _injected.Enqueue(new InjectedEvent(from, null));
+        for (var i = 1; i <= moves; i++)
+            _injected.Enqueue(new InjectedEvent(Vector2.Lerp(from, to, i / (float)moves), null, held: true));
+    }
+
     public void InjectKey(Key key) => _injected.Enqueue(new InjectedEvent(null, key));
 
     internal void Poll()
@@ -54,6 +64,14 @@ public sealed class InputState
     {
         if (_injectedHeld)
         {
+            if (_injected.TryPeek(out var move) && move.held)
+            {
+                _injected.Dequeue();
+                _injectedPointer = move.point;
+                pointerPosition = move.point;
+                pointerHeld = true;
+                return;
+            }
             _injectedHeld = false;
             pointerPosition = _injectedPointer;
             pointerReleased = true;
@@ -75,5 +93,5 @@ public sealed class InputState
         anyKeyPressed = true;
     }
 
-    private readonly record struct InjectedEvent(Vector2? point, Key? key);
+    private readonly record struct InjectedEvent(Vector2? point, Key? key, bool held = false);
 }

@@ -42,6 +42,8 @@ public sealed class Resources
         if (type == typeof(TextAsset)) return LoadText(path);
         if (type == typeof(AudioClip)) return LoadClip(path);
         if (type == typeof(Template)) return _templates.GetValueOrDefault(path);
+        if (type == typeof(Sprite)) return LoadText(path) is { } picture ? PixelArt.Parse(Path.GetFileName(path), picture.text) : null;
+        if (type == typeof(SpriteAtlas)) return LoadText(path) is { } atlas ? SpriteAtlas.Parse(Path.GetFileName(path), atlas.text) : null;
         return null;
     }
 

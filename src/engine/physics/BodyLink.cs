@@ -1,0 +1,69 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// An Aether body tied to the transform that places it: the body jumps to the transform when game
+/// code moves the transform, and the transform follows the body after a step.
+/// </summary>
+internal sealed class BodyLink
+{
+    private const float Rad2Deg = 180f / MathF.PI;
+
+    public readonly Body body;
+    public readonly Transform driver;
+
+    /// <summary>The transform's pose when body and transform last agreed.</summary>
+    private Pose2D _syncedPose;
+    private Vector2 _syncedBodyPosition;
+    private float _syncedBodyAngle;
+
+    public BodyLink(World world, Transform driver, BodyType type)
+    {
+        this.driver = driver;
+        _syncedPose = Pose2D.Of(driver);
+        body = world.CreateBody(_syncedPose.position.ToAether(), _syncedPose.angle, type);
+        RememberBody();
+    }
+
+    public bool isInWorld => body.World is not null;
+
+    /// <summary>The driver's current pose, the frame in which the body's shapes are laid out.</summary>
+    public Pose2D frame => Pose2D.Of(driver);
+
+    /// <summary>Moves the body to its transform if game code moved the transform since they last agreed.</summary>
+    public void FollowTransform()
+    {
+        var now = Pose2D.Of(driver);
+        if (now == _syncedPose) return;
+        body.SetTransform(now.position.ToAether(), now.angle);
+        _syncedPose = now;
+        RememberBody();
+    }
+
+    /// <summary>Moves the transform to where the step left the body.</summary>
+    public void WriteBack()
+    {
+        var position = body.Position.ToNumerics();
+        var turn = body.Rotation - _syncedBodyAngle;
+        if (position == _syncedBodyPosition && turn == 0f) return;
+        driver.position = new Vector3(position, driver.position.Z);
+        if (turn != 0f) Turn(turn);
+        _syncedPose = Pose2D.Of(driver);
+        RememberBody();
+    }
+
+    /// <summary>Turns the transform's own z angle; under a mirroring parent that angle turns the picture the other way.</summary>
+    private void Turn(float radians)
+    {
+        var local = driver.localEulerAngles;
+        driver.localEulerAngles = local with { Z = local.Z + radians * Rad2Deg * Pose2D.ParentMirrorSign(driver) };
+    }
+
+    private void RememberBody()
+    {
+        _syncedBodyPosition = body.Position.ToNumerics();
+        _syncedBodyAngle = body.Rotation;
+    }
+}

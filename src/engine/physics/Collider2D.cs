@@ -1,0 +1,218 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// A solid 2D shape. It rides on the nearest Rigidbody2D of its object or of a parent; without one
+/// it is a static body that follows its transform. The shape takes the transform's scale (a
+/// negative scale mirrors it) and the object's layer. Switched off, it touches nothing.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private const float Density = 1f;
+    private const float Friction = 0.4f;
+    private const float PoseTolerance = 1e-4f;
+
+    private readonly List<Fixture> _fixtures = new();
+    private PhysicsWorld2D? _world;
+    private BodyLink? _ownBody;
+    private BodyLink? _host;
+    private List<Vector2[]>? _localPieces;
+    private Matrix3x2 _builtPose;
+    private int _builtLayer;
+    private int _builtMatrixVersion;
+    private bool _needsRebuild;
+    private bool _isTrigger;
+    private Vector2 _offset;
+
+    /// <summary>Tells pairs of colliders apart in the contact book; given on first entry into a world.</summary>
+    internal int id;
+
+    /// <summary>A trigger overlaps others without pushing them; it sends no reports.</summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            _needsRebuild = true;
+        }
+    }
+
+    /// <summary>Shifts the shape in the object's own space.</summary>
+    public Vector2 offset
+    {
+        get => _offset;
+        set
+        {
+            if (!PhysicsInput.Accept(PhysicsInput.IsFinite(value), this, nameof(offset), value, "needs numbers")) return;
+            _offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The rigidbody that carries this collider: the nearest switched-on one on the object or a parent.</summary>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            for (var t = transform; t is not null; t = t.parent)
+                foreach (var component in t.gameObject.components)
+                    if (component is Rigidbody2D body && body.enabled && !body.destroyed) return body;
+            return null;
+        }
+    }
+
+    /// <summary>True while the collider has shapes in the world and can touch others.</summary>
+    internal bool isTouchable => running && _fixtures.Count > 0;
+
+    /// <summary>The body this collider's shapes sit on; null while it waits for its rigidbody.</summary>
+    internal BodyLink? host => _host;
+
+    /// <summary>Convex, counter-clockwise pieces in the object's own space, offset included.</summary>
+    private protected abstract List<Vector2[]> BuildLocalPieces();
+
+    private protected void ShapeChanged()
+    {
+        _localPieces = null;
+        _needsRebuild = true;
+    }
+
+    private protected string describe => $"{GetType().Name} on '{gameObject.name}'";
+
+    private protected override void OnEnableInternal()
+    {
+        _world = Engine.current.physics;
+        _world.Register(this);
+        _world.Apply(Rebuild);
+    }
+
+    private protected override void OnDisableInternal()
+    {
+        if (_world is null) return;
+        _world.Unregister(this);
+        _world.Apply(LeaveWorld);
+    }
+
+    /// <summary>Before a step: keeps the shapes where the transform says and filtered by the current layer.</summary>
+    internal void FollowTransform()
+    {
+        _ownBody?.FollowTransform();
+        if (_needsRebuild || (_host is not null && HasMovedOnHost(_host))) Rebuild();
+        else if (_host is not null && IsFilterStale()) ApplyFilter();
+    }
+
+    /// <summary>Puts the shapes on the right body: the rigidbody's, or a static body of the collider's own.</summary>
+    internal void Rebuild()
+    {
+        if (!running || _world is null) return;
+        RemoveFixtures();
+        _needsRebuild = false;
+        var rigidbody = attachedRigidbody;
+        if (rigidbody is not null) ReleaseOwnBody();
+        var host = rigidbody is null ? OwnBody(_world) : rigidbody.link;
+        if (host is null)
+        {
+            // The rigidbody has not entered the world yet; it takes its colliders in when it does.
+            _needsRebuild = true;
+            return;
+        }
+        _host = host;
+        _builtPose = PoseOn(host);
+        var pieces = LocalPieces();
+        foreach (var piece in pieces) AddFixture(host.body, piece);
+        if (_fixtures.Count == 0 && pieces.Count > 0)
+            Debug.Log($"{describe}: the shape has no area at this scale; it touches nothing");
+        ApplyFilter();
+        rigidbody?.RefreshMass();
+    }
+
+    /// <summary>The rigidbody's body left the world and took the shapes with it; a new home is found before the next step.</summary>
+    internal void LoseHost()
+    {
+        _fixtures.Clear();
+        _host = null;
+        _needsRebuild = true;
+    }
+
+    private void LeaveWorld()
+    {
+        RemoveFixtures();
+        ReleaseOwnBody();
+        _needsRebuild = false;
+    }
+
+    private void RemoveFixtures()
+    {
+        if (_host is null) return;
+        var host = _host;
+        _host = null;
+        if (host.isInWorld)
+            foreach (var fixture in _fixtures) host.body.Remove(fixture);
+        _fixtures.Clear();
+        (host.body.Tag as Rigidbody2D)?.RefreshMass();
+    }
+
+    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.CreateLink(transform, BodyType.Static, this);
+
+    private void ReleaseOwnBody()
+    {
+        if (_ownBody is null) return;
+        _world!.RemoveBody(_ownBody.body);
+        _ownBody = null;
+    }
+
+    private List<Vector2[]> LocalPieces() => _localPieces ??= BuildLocalPieces();
+
+    /// <summary>Maps the collider's own space into the frame of the body it sits on.</summary>
+    private Matrix3x2 PoseOn(BodyLink host) => Pose2D.WorldAffine(transform) * host.frame.worldToLocal;
+
+    private bool HasMovedOnHost(BodyLink host)
+    {
+        var now = PoseOn(host);
+        return !Near(now.M11, _builtPose.M11) || !Near(now.M12, _builtPose.M12) || !Near(now.M21, _builtPose.M21)
+               || !Near(now.M22, _builtPose.M22) || !Near(now.M31, _builtPose.M31) || !Near(now.M32, _builtPose.M32);
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= PoseTolerance * (1f + MathF.Abs(b));
+
+    private void AddFixture(Body body, Vector2[] piece)
+    {
+        var vertices = new Vertices(piece.Length);
+        foreach (var point in piece) vertices.Add(Vector2.Transform(point, _builtPose).ToAether());
+        if (_builtPose.GetDeterminant() < 0f) vertices.Reverse();
+        if (vertices.GetSignedArea() < PolygonPieces.MinimumArea) return;
+        var fixture = body.CreateFixture(new PolygonShape(vertices, Density));
+        fixture.Tag = this;
+        fixture.IsSensor = _isTrigger;
+        fixture.Friction = Friction;
+        fixture.Restitution = 0f;
+        _fixtures.Add(fixture);
+    }
+
+    private bool IsFilterStale() => gameObject.layer != _builtLayer || _world!.layers.version != _builtMatrixVersion;
+
+    private void ApplyFilter()
+    {
+        _builtLayer = gameObject.layer;
+        _builtMatrixVersion = _world!.layers.version;
+        var layer = _builtLayer;
+        if (!LayerCollisionMatrix.IsLayer(layer))
+        {
+            Debug.Log($"{describe}: layer {layer} does not exist (0 to 31); the collider acts as layer 0");
+            layer = 0;
+        }
+        var category = (Category)(1 << layer);
+        var collidesWith = (Category)_world.layers.CollidesWith(layer);
+        foreach (var fixture in _fixtures)
+        {
+            fixture.CollisionCategories = category;
+            fixture.CollidesWith = collidesWith;
+        }
+    }
+}

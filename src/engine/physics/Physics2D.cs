@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>Settings of the running game's 2D physics: gravity, layer names and which layers collide.</summary>
+public static class Physics2D
+{
+    private static PhysicsWorld2D world => Engine.current.physics;
+
+    /// <summary>World units per second squared; (0, -9.81) unless the game changes it.</summary>
+    public static Vector2 gravity
+    {
+        get => world.gravity;
+        set
+        {
+            if (PhysicsInput.IsFinite(value)) world.gravity = value;
+            else Debug.Log($"Physics2D.gravity: {value} is not a usable gravity; kept {world.gravity}");
+        }
+    }
+
+    /// <summary>Names a layer (1 to 31) so that it can be found with <see cref="LayerMask.NameToLayer"/>.</summary>
+    public static void DefineLayer(int index, string name) => LayerMask.Define(index, name);
+
+    /// <summary>Stops (or, with ignore false, restores) contacts between objects on the two layers.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        if (AreLayers(layer1, layer2, nameof(IgnoreLayerCollision))) world.layers.SetIgnored(layer1, layer2, ignore);
+    }
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2)
+        => AreLayers(layer1, layer2, nameof(GetIgnoreLayerCollision)) && world.layers.IsIgnored(layer1, layer2);
+
+    private static bool AreLayers(int layer1, int layer2, string caller)
+    {
+        if (LayerCollisionMatrix.IsLayer(layer1) && LayerCollisionMatrix.IsLayer(layer2)) return true;
+        Debug.Log($"Physics2D.{caller}: layers run from 0 to 31, got {layer1} and {layer2}; nothing changed");
+        return false;
+    }
+}

@@ -1,0 +1,132 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The game's 2D physics over Aether, stepped in fixed steps of game time. Each step: bodies go to
+/// transforms that game code moved, Aether steps, transforms follow the bodies, the 3D bodies move,
+/// then the first touches of the step are reported. Changes asked for while Aether is stepping
+/// wait until the step is over.
+/// </summary>
+internal sealed class PhysicsWorld2D
+{
+    public const float StepTime = 1f / 60f;
+
+    /// <summary>Covers the longest frame the clock lets through (0.1 s) with room to spare; a longer backlog is dropped.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    /// <summary>Frame times that add up to a step within rounding still make that step.</summary>
+    private const double StepSlack = 1e-6;
+
+    // Gravity is applied body by body (each with its own scale), so Aether's own stays zero.
+    private readonly World _world = new(AetherVector2.Zero);
+    private readonly ContactBook _contacts = new();
+    private readonly List<Rigidbody2D> _rigidbodies = new();
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody3D> _bodies3D = new();
+    private readonly Queue<Action> _afterStep = new();
+    private double _accumulator;
+    private int _lastColliderId;
+    private bool _disposed;
+
+    public readonly LayerCollisionMatrix layers = new();
+    public Vector2 gravity = new(0f, -9.81f);
+
+    public PhysicsWorld2D()
+    {
+        _world.ContactManager.BeginContact = _contacts.OnBegin;
+        _world.ContactManager.EndContact = _contacts.OnEnd;
+    }
+
+    /// <summary>Takes as many fixed steps as the scaled frame time (plus what was left over) pays for.</summary>
+    internal void Simulate(float deltaTime)
+    {
+        if (_disposed || !float.IsFinite(deltaTime) || deltaTime <= 0f) return;
+        _accumulator += deltaTime;
+        for (var steps = 0; steps < MaxStepsPerFrame && _accumulator + StepSlack >= StepTime; steps++)
+        {
+            Step();
+            _accumulator -= StepTime;
+        }
+        if (_accumulator >= StepTime) _accumulator = 0;
+    }
+
+    /// <summary>Runs a change now, or after the step when Aether is stepping.</summary>
+    internal void Apply(Action change)
+    {
+        if (_disposed) return;
+        if (_world.IsLocked) _afterStep.Enqueue(change);
+        else change();
+    }
+
+    internal BodyLink CreateLink(Transform driver, BodyType type, object owner)
+    {
+        var link = new BodyLink(_world, driver, type);
+        link.body.Tag = owner;
+        return link;
+    }
+
+    internal void RemoveBody(Body body)
+    {
+        if (!_disposed && body.World == _world) _world.Remove(body);
+    }
+
+    internal void Register(Rigidbody2D body) { if (!_disposed) _rigidbodies.Add(body); }
+    internal void Unregister(Rigidbody2D body) => _rigidbodies.Remove(body);
+    internal void Register(Rigidbody3D body) { if (!_disposed) _bodies3D.Add(body); }
+    internal void Unregister(Rigidbody3D body) => _bodies3D.Remove(body);
+
+    internal void Register(Collider2D collider)
+    {
+        if (_disposed) return;
+        if (collider.id == 0) collider.id = ++_lastColliderId;
+        _colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
+
+    /// <summary>A rigidbody entering the world takes in the colliders of its object and children that it now carries.</summary>
+    internal void TakeInColliders(Rigidbody2D body)
+    {
+        foreach (var collider in body.GetComponentsInChildren<Collider2D>())
+            if (collider.running && ReferenceEquals(collider.attachedRigidbody, body)) collider.Rebuild();
+    }
+
+    /// <summary>The colliders on a body that is leaving the world find a new home before the next step.</summary>
+    internal void ReleaseColliders(BodyLink link)
+    {
+        foreach (var collider in _colliders)
+            if (collider.host == link) collider.LoseHost();
+    }
+
+    internal void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Clear();
+        _contacts.Clear();
+        _rigidbodies.Clear();
+        _colliders.Clear();
+        _bodies3D.Clear();
+        _afterStep.Clear();
+    }
+
+    private void Step()
+    {
+        FollowTransforms();
+        foreach (var body in _rigidbodies) body.ApplyGravity(gravity);
+        _world.Step(StepTime);
+        while (_afterStep.Count > 0) _afterStep.Dequeue()();
+        foreach (var body in _rigidbodies) body.WriteBack();
+        foreach (var body in _bodies3D) body.Step(StepTime);
+        _contacts.Deliver();
+    }
+
+    private void FollowTransforms()
+    {
+        foreach (var body in _rigidbodies) body.FollowTransform();
+        foreach (var collider in _colliders) collider.FollowTransform();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// A picture placed in the world: either a solid shape (drawn as a filled rectangle of its size in
+/// the renderer's colour) or a region of a texture. The pivot is the point that sits on the
+/// object's position, as a share of the size from the bottom-left corner: (0.5, 0.5) is the centre,
+/// (0, 0) the bottom-left, (0.5, 0) the middle of the bottom edge. A textured sprite is
+/// textureRect's size divided by pixelsPerUnit world units large.
+/// </summary>
+public sealed class Sprite
+{
+    /// <summary>One texel per reference pixel under the default camera.</summary>
+    public const float DefaultPixelsPerUnit = Camera.DefaultPixelsPerUnit;
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public readonly string name;
+    public readonly TextureId texture;
+
+    /// <summary>The region of the texture in its pixels (origin top left); empty for a solid sprite.</summary>
+    public readonly RectF textureRect;
+
+    public readonly float pixelsPerUnit;
+    public readonly Vector2 pivot;
+
+    /// <summary>Width and height in world units.</summary>
+    public readonly Vector2 size;
+
+    /// <summary>True for a picture made of texels; false for a solid shape.</summary>
+    public readonly bool isTextured;
+
+    private Sprite(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot, Vector2 size, bool isTextured)
+    {
+        this.name = name;
+        this.texture = texture;
+        this.textureRect = textureRect;
+        this.pixelsPerUnit = pixelsPerUnit;
+        this.pivot = pivot;
+        this.size = size;
+        this.isTextured = isTextured;
+    }
+
+    /// <summary>Half the size: the distance from the centre to the edges, in world units.</summary>
+    public Vector2 extents => size * 0.5f;
+
+    /// <summary>A solid rectangle of worldSize, drawn in the renderer's colour.</summary>
+    public static Sprite Solid(string name, Vector2 worldSize, Vector2 pivot)
+        => new(name, default, default, DefaultPixelsPerUnit, CheckedPivot(name, pivot), CheckedSize(name, worldSize), false);
+
+    /// <summary>A picture from RGBA8 pixels (row-major, top row first), uploaded as a texture of its own.
+    /// A buffer that does not match the dimensions gives a solid stand-in of the same size.</summary>
+    public static Sprite FromPixels(string name, int width, int height, ReadOnlySpan<byte> rgba, float pixelsPerUnit, Vector2 pivot)
+    {
+        var ppu = CheckedPixelsPerUnit(name, pixelsPerUnit);
+        if (width <= 0 || height <= 0 || rgba.Length != (long)width * height * 4)
+        {
+            Engine.current.log.Write($"sprite '{name}': {rgba.Length} bytes do not make a {width}x{height} RGBA picture; drawing a solid stand-in");
+            return Solid(name, new Vector2(Math.Max(width, 1), Math.Max(height, 1)) / ppu, pivot);
+        }
+        var texture = Engine.current.graphics.CreateTexture(width, height, rgba);
+        return FromTexture(name, texture, new RectF(0, 0, width, height), ppu, pivot);
+    }
+
+    /// <summary>A region of a texture already uploaded (an atlas shares one texture among many sprites).</summary>
+    public static Sprite FromTexture(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot)
+    {
+        var ppu = CheckedPixelsPerUnit(name, pixelsPerUnit);
+        var size = new Vector2(MathF.Abs(textureRect.width), MathF.Abs(textureRect.height)) / ppu;
+        return new Sprite(name, texture, textureRect, ppu, CheckedPivot(name, pivot), size, true);
+    }
+
+    public override string ToString() => name;
+
+    private static float CheckedPixelsPerUnit(string name, float pixelsPerUnit)
+    {
+        if (float.IsFinite(pixelsPerUnit) && pixelsPerUnit > 0f) return pixelsPerUnit;
+        Engine.current.log.Write($"sprite '{name}': pixels per unit {pixelsPerUnit} is not a positive number; using {DefaultPixelsPerUnit}");
+        return DefaultPixelsPerUnit;
+    }
+
+    private static Vector2 CheckedPivot(string name, Vector2 pivot)
+    {
+        if (float.IsFinite(pivot.X) && float.IsFinite(pivot.Y)) return pivot;
+        Engine.current.log.Write($"sprite '{name}': pivot {pivot} is not a number; using the centre");
+        return Centre;
+    }
+
+    private static Vector2 CheckedSize(string name, Vector2 size)
+    {
+        if (float.IsFinite(size.X) && float.IsFinite(size.Y) && size.X >= 0f && size.Y >= 0f) return size;
+        Engine.current.log.Write($"sprite '{name}': size {size} is not a size; using one unit square");
+        return Vector2.One;
+    }
+}

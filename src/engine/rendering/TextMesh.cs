@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// Text in the world, drawn upright at the object's position. characterSize is the font size in
+/// world units (0.5 is 64 reference pixels under the default camera), multiplied by the object's
+/// vertical scale; mirroring and rotation leave the text readable. anchor is the point of the
+/// text's box placed on the position, as a share of its size from the bottom-left: (0.5, 0.5) centres it.
+/// </summary>
+public sealed class TextMesh : Renderer
+{
+    /// <summary>Smaller text than this many pixels cannot be read.</summary>
+    private const float MinimumFontPixels = 1f;
+
+    public string text = "";
+    public float characterSize = 0.5f;
+    public Vector2 anchor = Sprite.Centre;
+    public Color color = Color.white;
+
+    internal override void Draw(IGraphics graphics, WorldView view)
+    {
+        if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
+        var map = ScreenMapping.Of(transform, view);
+        var fontSize = characterSize * map.yAxis.Length();
+        if (!(fontSize >= MinimumFontPixels) || !float.IsFinite(fontSize)) return;
+        var box = graphics.MeasureText(text, fontSize);
+        var topLeft = map.origin - new Vector2(anchor.X * box.X, (1f - anchor.Y) * box.Y);
+        if (ScreenMapping.IsOffScreen(topLeft, topLeft + box)) return;
+        graphics.DrawText(text, topLeft.X, topLeft.Y, fontSize, color);
+    }
+}

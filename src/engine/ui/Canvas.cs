@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The top of an interface tree, drawn over the world at the 720x1280 reference size: its object
+/// covers the whole picture, origin top left, y down. Canvases draw in order of sortingOrder (the
+/// highest on top, and first to be hit by the pointer); within one, parents draw before children
+/// and siblings in order, so later elements cover earlier ones.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private int _sortingOrder;
+
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            if (running) Engine.current.rendering.OrderChanged();
+        }
+    }
+
+    private protected override void OnEnableInternal() => Engine.current.rendering.Add(this);
+    private protected override void OnDisableInternal() => Engine.current.rendering.Remove(this);
+
+    internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this));
+
+    /// <summary>The top-most graphic under a canvas point that takes pointer hits, or null.</summary>
+    internal Graphic? Raycast(Vector2 point) => CanvasHitTest.TopmostAt(CanvasNode.Top(this), point);
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// Turns the primary pointer into interface events, once per frame before Start and Update.
+/// The pointer hits the top-most canvas first and, within it, the last-drawn graphic that takes hits.
+/// A press goes to the first object up from the hit that handles presses (or clicks); the release
+/// over that same object clicks it, unless a drag started: the held pointer moving more than
+/// DragThreshold pixels from the press. Drags go to the first object up from the hit that handles
+/// drags, to every component on it that listens. Pressing a selectable selects it; pressing
+/// anything else, or nothing, clears the selection.
+/// </summary>
+public sealed class EventSystem
+{
+    /// <summary>Reference pixels the held pointer must move, from where it went down, to start a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private PointerEventData? _pointer;
+    private GameObject? _selected;
+    private GameObject? _hovered;
+
+    /// <summary>The running engine's event system.</summary>
+    public static EventSystem? current => Engine.isRunning ? Engine.current.events : null;
+
+    /// <summary>The selected interface element; a removed one reads as null.</summary>
+    public GameObject? currentSelectedGameObject => _selected ? _selected : null;
+
+    public void SetSelectedGameObject(GameObject? obj) => _selected = obj;
+
+    /// <summary>The pointer was over a graphic that takes pointer hits at the start of this frame.</summary>
+    public bool IsPointerOverGameObject() => _hovered is not null;
+
+    /// <summary>The top-most graphic taking pointer hits under a canvas point, over all canvases.</summary>
+    public Graphic? Raycast(Vector2 point)
+    {
+        foreach (var canvas in Engine.current.rendering.canvasesTopFirst)
+        {
+            if (!canvas.isActiveAndEnabled) continue;
+            var hit = canvas.Raycast(point);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal void Process(InputState input)
+    {
+        var position = input.pointerPosition;
+        _hovered = position is { } p ? Raycast(p)?.gameObject : null;
+        if (input.pointerPressed && position is { } pressedAt)
+        {
+            if (_pointer is not null) Release(_pointer, null);
+            Press(pressedAt, _hovered);
+        }
+        if (_pointer is null) return;
+        if (position is { } at) Move(_pointer, at, _hovered);
+        if (input.pointerReleased || !input.pointerHeld) Release(_pointer, _hovered);
+    }
+
+    private void Press(Vector2 position, GameObject? hit)
+    {
+        var pointer = new PointerEventData
+        {
+            position = position,
+            pressPosition = position,
+            pointerEnter = hit,
+            rawPointerPress = hit,
+            eligibleForClick = true,
+        };
+        _pointer = pointer;
+        var selectable = HandlerUp<Selectable>(hit);
+        if (selectable != currentSelectedGameObject) SetSelectedGameObject(null);
+        pointer.pointerPress = HandlerUp<IPointerDownHandler>(hit) ?? HandlerUp<IPointerClickHandler>(hit);
+        Send<IPointerDownHandler>(pointer.pointerPress, h => h.OnPointerDown(pointer), nameof(IPointerDownHandler.OnPointerDown));
+        pointer.pointerDrag = HandlerUp<IDragHandler>(hit);
+        Send<IInitializePotentialDragHandler>(pointer.pointerDrag, h => h.OnInitializePotentialDrag(pointer), nameof(IInitializePotentialDragHandler.OnInitializePotentialDrag));
+    }
+
+    private void Move(PointerEventData pointer, Vector2 position, GameObject? hit)
+    {
+        pointer.delta = position - pointer.position;
+        pointer.position = position;
+        pointer.pointerEnter = hit;
+        if (!pointer.dragging && pointer.pointerDrag is not null && MovedFarEnough(pointer)) BeginDrag(pointer);
+        if (pointer.dragging && pointer.delta != Vector2.Zero)
+            Send<IDragHandler>(pointer.pointerDrag, h => h.OnDrag(pointer), nameof(IDragHandler.OnDrag));
+    }
+
+    private static bool MovedFarEnough(PointerEventData pointer)
+        => pointer.useDragThreshold
+            ? Vector2.Distance(pointer.position, pointer.pressPosition) > DragThreshold
+            : pointer.position != pointer.pressPosition;
+
+    private void BeginDrag(PointerEventData pointer)
+    {
+        pointer.dragging = true;
+        pointer.eligibleForClick = false;
+        Send<IBeginDragHandler>(pointer.pointerDrag, h => h.OnBeginDrag(pointer), nameof(IBeginDragHandler.OnBeginDrag));
+        if (pointer.pointerPress == pointer.pointerDrag) return;
+        // The dragged object takes over: the pressed one is let go at once.
+        Send<IPointerUpHandler>(pointer.pointerPress, h => h.OnPointerUp(pointer), nameof(IPointerUpHandler.OnPointerUp));
+        pointer.pointerPress = null;
+    }
+
+    private void Release(PointerEventData pointer, GameObject? hit)
+    {
+        _pointer = null;
+        pointer.pointerEnter = hit;
+        Send<IPointerUpHandler>(pointer.pointerPress, h => h.OnPointerUp(pointer), nameof(IPointerUpHandler.OnPointerUp));
+        if (pointer.eligibleForClick && pointer.pointerPress is not null && pointer.pointerPress == HandlerUp<IPointerClickHandler>(hit))
+            Send<IPointerClickHandler>(pointer.pointerPress, h => h.OnPointerClick(pointer), nameof(IPointerClickHandler.OnPointerClick));
+        if (pointer.dragging)
+            Send<IEndDragHandler>(pointer.pointerDrag, h => h.OnEndDrag(pointer), nameof(IEndDragHandler.OnEndDrag));
+    }
+
+    /// <summary>The first object, from start up to the top, with a live component of type T.</summary>
+    private static GameObject? HandlerUp<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.transform; t is not null; t = t.parent)
+            if (HasLiveHandler<T>(t.gameObject)) return t.gameObject;
+        return null;
+    }
+
+    private static bool HasLiveHandler<T>(GameObject obj) where T : class
+    {
+        var components = obj.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i].isActiveAndEnabled) return true;
+        return false;
+    }
+
+    /// <summary>Tells every live component of type T on the object; one that throws does not stop the others.</summary>
+    private static void Send<T>(GameObject? target, Action<T> call, string what) where T : class
+    {
+        if (!target || !target!.activeInHierarchy) return;
+        foreach (var component in target.components.ToArray())
+        {
+            if (component is not T handler || !component.isActiveAndEnabled) continue;
+            Engine.current.Guard($"{component.GetType().Name}.{what} of '{target.name}'", () => call(handler));
+        }
+    }
+}

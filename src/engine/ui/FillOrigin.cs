@@ -1,0 +1,10 @@
+namespace Stairshot.Engine;
+
+/// <summary>The edge a fill starts from. Horizontal fills use Left (any value but Right) or Right.</summary>
+public enum FillOrigin
+{
+    Top,
+    Right,
+    Bottom,
+    Left,
+}

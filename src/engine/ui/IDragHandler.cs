@@ -1,0 +1,7 @@
+namespace Stairshot.Engine;
+
+/// <summary>Told in every frame the held pointer moves during a drag.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

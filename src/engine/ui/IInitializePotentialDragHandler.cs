@@ -1,0 +1,7 @@
+namespace Stairshot.Engine;
+
+/// <summary>Told on the press when this object would receive a drag; it may switch off the drag threshold.</summary>
+public interface IInitializePotentialDragHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Stairshot.Engine;
+
+/// <summary>Cuts the drawing and pointer hits of the object's children to its rectangle (its bounds when turned).</summary>
+public sealed class RectMask2D : Component, IChildClipper
+{
+    RectF IChildClipper.ChildClip(in CanvasPlacement own) => own.bounds;
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// Lines of text in the interface font, placed in the element's rectangle by alignment. Lines break
+/// at '\n' and, with wordWrap, between words at the rectangle's width; text may run past the
+/// rectangle. An outline or a drop shadow (colours with alpha above 0) keeps it readable over busy
+/// pictures. Scale enlarges the text; a turn moves the lines but does not tilt the letters.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private static readonly Vector2[] OutlineDirections =
+        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+
+    private readonly TextLines _lines = new();
+    private string _text = "";
+
+    public int fontSize = 32;
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+    public bool wordWrap;
+    public Color outlineColor = Color.clear;
+    public float outlineWidth = 2f;
+    public Color shadowColor = Color.clear;
+    public Vector2 shadowOffset = new(2f, 3f);
+
+    public string text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>Width of the widest line, without wrapping.</summary>
+    public float preferredWidth => Engine.current.graphics.MeasureText(_text, size).X;
+
+    /// <summary>Height of all lines, without wrapping.</summary>
+    public float preferredHeight => _text.Length == 0 ? 0f : TextLayout.Height(TextLayout.LineCount(_text), size);
+
+    private int size => Math.Max(1, fontSize);
+
+    protected override void OnDraw(IGraphics graphics, in CanvasPlacement placement, Color shown)
+    {
+        if (_text.Length == 0) return;
+        var rect = placement.rect;
+        var zoom = MathF.Abs(placement.scale.Y);
+        if (zoom <= 0f) return;
+        _lines.Update(graphics, _text, size, wordWrap ? rect.width : float.PositiveInfinity);
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var top = rect.y + (rect.height - TextLayout.Height(_lines.count, size)) * row / 2f;
+        for (var i = 0; i < _lines.count; i++)
+        {
+            var left = rect.x + (rect.width - _lines.Width(i)) * column / 2f;
+            var corner = placement.ToCanvas(new Vector2(left, top + i * TextLayout.LineStep(size)));
+            DrawLine(graphics, _lines.Line(i), corner, zoom, shown);
+        }
+    }
+
+    private void DrawLine(IGraphics graphics, string line, Vector2 corner, float zoom, Color shown)
+    {
+        var drawnSize = size * zoom;
+        if (shadowColor.a > 0f)
+        {
+            var at = corner + shadowOffset * zoom;
+            graphics.DrawText(line, at.X, at.Y, drawnSize, shadowColor.WithAlpha(shadowColor.a * shown.a));
+        }
+        if (outlineColor.a > 0f && outlineWidth > 0f)
+        {
+            var outline = outlineColor.WithAlpha(outlineColor.a * shown.a);
+            foreach (var direction in OutlineDirections)
+            {
+                var at = corner + direction * (outlineWidth * zoom);
+                graphics.DrawText(line, at.X, at.Y, drawnSize, outline);
+            }
+        }
+        graphics.DrawText(line, corner.X, corner.Y, drawnSize, shown);
+    }
+}

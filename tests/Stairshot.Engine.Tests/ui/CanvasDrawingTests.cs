@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Stairshot.Engine.Tests;
+
+public sealed class CanvasDrawingTests
+{
+    [Fact]
+    public void Canvases_draw_by_order_and_each_tree_parent_first_skipping_what_is_off()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var top = UiTest.Canvas(sortingOrder: 2);
+        var bottom = UiTest.Canvas(sortingOrder: 1);
+        UiTest.Panel("top", top, 0, 0, 1, 1);
+        var parent = UiTest.Panel("parent", bottom, 0, 0, 2, 2);
+        UiTest.Panel("child", parent, 0, 0, 3, 3);
+        UiTest.Panel("hidden", parent, 0, 0, 4, 4).gameObject.SetActive(false);
+        UiTest.Panel("switched off", parent, 0, 0, 5, 5).enabled = false;
+        UiTest.Panel("sibling", bottom, 0, 0, 6, 6);
+
+        engine.RunFrame(UiTest.Frame);
+
+        Assert.Equal(["rect 0,0 2x2 r0 a1", "rect 0,0 3x3 r0 a1", "rect 0,0 6x6 r0 a1", "rect 0,0 1x1 r0 a1"], log.lines);
+    }
+
+    [Fact]
+    public void Group_alphas_multiply_down_the_tree_with_the_colour_and_the_state_tint()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var canvas = UiTest.Canvas();
+        var screen = UiTest.Panel("screen", canvas, 0, 0, 100, 100);
+        screen.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        var dialog = UiTest.Panel("dialog", screen, 0, 0, 50, 50);
+        dialog.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        dialog.color = Color.white.WithAlpha(0.8f);
+        var locked = UiTest.Button("locked", dialog, 0, 0, 10, 10);
+        locked.interactable = false;
+
+        engine.RunFrame(UiTest.Frame);
+
+        Assert.Equal(["rect 0,0 100x100 r0 a0.5", "rect 0,0 50x50 r0 a0.2", "rect 0,0 10x10 r0 a0.13"], log.lines);
+        Assert.Equal(0.2f, dialog.effectiveAlpha, 4);
+    }
+
+    [Fact]
+    public void Nested_clips_narrow_and_the_outer_clip_comes_back_after_the_inner_one()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var outer = UiTest.Element("outer", UiTest.Canvas(), 0, 0, 300, 300);
+        outer.gameObject.AddComponent<RectMask2D>();
+        var inner = UiTest.Element("inner", outer, 200, 200, 200, 200);
+        inner.gameObject.AddComponent<RectMask2D>();
+        UiTest.Panel("deep", inner, 0, 0, 10, 10);
+        UiTest.Panel("beside", outer, 0, 0, 20, 20);
+
+        engine.RunFrame(UiTest.Frame);
+
+        Assert.Equal(
+            ["clip 0,0 300x300", "clip 200,200 100x100", "rect 200,200 10x10 r0 a1", "end clip", "clip 0,0 300x300", "rect 0,0 20x20 r0 a1", "end clip"],
+            log.lines);
+    }
+
+    [Fact]
+    public void A_turned_rounded_panel_is_drawn_as_its_turned_outline()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var button = UiTest.Panel("menu", UiTest.Canvas(), 100, 100, 80, 80);
+        button.cornerRadius = 16;
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(["rounded 100,100 80x80 a1"], log.lines);
+
+        button.transform.localEulerAngles = new Vector3(0, 0, 90);
+        engine.RunFrame(UiTest.Frame);
+        var outline = Assert.Single(log.polygons);
+        Assert.All(outline, p => Assert.True(p.X >= 19.99f && p.X <= 100.01f && p.Y >= 99.99f && p.Y <= 180.01f, $"{p}"));
+    }
+
+    [Fact]
+    public void A_sprite_fills_its_rectangle_and_a_horizontal_bar_shows_the_left_part_of_it()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var bar = UiTest.Panel("bar", UiTest.Canvas(), 100, 50, 400, 40);
+        bar.sprite = Sprite.FromTexture("bar", new TextureId(1), new RectF(0, 0, 64, 8), 100f, Sprite.Centre);
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(["texture 100,50 400x40 src64"], log.lines);
+
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0.25f;
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(["texture 100,50 100x40 src16"], log.lines);
+    }
+}

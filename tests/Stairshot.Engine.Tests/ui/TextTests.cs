@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Stairshot.Engine.Tests;
+
+public sealed class TextTests
+{
+    /// <summary>A 200x100 text at (100, 100); the test graphics measure 0.5 font size per character.</summary>
+    private static Text Label(string content, TextAnchor alignment, int fontSize = 20)
+    {
+        var text = UiTest.Element("label", UiTest.Canvas(), 100, 100, 200, 100).gameObject.AddComponent<Text>();
+        text.text = content;
+        text.alignment = alignment;
+        text.fontSize = fontSize;
+        return text;
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 100f, 100f)]
+    [InlineData(TextAnchor.MiddleCenter, 165f, 140f)]
+    [InlineData(TextAnchor.LowerRight, 230f, 180f)]
+    public void A_line_sits_in_its_rectangle_by_alignment(TextAnchor alignment, float x, float y)
+    {
+        // "BEST:12" is 7 characters: 7 * 0.5 * 20 = 70 wide and 20 high in the 200x100 rectangle.
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        Label("BEST:12", alignment, fontSize: 20);
+        engine.RunFrame(UiTest.Frame);
+        var drawn = Assert.Single(log.texts);
+        Assert.Equal(new Vector2(x, y), drawn.at);
+    }
+
+    [Fact]
+    public void Lines_break_at_newlines_and_wrap_between_words_at_the_width()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("You own them all!\nOK", TextAnchor.UpperLeft, fontSize: 40);
+        text.wordWrap = true;
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(["You own", "them all!", "OK"], log.texts.Select(t => t.text));
+        Assert.Equal(new Vector2(100, 100 + 2 * TextLayout.LineStep(40)), log.texts[2].at);
+        Assert.Equal(17 * 0.5f * 40, text.preferredWidth);
+    }
+
+    [Fact]
+    public void An_outline_is_drawn_under_the_text_and_scale_enlarges_both()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("GO", TextAnchor.UpperLeft);
+        text.outlineColor = Color.black;
+        text.transform.localScale = new Vector3(2, 2, 1);
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(9, log.texts.Count);
+        Assert.Equal(Color.white, log.texts[^1].color);
+        Assert.All(log.texts, t => Assert.Equal(40f, t.size));
+        Assert.Contains(log.texts, t => t.at == new Vector2(100 - 4, 100 - 4));
+    }
+}
