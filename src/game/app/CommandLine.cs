@@ -18,7 +18,7 @@ public static class CommandLine
         new("--date", "YYYY-MM-DD", "start the local clock on this day (headless only)", (o, v) => o.date = ParseDate(v)),
         new("--video-outcome", "true|false|never", "how the desktop host answers rewarded videos", (o, v) => o.videoOutcome = OneOf("--video-outcome", v, "true", "false", "never")),
         new("--stats", "FILE", "at exit, write frame statistics as JSON", (o, v) => o.statsFile = v),
-        new("--host-class", "NAME", "class of the host that answers the game's host calls (stored as HOST_EVENT_HANDLER_CLASS)", (o, v) => o.hostClass = v),
+        new("--host-class", "NAME", "class of the host that answers the game's host calls (the HOST_EVENT_HANDLER_CLASS setting)", (o, v) => o.hostClass = v),
         new("--verbose", null, "developer log also to standard error", (o, _) => o.verbose = true),
         new("--help", null, "show this help", (o, _) => o.showHelp = true),
     ];

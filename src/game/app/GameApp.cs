@@ -1,5 +1,6 @@
 using Stairshot.Automation;
 using Stairshot.Engine;
+using Stairshot.Platform;
 using Stairshot.Scenes;
 using EngineRuntime = Stairshot.Engine.Engine;
 
@@ -25,7 +26,6 @@ public sealed class GameApp
             return ExitOk;
         }
         if (_options.autoplay is not null) return Unavailable("--autoplay");
-        if (_options.videoOutcome is not null) return Unavailable("--video-outcome");
 
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
         string dataFolder;
@@ -63,9 +63,10 @@ public sealed class GameApp
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var engine = new EngineRuntime(services);
+        ConnectHost(engine);
         GameScenes.Register();
         engine.LoadFirstScene(GameScenes.Splash);
-        var context = new ScriptContext { engine = engine, dataFolder = dataFolder };
+        var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = engine.host.Send };
         var runner = new ScriptRunner(script, context);
 
         bool BeforeFrame()
@@ -82,6 +83,12 @@ public sealed class GameApp
         var waiting = runner.ReportWaitingLine();
         if (stats is not null) stats.Write(DataFolder.Resolve(dataFolder, _options.statsFile!), engine.log);
         return waiting ? ExitScriptWaiting : ExitOk;
+    }
+
+    private void ConnectHost(EngineRuntime engine)
+    {
+        GameToPlatform.HOST_EVENT_HANDLER_CLASS = _options.hostClass ?? GameToPlatform.DesktopHostClass;
+        if (_options.videoOutcome is not null) engine.host.options[HostChannel.VideoOutcomeOption] = _options.videoOutcome;
     }
 
     private EngineServices Services(DeveloperLog log, SettingsStore settings, RaylibWindow? window, string dataFolder)

@@ -1,0 +1,68 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Flow;
+
+/// <summary>
+/// The player's numbers: the running score (kept in memory for the run), the best score and the
+/// coin balance (both stored settings, read and written through on every access).
+/// </summary>
+public sealed class ScoreHandler : Behaviour
+{
+    public const string HighScoreKey = "HIGHSCORE";
+    public const string SpecialPointsKey = "SPECIALPOINTS";
+
+    public static ScoreHandler? instance;
+
+    /// <summary>Set by play-again and home just before they reload; the next round start clears the score.</summary>
+    public static bool resetScore;
+
+    private static int _score;
+
+    /// <summary>True once the running score has beaten the best score since this scene loaded.</summary>
+    public bool highscoreScoredInThisSession;
+
+    /// <summary>Raised with the score the first time in a scene that it passes the best score.</summary>
+    public event Action<int>? OnScoredHighscore;
+
+    static ScoreHandler() => FreshRun.Register(static () =>
+    {
+        instance = null;
+        resetScore = false;
+        _score = 0;
+    });
+
+    /// <summary>The running score; every write lifts the best score when it passes it.</summary>
+    public int score
+    {
+        get => _score;
+        set
+        {
+            _score = value;
+            if (value <= highScore) return;
+            if (!highscoreScoredInThisSession) OnScoredHighscore?.Invoke(value);
+            highscoreScoredInThisSession = true;
+            highScore = value;
+        }
+    }
+
+    public static int highScore
+    {
+        get => PlayerPrefs.GetInt(HighScoreKey, 0);
+        set => PlayerPrefs.SetInt(HighScoreKey, value);
+    }
+
+    /// <summary>The coin balance.</summary>
+    public static int specialPoints
+    {
+        get => PlayerPrefs.GetInt(SpecialPointsKey, 0);
+        set => PlayerPrefs.SetInt(SpecialPointsKey, value);
+    }
+
+    protected override void Awake() => instance = this;
+
+    public void reset()
+    {
+        score = 0;
+        highscoreScoredInThisSession = false;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Stairshot.Engine;
+using Stairshot.Flow;
+
+namespace Stairshot.Platform;
+
+/// <summary>
+/// The game's one way to the host's services: lifecycle signals, rewarded videos, the advert after a
+/// round, the banner, toasts, statistic events and remote data. Only this class uses the bridge.
+/// The first object is kept for the whole run; a later copy removes itself.
+/// </summary>
+public sealed class AppUtils : Behaviour
+{
+    public const string ObjectName = "AppUtils";
+    public const string LotteryConfigurationId = "726";
+
+    public static AppUtils? instance;
+
+    /// <summary>True until the game manager has announced the game's entry, once per run.</summary>
+    public bool isFirstEnterApp = true;
+
+    static AppUtils() => FreshRun.Register(static () => instance = null);
+
+    protected override void Awake()
+    {
+        if (instance && !ReferenceEquals(instance, this))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public static void enterApp()
+    {
+        Debug.Log("进入应用");
+        GameToPlatform.SendMessage("onGameEntered");
+    }
+
+    public static void onRoundStart()
+    {
+        Debug.Log("进入一局游戏");
+        GameToPlatform.SendMessage("onRoundStart");
+    }
+
+    public static void onRoundOver()
+    {
+        Debug.Log("结束一局游戏");
+        GameToPlatform.SendMessage("onRoundOver");
+    }
+
+    public static void showRoundOverInterstitialAd()
+    {
+        Debug.Log("结束一局游戏全屏广告");
+        GameToPlatform.SendMessage("showRoundOverInterstitialAd");
+    }
+
+    /// <summary>Asks the host for a rewarded video; the type is only logged.</summary>
+    public static void showVideo(int type)
+    {
+        Debug.Log("激励视频：" + type);
+        GameToPlatform.SendMessage("showRewardAd");
+    }
+
+    /// <summary>Puts the action in the one waiting slot first, so a host that answers at once still finds it.</summary>
+    public static void WatchVideo(int type, Action<bool> action)
+    {
+        if (PlatformToGame.instance) PlatformToGame.instance!.videoRewardAction = action;
+        else Debug.Log("WatchVideo: no PlatformToGame object receives the answer");
+        showVideo(type);
+    }
+
+    public static bool isVideoAdReady()
+    {
+        Debug.Log("isVideoAdReady");
+        return GameToPlatform.SendMessageWithBoolean("isVideoAdReady");
+    }
+
+    public static void setBannerActive(bool active)
+    {
+        Debug.Log("banner广告可见：" + (active ? "True" : "False"));
+        GameToPlatform.SendMessage("setBannerActive", active);
+    }
+
+    public static void toast(string msg) => GameToPlatform.SendMessage("toast", msg);
+
+    public static void Upload103(string code, string entrance, string tab, string remake)
+    {
+        Debug.Log("Upload103 code=" + code + ", ent=" + entrance + ", tab=" + tab + ", remake=" + remake);
+        GameToPlatform.SendMessage("uploadStatistic", code, entrance, tab, remake);
+    }
+
+    /// <summary>The host's text of the remote lottery configuration, or "" when it has none.</summary>
+    public static string getLotteryDataText() => GameToPlatform.SendMessageWithString("getAbData", LotteryConfigurationId);
+
+    /// <summary>The daily coins and card report, sent at most once for each day of the year.</summary>
+    public static void StatisticCoinsAndCardValue()
+    {
+        var today = LocalTime.now.DayOfYear;
+        if (PlayerPrefs.GetInt(Constant.STATISTIC_COINS, 0) >= today) return;
+        Upload103(Constant.TOVEK_COINS_NUM, "", "", ScoreHandler.specialPoints.ToString(CultureInfo.CurrentCulture));
+        PlayerPrefs.SetInt(Constant.STATISTIC_COINS, today);
+        var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
+        Upload103(Constant.TOVEK_CARD_NUM, "", ExpLevelManager.level.ToString(CultureInfo.CurrentCulture), FloatText(cardValue));
+    }
+
+    /// <summary>A float as statistic texts carry it: general format, seven significant digits, current culture.</summary>
+    public static string FloatText(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
+}

@@ -1,0 +1,67 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Host;
+
+/// <summary>
+/// The host application on the desktop: it answers every method the game calls through its bridge
+/// and shows adverts and notices as overlays above the game. The bridge finds it by class name and
+/// its static getInstance, and records every call in host.jsonl.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string VideoRewardCallback = "VideoReward";
+
+    private static DesktopHost? _instance;
+
+    private HostOverlay? _overlay;
+
+    static DesktopHost() => FreshRun.Register(static () => _instance = null);
+
+    private DesktopHost() { }
+
+    public static DesktopHost getInstance() => _instance ??= new DesktopHost();
+
+    private static Engine.Engine engine => Engine.Engine.current;
+
+    /// <summary>The overlays, built again when a new run has left the old ones behind.</summary>
+    private HostOverlay overlay => _overlay ? _overlay! : _overlay = HostOverlay.Create();
+
+    // The round signals and statistics need no answer on the desktop: the bridge's record is all.
+    public void onGameEntered() { }
+
+    public void onRoundStart() { }
+
+    public void onRoundOver() { }
+
+    public void uploadStatistic(string code, string entrance, string tab, string remake) { }
+
+    public void showRoundOverInterstitialAd()
+    {
+        // A headless run has nobody to close the card, so it would only swallow the next taps.
+        if (!engine.hasDisplay) return;
+        overlay.interstitial.Show();
+    }
+
+    public void showRewardAd()
+    {
+        if (engine.host.options.TryGetValue(HostChannel.VideoOutcomeOption, out var outcome))
+        {
+            if (outcome != "never") engine.host.Send(VideoRewardCallback, outcome);
+            return;
+        }
+        if (overlay.video.isPlaying)
+        {
+            engine.log.Write("desktop host: a rewarded video is already playing");
+            return;
+        }
+        overlay.video.Play();
+    }
+
+    public bool isVideoAdReady() => true;
+
+    public void setBannerActive(bool active) => overlay.banner.SetActive(active);
+
+    public void toast(string message) => overlay.toasts.Show(message);
+
+    public string getAbData(string id) => RemoteConfigFolder.Read(engine.dataFolder, id);
+}

@@ -1,0 +1,33 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Host;
+
+/// <summary>
+/// The canvas above every game screen on which the desktop host shows its toasts, banner, advert
+/// and rewarded video. It is built on first use and kept across scene loads.
+/// </summary>
+internal sealed class HostOverlay : Behaviour
+{
+    public const string ObjectName = "DesktopHostOverlay";
+
+    /// <summary>Above every canvas of the game.</summary>
+    public const int SortingOrder = 30000;
+
+    public ToastBubble toasts = null!;
+    public BannerStrip banner = null!;
+    public InterstitialCard interstitial = null!;
+    public VideoOverlay video = null!;
+
+    public static HostOverlay Create()
+    {
+        var root = GameObject.CreateUI(ObjectName);
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        DontDestroyOnLoad(root);
+        var overlay = root.AddComponent<HostOverlay>();
+        overlay.banner = BannerStrip.Create(root.transform);
+        overlay.toasts = ToastBubble.Create(root.transform);
+        overlay.interstitial = InterstitialCard.Create(root.transform);
+        overlay.video = VideoOverlay.Create(root.transform);
+        return overlay;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Stairshot.Engine;
+
+namespace Stairshot.Host;
+
+/// <summary>Short notices shown one after another as a bubble near the bottom of the picture.</summary>
+internal sealed class ToastBubble : Behaviour
+{
+    /// <summary>How long each notice stays, in seconds of real time.</summary>
+    public const float ShowSeconds = 2f;
+
+    private const float MaxWidth = 600f;
+
+    private readonly Queue<string> _waiting = new();
+    private Image _bubble = null!;
+    private Text _label = null!;
+    private float _shownFor;
+
+    public bool isShowing => _bubble.gameObject.activeSelf;
+
+    public string? currentText => isShowing ? _label.text : null;
+
+    public static ToastBubble Create(Transform parent)
+    {
+        var group = HostLook.Group("Toast", parent);
+        var toasts = group.gameObject.AddComponent<ToastBubble>();
+        toasts._bubble = HostLook.Box("Bubble", group, new Vector2(0.5f, 1f), new Vector2(0, -BannerStrip.Height - 40), new Vector2(MaxWidth, 84), HostLook.bubble, 42);
+        toasts._label = HostLook.Label("Message", toasts._bubble.transform, "", 34, HostLook.text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(MaxWidth - 48, 84));
+        toasts._bubble.gameObject.SetActive(false);
+        return toasts;
+    }
+
+    public void Show(string message)
+    {
+        _waiting.Enqueue(message);
+        if (!isShowing) ShowNext();
+    }
+
+    protected override void Update()
+    {
+        if (!isShowing) return;
+        _shownFor += Time.unscaledDeltaTime;
+        if (_shownFor < ShowSeconds) return;
+        if (_waiting.Count > 0) ShowNext();
+        else _bubble.gameObject.SetActive(false);
+    }
+
+    private void ShowNext()
+    {
+        var message = _waiting.Dequeue();
+        _label.text = message;
+        var width = Math.Clamp(Engine.Engine.current.graphics.MeasureText(message, _label.fontSize).X + 72f, 200f, MaxWidth);
+        _bubble.gameObject.rectTransform.sizeDelta = new Vector2(width, 84);
+        _label.gameObject.rectTransform.sizeDelta = new Vector2(width - 48, 84);
+        _shownFor = 0f;
+        _bubble.gameObject.SetActive(true);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Stairshot.Engine;
+using Stairshot.Host;
+using Stairshot.Platform;
+using Stairshot.Tests.Platform;
+
+namespace Stairshot.Tests.HostTests;
+
+public class DesktopHostTests
+{
+    private static GameObject Overlay(string path) => GameObject.Find("DesktopHostOverlay/" + path)!;
+
+    private static bool Showing(string path) => GameObject.Find("DesktopHostOverlay/" + path) is { activeInHierarchy: true };
+
+    private static void Tap(GameRun run, GameObject target)
+    {
+        run.engine.input.InjectTap(target.rectTransform.GetCanvasRect().center);
+        run.Frames(3);
+    }
+
+    [Fact]
+    public void Toasts_show_one_after_another_for_about_two_seconds_each()
+    {
+        using var run = PlatformScene.Start();
+        AppUtils.toast("first");
+        AppUtils.toast("second");
+        var message = () => Overlay("Toast/Bubble/Message").GetComponent<Text>()!.text;
+
+        run.Seconds(1f);
+        Assert.True(Showing("Toast/Bubble"));
+        Assert.Equal("first", message());
+        run.Seconds(1.5f);
+        Assert.Equal("second", message());
+        run.Seconds(2f);
+        Assert.False(Showing("Toast/Bubble"));
+    }
+
+    [Fact]
+    public void The_banner_is_a_strip_at_the_bottom_while_it_is_active()
+    {
+        using var run = PlatformScene.Start();
+        AppUtils.setBannerActive(true);
+        run.Frames(1);
+
+        Assert.True(Showing("Banner"));
+        var strip = Overlay("Banner").rectTransform.GetCanvasRect();
+        Assert.Equal(1280f, strip.y + strip.height, 0.01f);
+        Assert.Equal(720f, strip.width, 0.01f);
+
+        AppUtils.setBannerActive(false);
+        Assert.False(Showing("Banner"));
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_answers_true_and_the_overlay_keeps_taps_from_the_game()
+    {
+        using var run = PlatformScene.Start();
+        var gameClicks = 0;
+        var gameButton = GameObject.CreateUI("GameButton");
+        gameButton.AddComponent<Canvas>();
+        gameButton.rectTransform.Stretch();
+        gameButton.AddComponent<Image>();
+        gameButton.AddComponent<Button>().onClick.AddListener(() => gameClicks++);
+        bool? earned = null;
+
+        AppUtils.WatchVideo(1, ok => earned = ok);
+        run.Frames(1);
+        Assert.True(Showing("RewardedVideo"));
+        Tap(run, gameButton);
+        run.Seconds(4.5f);
+        Assert.Null(earned);
+        run.Seconds(0.6f);
+
+        Assert.True(earned);
+        Assert.False(Showing("RewardedVideo"));
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
+    public void Closing_the_video_early_answers_false()
+    {
+        using var run = PlatformScene.Start();
+        bool? earned = null;
+        AppUtils.WatchVideo(2, ok => earned = ok);
+        run.Seconds(2f);
+
+        Tap(run, Overlay("RewardedVideo/Close"));
+
+        Assert.False(earned);
+        Assert.False(Showing("RewardedVideo"));
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData("never", null)]
+    public void In_automation_the_video_outcome_answers_without_an_overlay(string outcome, bool? expected)
+    {
+        using var run = PlatformScene.Start();
+        run.engine.host.options[HostChannel.VideoOutcomeOption] = outcome;
+        bool? earned = null;
+
+        AppUtils.WatchVideo(1, ok => earned = ok);
+        run.Seconds(6f);
+
+        Assert.Equal(expected, earned);
+        Assert.False(Showing("RewardedVideo"));
+    }
+
+    [Fact]
+    public void The_advert_after_a_round_is_skipped_where_nobody_sees_the_picture()
+    {
+        using var run = PlatformScene.Start();
+        AppUtils.showRoundOverInterstitialAd();
+        run.Frames(1);
+        Assert.False(Showing("Interstitial"));
+    }
+
+    [Fact]
+    public void Videos_are_always_ready()
+    {
+        using var run = PlatformScene.Start();
+        Assert.True(AppUtils.isVideoAdReady());
+    }
+
+    [Fact]
+    public void Remote_configuration_is_the_text_of_its_file_in_the_data_folder()
+    {
+        using var run = PlatformScene.Start(prepareDataFolder: folder =>
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "remote-config"));
+            File.WriteAllText(Path.Combine(folder, "remote-config", "726.json"), "{\"lottery\":[]}");
+        });
+
+        Assert.Equal("{\"lottery\":[]}", AppUtils.getLotteryDataText());
+        Assert.Equal("", DesktopHost.getInstance().getAbData("999"));
+    }
+
+    [Theory]
+    [InlineData("../settings")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    [InlineData("726.json")]
+    public void A_configuration_id_that_is_no_plain_name_reads_no_file(string id)
+    {
+        using var run = PlatformScene.Start(prepareDataFolder: folder => File.WriteAllText(Path.Combine(folder, "settings.json"), "{}"));
+
+        Assert.Equal("", DesktopHost.getInstance().getAbData(id));
+        Assert.Contains(run.logLines, l => l.Contains("not a plain configuration id"));
+    }
+
+    [Fact]
+    public void The_overlays_stay_across_scene_loads()
+    {
+        using var run = PlatformScene.Start();
+        AppUtils.setBannerActive(true);
+        SceneManager.Register("next", () => { });
+        SceneManager.LoadScene("next");
+        run.Frames(2);
+
+        Assert.True(Showing("Banner"));
+    }
+}

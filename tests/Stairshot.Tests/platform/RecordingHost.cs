@@ -1,0 +1,39 @@
+using Stairshot.Platform;
+
+namespace Stairshot.Tests.Platform;
+
+/// <summary>A host of the tests: it records each call and can answer a rewarded video while the call is still running.</summary>
+public sealed class RecordingHost
+{
+    public const string ClassName = "Stairshot.Tests.Platform.RecordingHost, Stairshot.Tests";
+
+    private static RecordingHost? _instance;
+
+    public readonly List<string> calls = new();
+    public string? answerVideoAtOnce;
+    public Exception? failWith;
+
+    public static RecordingHost getInstance() => _instance ??= new RecordingHost();
+
+    public static RecordingHost Fresh() => _instance = new RecordingHost();
+
+    public void showRewardAd()
+    {
+        calls.Add("showRewardAd");
+        if (answerVideoAtOnce is not null) PlatformToGame.instance!.VideoReward(answerVideoAtOnce);
+    }
+
+    public void onRoundStart()
+    {
+        calls.Add("onRoundStart");
+        if (failWith is not null) throw failWith;
+    }
+
+    public bool isVideoAdReady() => throw new InvalidOperationException("no advert network");
+
+    public void setBannerActive(bool active) => calls.Add($"setBannerActive({active})");
+
+    public void uploadStatistic(string code, string entrance, string tab, string remake) => calls.Add($"uploadStatistic({code}|{entrance}|{tab}|{remake})");
+
+    public int toast(string message) => 1;
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Stairshot.Tests;
+
+/// <summary>Runs the real game executable (built beside the tests) and reads what it leaves in its data folder.</summary>
+public sealed class GameProcess : IDisposable
+{
+    public readonly string dataFolder = Directory.CreateTempSubdirectory("stairshot-e2e-").FullName;
+
+    public int exitCode { get; private set; }
+    public string standardError { get; private set; } = "";
+    public string standardOutput { get; private set; } = "";
+
+    /// <summary>Writes the script into the data folder and runs the game headless with it and the given options.</summary>
+    public GameProcess RunHeadless(string script, params string[] options)
+    {
+        var scriptPath = Path.Combine(dataFolder, "test-script.txt");
+        File.WriteAllText(scriptPath, script);
+        return Run(["--headless", "--data-dir", dataFolder, "--script", scriptPath, .. options]);
+    }
+
+    public GameProcess Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"));
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit within three minutes");
+        }
+        standardOutput = output.Result;
+        standardError = error.Result;
+        exitCode = process.ExitCode;
+        return this;
+    }
+
+    public string DataPath(string name) => Path.Combine(dataFolder, name);
+
+    public string developerLog => File.Exists(DataPath("developer.log")) ? File.ReadAllText(DataPath("developer.log")) : "";
+
+    /// <summary>The stored value of a setting, or null when it is absent.</summary>
+    public JsonElement? Setting(string key)
+    {
+        var path = DataPath("settings.json");
+        if (!File.Exists(path)) return null;
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        return document.RootElement.GetProperty("values").TryGetProperty(key, out var entry) ? entry.GetProperty("value").Clone() : null;
+    }
+
+    /// <summary>The calls recorded in host.jsonl, in order.</summary>
+    public List<JsonElement> HostCalls()
+    {
+        var path = DataPath("host.jsonl");
+        if (!File.Exists(path)) return [];
+        return File.ReadLines(path).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+    }
+
+    public JsonElement Dump(string name) => JsonDocument.Parse(File.ReadAllText(DataPath(name))).RootElement.Clone();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,60 @@
+using Stairshot.Engine;
+using Stairshot.Platform;
+using EngineRuntime = Stairshot.Engine.Engine;
+
+namespace Stairshot.Tests;
+
+/// <summary>
+/// A headless engine over a temporary data folder, for tests that play real game objects:
+/// fixed 1/60 s frames, a seeded random source, a simulated local clock, a developer log kept in memory.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    public readonly EngineRuntime engine;
+    public readonly string dataFolder;
+    public readonly DeveloperLog log;
+    public readonly SimulatedLocalClock clock;
+
+    public GameRun(DateTime? date = null, int seed = 7, string? hostClass = null, Action<string>? prepareDataFolder = null)
+    {
+        dataFolder = Directory.CreateTempSubdirectory("stairshot-test-").FullName;
+        prepareDataFolder?.Invoke(dataFolder);
+        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false);
+        clock = new SimulatedLocalClock(date ?? new DateTime(2026, 12, 23, 12, 0, 0));
+        var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
+        engine = new EngineRuntime(EngineServices.Headless(log, settings, clock, seed) with { dataFolder = dataFolder })
+        {
+            rethrowExceptions = true,
+        };
+        GameToPlatform.HOST_EVENT_HANDLER_CLASS = hostClass ?? GameToPlatform.DesktopHostClass;
+    }
+
+    /// <summary>Registers a scene built by the test and loads it.</summary>
+    public GameRun Load(Action build, string name = "test")
+    {
+        SceneManager.Register(name, build);
+        engine.LoadFirstScene(name);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) engine.RunFrame(FrameTime);
+    }
+
+    public void Seconds(float seconds) => Frames((int)Math.Ceiling(seconds / FrameTime - 1e-4));
+
+    public IReadOnlyList<string> logLines => log.lines;
+
+    public string DataPath(string name) => Path.Combine(dataFolder, name);
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        log.Dispose();
+        try { Directory.Delete(dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}
