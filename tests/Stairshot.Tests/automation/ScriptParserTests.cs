@@ -1,0 +1,92 @@
+using System.Numerics;
+using Stairshot.App;
+using Stairshot.Automation;
+
+namespace Stairshot.Tests.Automation;
+
+public sealed class ScriptParserTests
+{
+    private static List<ScriptLine> Parse(params string[] lines) => ScriptParser.Parse(lines, "play.txt");
+
+    [Fact]
+    public void Comments_and_blank_lines_are_skipped_and_lines_keep_their_numbers()
+    {
+        var lines = Parse(
+            "# warm up",
+            "",
+            "at 4.0 click MainMenuGUI.OnPlayButtonClick   # the play button",
+            "   ",
+            "at 10 quit");
+
+        Assert.Equal([3, 5], lines.Select(l => l.number));
+        Assert.Equal("at 4.0 click MainMenuGUI.OnPlayButtonClick", lines[0].source);
+        Assert.Equal("MainMenuGUI.OnPlayButtonClick", Assert.IsType<ClickCommand>(lines[0].command).target);
+    }
+
+    [Theory]
+    [InlineData("at 4.0 back", 4.0)]
+    [InlineData("at 7 back", 7.0)]
+    [InlineData("at 0.25 back", 0.25)]
+    [InlineData("at 1e1 back", 10.0)]
+    [InlineData("  at   6.5   back  ", 6.5)]
+    [InlineData("back", 0.0)]
+    public void A_time_is_read_in_seconds_and_a_line_without_one_may_run_at_once(string line, double time)
+        => Assert.Equal(time, Parse(line).Single().time);
+
+    [Fact]
+    public void Each_command_is_read_with_its_arguments()
+    {
+        var lines = Parse(
+            "at 4.0 click Canvas/ShopGUI/Close",
+            "at 6.5 tap 360 900.5",
+            "at 7.0 back",
+            "at 7.5 host addCoins 50",
+            "at 7.6 host setAbData {\"a\": 1}",
+            "at 8.0 dump state.json",
+            "at 9.0 screenshot shots/a.png",
+            "at 10 quit");
+
+        Assert.Equal("Canvas/ShopGUI/Close", Assert.IsType<ClickCommand>(lines[0].command).target);
+        Assert.Equal(new Vector2(360, 900.5f), Assert.IsType<TapCommand>(lines[1].command).point);
+        Assert.IsType<BackCommand>(lines[2].command);
+        var host = Assert.IsType<HostCommand>(lines[3].command);
+        Assert.Equal(("addCoins", "50"), (host.callback, host.argument));
+        Assert.Equal("{\"a\": 1}", Assert.IsType<HostCommand>(lines[4].command).argument);
+        Assert.Equal("state.json", Assert.IsType<DumpCommand>(lines[5].command).path);
+        Assert.Equal("shots/a.png", Assert.IsType<ScreenshotCommand>(lines[6].command).path);
+        Assert.IsType<QuitCommand>(lines[7].command);
+    }
+
+    [Theory]
+    [InlineData("at", "expected a time after 'at'")]
+    [InlineData("at soon back", "the time 'soon' is not a number")]
+    [InlineData("at 4,5 back", "the time '4,5' is not a number")]
+    [InlineData("at NaN back", "the time 'NaN' is not a number")]
+    [InlineData("at -1 back", "the time must not be negative")]
+    [InlineData("at 4", "expected a command")]
+    [InlineData("at 4 jump", "unknown command 'jump'")]
+    [InlineData("click", "expected a button handler or object path")]
+    [InlineData("click Shop Close", "unexpected 'Close'")]
+    [InlineData("tap 360", "expected y")]
+    [InlineData("tap left 900", "the x 'left' is not a number")]
+    [InlineData("tap 360 900 1", "unexpected '1'")]
+    [InlineData("back twice", "unexpected 'twice'")]
+    [InlineData("host", "expected a callback name")]
+    [InlineData("dump", "expected a file name")]
+    [InlineData("quit now", "unexpected 'now'")]
+    public void A_malformed_line_is_refused_naming_the_script_the_line_and_the_problem(string line, string problem)
+    {
+        var error = Assert.Throws<CommandLineError>(() => Parse("# first", "at 1 back", line, "at 9 quit"));
+        Assert.StartsWith("script play.txt line 3: ", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.EndsWith($"'{line.Trim()}'", error.Message);
+    }
+
+    [Fact]
+    public void A_script_that_cannot_be_read_is_refused_with_its_name()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), $"stairshot-missing-{Guid.NewGuid():N}", "play.txt");
+        var error = Assert.Throws<CommandLineError>(() => ScriptParser.ParseFile(missing));
+        Assert.Contains($"cannot read script '{missing}'", error.Message);
+    }
+}

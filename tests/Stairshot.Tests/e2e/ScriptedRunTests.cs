@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Stairshot.Tests.E2e;
+
+public sealed class ScriptedRunTests
+{
+    [Fact]
+    public void A_dump_shows_the_start_up_scene_at_three_seconds_and_main_at_four_and_a_half()
+    {
+        using var game = new GameProcess().RunHeadless("at 3.0 dump early.json\nat 4.5 dump shots/late.json\n", "--exit-after", "5", "--seed", "3");
+
+        Assert.Equal(0, game.exitCode);
+        AssertDump(game.Dump("early.json"), frame: 180, time: 3.0, scene: "splash");
+        AssertDump(game.Dump("shots/late.json"), frame: 270, time: 4.5, scene: "main");
+    }
+
+    private static void AssertDump(JsonElement dump, int frame, double time, string scene)
+    {
+        Assert.Equal(frame, dump.GetProperty("frame").GetInt32());
+        Assert.Equal(time, dump.GetProperty("time").GetDouble());
+        Assert.Equal(scene, dump.GetProperty("scene").GetString());
+        var objects = dump.GetProperty("objects").EnumerateArray().ToList();
+        Assert.NotEmpty(objects);
+        var seen = new HashSet<string>();
+        foreach (var obj in objects)
+        {
+            var path = obj.GetProperty("path").GetString()!;
+            var slash = path.LastIndexOf('/');
+            if (slash > 0) Assert.Contains(path[..slash], seen); // tree order: a parent comes before its children
+            seen.Add(path);
+            var activeSelf = obj.GetProperty("activeSelf").GetBoolean();
+            if (obj.GetProperty("activeInHierarchy").GetBoolean()) Assert.True(activeSelf, path);
+            var components = obj.GetProperty("components").EnumerateArray().Select(c => c.GetString()).ToList();
+            Assert.Contains(components, c => c is "Transform" or "RectTransform");
+            if (obj.TryGetProperty("text", out _)) Assert.Contains(components, c => c is "Text" or "TextMesh");
+        }
+        Assert.Contains(objects, o => o.GetProperty("path").GetString()!.Contains('/'));
+    }
+
+    [Fact]
+    public void A_click_that_never_finds_its_button_exits_with_code_three_and_names_the_line()
+    {
+        using var game = new GameProcess().RunHeadless("at 0.5 back\nat 4.5 click NoSuchScreen.OnNothing\nat 5 quit\n", "--exit-after", "6");
+
+        Assert.Equal(3, game.exitCode);
+        Assert.Contains("script: line 2 still waiting at exit: at 4.5 click NoSuchScreen.OnNothing", game.developerLog);
+    }
+
+    [Fact]
+    public void The_run_ends_when_the_exit_after_time_is_reached()
+    {
+        using var game = new GameProcess().RunHeadless("at 1.5 dump before.json\nat 2.5 dump after.json\n", "--exit-after", "2", "--stats", "stats.json");
+
+        Assert.Equal(0, game.exitCode);
+        Assert.True(File.Exists(game.DataPath("before.json")));
+        Assert.False(File.Exists(game.DataPath("after.json")));
+        Assert.Equal(120, game.Dump("stats.json").GetProperty("frames").GetInt32());
+    }
+}
