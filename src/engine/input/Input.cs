@@ -20,6 +20,9 @@ public static class Input
 
     public static bool anyKeyDown => state.anyKeyPressed;
 
+    /// <summary>A tap from the keyboard (Space or Enter): a tap on the game itself, never on an interface element.</summary>
+    public static bool tapKeyDown => state.KeyPressed(Key.Space) || state.KeyPressed(Key.Enter);
+
     public static bool GetKeyDown(Key key) => state.KeyPressed(key);
 
     /// <summary>Button 0 is the primary pointer.</summary>
