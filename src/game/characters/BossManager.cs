@@ -1,0 +1,53 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Characters;
+
+/// <summary>Decides when the boss comes, how much life it has and how it looks; drives the progress bar.</summary>
+public sealed class BossManager : Behaviour
+{
+    /// <summary>The boss manager of the loaded scene.</summary>
+    public static BossManager? instance;
+
+    /// <summary>Enemies created since the last boss or since the scene loaded.</summary>
+    public int enemyCount;
+
+    /// <summary>Base number of enemies before a boss.</summary>
+    public readonly int BossSpawnAfterXEnemy = 3;
+
+    /// <summary>Base of the boss life formula.</summary>
+    public int StartingBossLifeAtLevel1 = 5;
+
+    /// <summary>Upper bound of boss life.</summary>
+    public int maxBossLife = 100;
+
+    /// <summary>Upper bound of the boss cadence.</summary>
+    public int maxEnemyCount = 15;
+
+    /// <summary>The boss announcement panel, carrying the <see cref="BossSign"/>.</summary>
+    public GameObject? bossSignCanvas;
+
+    /// <summary>Looks a boss is drawn from.</summary>
+    public Template[] bossGraphics = [];
+
+    /// <summary>Progress bar of the enemies toward the next boss.</summary>
+    public Slider? slider;
+
+    /// <summary>The level display, hidden when a boss is announced.</summary>
+    public GameObject? charLevelObject;
+
+    static BossManager() => FreshRun.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Counts one more enemy.</summary>
+    public void IncreaseEnemyCount() => throw new NotImplementedException();
+
+    /// <summary>Updates the progress bar; true (and the boss panel shown) when the enemy just counted is the boss.</summary>
+    public bool haveToSpawnBoss() => throw new NotImplementedException();
+
+    /// <summary>Life of a boss at the current level.</summary>
+    public int GetBossLife() => throw new NotImplementedException();
+
+    /// <summary>A boss look drawn at random.</summary>
+    public Template GetRandomChar() => throw new NotImplementedException();
+}

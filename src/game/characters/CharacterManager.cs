@@ -1,0 +1,23 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Characters;
+
+/// <summary>Holds the looks of normal enemies and the walk puff of a climb.</summary>
+public sealed class CharacterManager : Behaviour
+{
+    /// <summary>The character manager of the loaded scene.</summary>
+    public static CharacterManager? instance;
+
+    /// <summary>Look templates for normal enemies.</summary>
+    public Template[] CharactersGraphics = [];
+
+    /// <summary>The puff left at every landing of a climb.</summary>
+    public Template? walkparticleTemplate;
+
+    static CharacterManager() => FreshRun.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>A normal enemy look drawn at random.</summary>
+    public Template GetRandomChar() => throw new NotImplementedException();
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Stairshot.Engine;
+
+namespace Stairshot.Combat;
+
+/// <summary>Holds the aim line at a fixed offset from where it started, and the size of the aim indicator.</summary>
+public sealed class GunLine : Behaviour
+{
+    /// <summary>The aim line holder of the loaded scene.</summary>
+    public static GunLine? instance;
+
+    /// <summary>Offset added to the starting local position.</summary>
+    public Vector3 Offset;
+
+    /// <summary>The local position found on the first frame; zero until then.</summary>
+    public Vector3 startingPosition = Vector3.Zero;
+
+    /// <summary>The size of the aim indicator.</summary>
+    public float aimCirlceScale = 1f;
+
+    static GunLine() => FreshRun.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+}

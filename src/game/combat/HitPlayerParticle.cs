@@ -1,0 +1,13 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Combat;
+
+/// <summary>A blood splash: throws its droplets and tints its growing circle with the splash colour.</summary>
+public sealed class HitPlayerParticle : Behaviour
+{
+    /// <summary>The droplets among the splash's children, gathered when the splash is created.</summary>
+    public SingleParticle[] particles = [];
+
+    /// <summary>The circle that grows with the splash.</summary>
+    public SpriteRenderer? expandCircle;
+}

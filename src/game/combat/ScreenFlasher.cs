@@ -1,0 +1,20 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Combat;
+
+/// <summary>The full-screen flash of a headshot, which also shakes the camera.</summary>
+public sealed class ScreenFlasher : Behaviour
+{
+    /// <summary>The screen flasher of the loaded scene.</summary>
+    public static ScreenFlasher? instance;
+
+    /// <summary>The animation of the full-screen flash.</summary>
+    public Animation? flashAnim;
+
+    static ScreenFlasher() => FreshRun.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Plays the flash, then shakes the camera.</summary>
+    public void Flash() => throw new NotImplementedException();
+}

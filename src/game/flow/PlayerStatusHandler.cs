@@ -1,0 +1,31 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Flow;
+
+/// <summary>Holds the player's status, which the gun, the aim display and the climb consult before they act.</summary>
+public sealed class PlayerStatusHandler : Behaviour
+{
+    /// <summary>What the player is doing; dead is never entered.</summary>
+    public enum Status
+    {
+        standing = 0,
+        climbing = 1,
+        aiming = 2,
+        shooting = 3,
+        waitingDeath = 4,
+        dead = 5,
+    }
+
+    /// <summary>The status holder of the loaded scene.</summary>
+    public static PlayerStatusHandler? instance;
+
+    /// <summary>The player's status; standing when the scene loads.</summary>
+    public Status status = Status.standing;
+
+    static PlayerStatusHandler() => FreshRun.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Sets the player's status.</summary>
+    public void ChangeStatus(Status stat) => throw new NotImplementedException();
+}

@@ -1,0 +1,40 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Screens;
+
+/// <summary>The tutorial: freezes game time while open and remembers that it was shown.</summary>
+public sealed class TutorialGUI : Behaviour
+{
+    /// <summary>Stored integer: 1 once the tutorial was shown.</summary>
+    private const string tutorialShownPrefString = "TUTORIALSHOWN";
+
+    /// <summary>The tutorial's sound switch.</summary>
+    public Button? soundButton;
+
+    /// <summary>The sound switch's face while sound is on.</summary>
+    public Sprite? soundEnabledImage;
+
+    /// <summary>The sound switch's face while sound is off.</summary>
+    public Sprite? soundDisabledImage;
+
+    /// <summary>Records that the tutorial was shown, freezes time and shows the screen.</summary>
+    public void Activate() => throw new NotImplementedException();
+
+    /// <summary>Restores time scale 1 and hides the screen.</summary>
+    public void Deactivate() => throw new NotImplementedException();
+
+    /// <summary>Closes the tutorial.</summary>
+    public void OnCloseButtonClick() => throw new NotImplementedException();
+
+    /// <summary>Reloads the scene and closes the tutorial.</summary>
+    public void onHomeButtonClick() => throw new NotImplementedException();
+
+    /// <summary>Flips the sound choice and the switch's face.</summary>
+    public void OnSoundButtonClick() => throw new NotImplementedException();
+
+    /// <summary>True once the tutorial was ever shown.</summary>
+    public bool tutorialShown() => throw new NotImplementedException();
+
+    /// <summary>Shows the tutorial if it was never shown.</summary>
+    public void ShowIfNeverAppeared() => throw new NotImplementedException();
+}

@@ -1,0 +1,60 @@
+using Stairshot.Engine;
+
+namespace Stairshot.World;
+
+/// <summary>
+/// Holds the stair templates and the placed stairs, the level colour with its darkening and
+/// brightening steps, and the drawing-order counter.
+/// </summary>
+public sealed class StairsManager : Behaviour
+{
+    /// <summary>The stair manager of the loaded scene.</summary>
+    public static StairsManager? instance;
+
+    /// <summary>The scene's stair spawner, looked up when the manager is created.</summary>
+    public static StairsSpawner? spawner;
+
+    /// <summary>The stair shapes to choose from; at least two, each with a <see cref="Stairs"/> at its root.</summary>
+    public List<Template> stairsTemplates = new();
+
+    /// <summary>Every placed stair in placement order; the index is the stair number.</summary>
+    public List<Stairs> spawnedStairs = new();
+
+    /// <summary>Index of the template chosen last; -1 before the first.</summary>
+    public int lastStairIndex = -1;
+
+    /// <summary>The colours a level may take; at least one.</summary>
+    public List<Color> levelColors = new();
+
+    /// <summary>The level's colour, drawn from <see cref="levelColors"/> when the manager is created.</summary>
+    public Color baseColor;
+
+    /// <summary>The colour the next placed stair takes.</summary>
+    public Color currentColor;
+
+    /// <summary>Percentage by which colours darken or brighten per step.</summary>
+    public float luminosityChangePercentage = 17f;
+
+    /// <summary>The drawing order the next placed stair takes.</summary>
+    public int OrderLayer;
+
+    static StairsManager() => FreshRun.Register(static () =>
+    {
+        instance = null;
+        spawner = null;
+    });
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>The template for the next stair; template 0 never comes twice in a row.</summary>
+    public Template getRandomStairs() => throw new NotImplementedException();
+
+    /// <summary>Draws the current colour from the level colours.</summary>
+    public void GetRandomColor() => throw new NotImplementedException();
+
+    /// <summary>Darkens the colour of the next stair by one step.</summary>
+    public void DecreaseCurrentColorByTick() => throw new NotImplementedException();
+
+    /// <summary>Gives every stair a target one step brighter than its shown colour.</summary>
+    public void IncreaseStairsColorsByTick() => throw new NotImplementedException();
+}
