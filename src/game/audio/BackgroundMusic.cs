@@ -24,11 +24,14 @@ public sealed class BackgroundMusic : Behaviour
     {
         if (instance && !ReferenceEquals(instance, this))
         {
+            // Switched off at once, so the copy's own source never starts the track over the kept one.
+            gameObject.SetActive(false);
             Destroy(gameObject);
             return;
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
+        TakeMusicSource();
     }
 
     protected override void OnDestroy()
@@ -37,11 +40,46 @@ public sealed class BackgroundMusic : Behaviour
     }
 
     /// <summary>Starts the music if it is not playing.</summary>
-    public void PlayMusic() => throw new NotImplementedException();
+    public void PlayMusic()
+    {
+        if (!bgMusicAudiosource) Debug.Log("BackgroundMusic: no audio source on the music object; no music plays");
+        else if (!bgMusicAudiosource!.isPlaying) bgMusicAudiosource.Play();
+    }
 
     /// <summary>Fades the music in (true) from silence or out (false) to silence.</summary>
-    public void FadeMusic(bool inOut) => throw new NotImplementedException();
+    public void FadeMusic(bool inOut) => StartCoroutine(fadeMusic(inOut));
 
-    /// <summary>The fade routine.</summary>
-    public IEnumerator fadeMusic(bool inout) => throw new NotImplementedException();
+    /// <summary>The fade routine: the volume moves linearly between silence and the full volume in <see cref="FadeDuration"/> seconds.</summary>
+    public IEnumerator fadeMusic(bool inout)
+    {
+        if (!bgMusicAudiosource)
+        {
+            Debug.Log("BackgroundMusic: no audio source on the music object; nothing to fade");
+            yield break;
+        }
+        var from = inout ? 0f : currentVolume;
+        var to = inout ? currentVolume : 0f;
+        var t = 0f;
+        while (t <= 1f)
+        {
+            t += Time.deltaTime / FadeDuration;
+            yield return new WaitForEndOfFrame();
+            bgMusicAudiosource!.volume = from + (to - from) * Math.Clamp(t, 0f, 1f);
+        }
+    }
+
+    /// <summary>The source on this object becomes the looping music player at its own volume.</summary>
+    private void TakeMusicSource()
+    {
+        bgMusicAudiosource = GetComponent<AudioSource>();
+        if (!bgMusicAudiosource)
+        {
+            Debug.Log("BackgroundMusic: the music object has no audio source; no music plays");
+            return;
+        }
+        currentVolume = bgMusicAudiosource!.volume;
+        bgMusicAudiosource.loop = true;
+        // A source that started on its own before this point plays its voice once; starting it again makes it loop.
+        if (bgMusicAudiosource.isPlaying) bgMusicAudiosource.Play();
+    }
 }

@@ -9,6 +9,13 @@ public sealed class SoundsManager : Behaviour
     /// <summary>Stored integer: 1 means sound on (the key is spelled with an L).</summary>
     public const string AudioEnabledKey = "AUDIL_ENABLED";
 
+    /// <summary>Ending of the name of a one-shot's temporary player, after the clip's name.</summary>
+    public const string OneShotNameSuffix = "_AudioSource";
+
+    private const int MenuButtonSound = 0;
+    private const int GameOverSound = 1;
+    private const int LotteryWinSound = 2;
+
     /// <summary>The sound manager of the loaded scene.</summary>
     public static SoundsManager? instance;
 
@@ -32,33 +39,79 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The stored sound choice, read and written through on every access.</summary>
     public static bool audioEnabled
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => PlayerPrefs.GetInt(AudioEnabledKey, 1) == 1;
+        set => PlayerPrefs.SetInt(AudioEnabledKey, value ? 1 : 0);
     }
 
     protected override void Awake() => instance = this;
 
+    /// <summary>The choice is applied every frame, so any other change of the master volume lasts one frame at most.</summary>
+    protected override void Update() => AudioListener.volume = audioEnabled ? 1f : 0f;
+
     /// <summary>The menu-button click.</summary>
-    public void PlayMenuButtonSound() => throw new NotImplementedException();
+    public void PlayMenuButtonSound() => PlayGameSound(MenuButtonSound);
 
     /// <summary>The game-over effect.</summary>
-    public void PlayGameOverSound() => throw new NotImplementedException();
+    public void PlayGameOverSound() => PlayGameSound(GameOverSound);
 
     /// <summary>Stops the draw sound and plays the win effect.</summary>
-    public void PlayLotteryWinSound() => throw new NotImplementedException();
+    public void PlayLotteryWinSound()
+    {
+        if (LotteryingSound) LotteryingSound!.Stop();
+        PlayGameSound(LotteryWinSound);
+    }
 
     /// <summary>Starts the draw sound.</summary>
-    public void PlayLotteryingSound() => throw new NotImplementedException();
+    public void PlayLotteryingSound()
+    {
+        if (LotteryingSound) LotteryingSound!.Play();
+        else Debug.Log("SoundsManager: no lottery source is set; the draw is silent");
+    }
 
     /// <summary>The headshot effect, unless it is already playing.</summary>
-    public void PlayHeadshotSound() => throw new NotImplementedException();
+    public void PlayHeadshotSound()
+    {
+        if (!HeadshotSound) Debug.Log("SoundsManager: no headshot source is set; the headshot is silent");
+        else if (!HeadshotSound!.isPlaying) HeadshotSound.Play();
+    }
 
     /// <summary>The coin effect, restarted from the beginning.</summary>
-    public void PlayCoinSound() => throw new NotImplementedException();
+    public void PlayCoinSound()
+    {
+        if (CoinSound) CoinSound!.Play();
+        else Debug.Log("SoundsManager: no coin source is set; the coin is silent");
+    }
 
     /// <summary>A one-shot of any clip.</summary>
-    public void Play(AudioClip clip) => throw new NotImplementedException();
+    public void Play(AudioClip clip) => StartCoroutine(PlayAndDestroySource(clip));
 
     /// <summary>The one-shot routine: a cloned source plays the clip and is removed when it stops.</summary>
-    public IEnumerator PlayAndDestroySource(AudioClip clip) => throw new NotImplementedException();
+    public IEnumerator PlayAndDestroySource(AudioClip clip)
+    {
+        if (!baseSource)
+        {
+            Debug.Log($"SoundsManager: no base source is set; '{clip?.name}' is not played");
+            yield break;
+        }
+        var player = CloneBaseSource(clip);
+        player.clip = clip;
+        player.Play();
+        while (player.isPlaying) yield return new WaitForEndOfFrame();
+        Destroy(player.gameObject);
+    }
+
+    /// <summary>A temporary player under this object with the base source's volume.</summary>
+    private AudioSource CloneBaseSource(AudioClip? clip)
+    {
+        var holder = new GameObject((clip?.name ?? "") + OneShotNameSuffix, transform);
+        var player = holder.AddComponent<AudioSource>();
+        player.volume = baseSource!.volume;
+        return player;
+    }
+
+    private void PlayGameSound(int index)
+    {
+        if (index < gameSounds.Length && gameSounds[index] is { } clip) Play(clip);
+        else Debug.Log($"SoundsManager: game sound {index} is not set; nothing is played");
+    }
 }

@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using Stairshot.Engine;
+using Stairshot.Platform;
+using Stairshot.Screens;
 
 namespace Stairshot.Flow;
 
@@ -9,6 +12,15 @@ namespace Stairshot.Flow;
 /// </summary>
 public sealed class GameEventsCollection : Behaviour
 {
+    /// <summary>Seconds the black overlay is shown before its fade starts.</summary>
+    public const float DelayBeforeFade = 1f;
+
+    /// <summary>Seconds of black after the fade, before the scene reloads.</summary>
+    public const float DelayAfterFade = 0.75f;
+
+    /// <summary>Entrance of the coin statistic.</summary>
+    public const string CoinEntrance = "game";
+
     /// <summary>The game events of the loaded scene.</summary>
     public static GameEventsCollection? instance;
 
@@ -23,17 +35,59 @@ public sealed class GameEventsCollection : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>The round has started: the first duel begins.</summary>
-    public void StartGame() => throw new NotImplementedException();
+    public void StartGame()
+    {
+        if (GameEngine.instance) GameEngine.instance!.OnBeginGame();
+        else Debug.Log("GameEventsCollection.StartGame: no GameEngine in the scene; no enemy appears");
+    }
 
     /// <summary>Adds val to the running score.</summary>
-    public void IncreaseScore(int val) => throw new NotImplementedException();
+    public void IncreaseScore(int val)
+    {
+        if (ScoreHandler.instance) ScoreHandler.instance!.score += val;
+        else Debug.Log($"GameEventsCollection.IncreaseScore: no ScoreHandler in the scene; {val} points are not counted");
+    }
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
-    public void GetCoin(int val) => throw new NotImplementedException();
+    public void GetCoin(int val)
+    {
+        ScoreHandler.specialPoints += val;
+        AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", val.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Ends the round once per scene: a death leads to the game over, otherwise the next level.</summary>
-    public void GameFinished(bool isDeath) => throw new NotImplementedException();
+    public void GameFinished(bool isDeath)
+    {
+        if (finished) return;
+        finished = true;
+        if (isDeath)
+        {
+            EndRoundByDeath();
+            return;
+        }
+        MainMenuGUI.isFromOldLevel = true;
+        StartCoroutine(NewLevel());
+    }
 
     /// <summary>The new-level routine: fade to black, then reload the scene.</summary>
-    public IEnumerator NewLevel() => throw new NotImplementedException();
+    public IEnumerator NewLevel()
+    {
+        var overlay = screenFadeToBlackAnimation;
+        if (overlay) overlay!.gameObject.SetActive(true);
+        else Debug.Log("GameEventsCollection.NewLevel: no fade-to-black overlay; the scene reloads without a fade");
+        yield return new WaitForSeconds(DelayBeforeFade);
+        if (overlay)
+        {
+            overlay!.Play();
+            yield return new WaitForSeconds(overlay.clip?.length ?? 0f);
+        }
+        yield return new WaitForSeconds(DelayAfterFade);
+        SceneManager.ReloadActiveScene();
+    }
+
+    private static void EndRoundByDeath()
+    {
+        if (TarvelGameManager.instance) TarvelGameManager.instance!.GameOver(1f);
+        else Debug.Log("GameEventsCollection.GameFinished: no TarvelGameManager in the scene; the game over does not run");
+    }
 }

@@ -27,5 +27,5 @@ public sealed class PlayerStatusHandler : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Sets the player's status.</summary>
-    public void ChangeStatus(Status stat) => throw new NotImplementedException();
+    public void ChangeStatus(Status stat) => status = stat;
 }

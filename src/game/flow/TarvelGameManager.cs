@@ -1,5 +1,10 @@
 using System.Collections;
+using System.Globalization;
+using Stairshot.Audio;
+using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Platform;
+using Stairshot.Screens;
 
 namespace Stairshot.Flow;
 
@@ -24,6 +29,15 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The value of <see cref="ContinuousFailureCounts"/> when no game over happened since the last hit.</summary>
     public const int NoFailureSinceHit = -1;
 
+    /// <summary>Frames per second the game asks the engine for.</summary>
+    public const int TargetFrameRate = 60;
+
+    /// <summary>Entrance of the round statistics.</summary>
+    public const string RoundEntrance = "normal";
+
+    /// <summary>Remake of the failure statistic when the round ended against a boss.</summary>
+    public const string BossRemake = "boss";
+
     /// <summary>The manager of the loaded scene.</summary>
     public static TarvelGameManager? instance;
 
@@ -45,21 +59,129 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>Number of rounds started, ever; read and written through the stored setting.</summary>
     public static int numberOfGames
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => PlayerPrefs.GetInt(NumberOfGamesKey, 0);
+        set => PlayerPrefs.SetInt(NumberOfGamesKey, value);
     }
 
     protected override void Awake() => instance = this;
 
+    protected override void Start()
+    {
+        AppUtils.setBannerActive(true);
+        AnnounceEntryOncePerRun();
+        Time.targetFrameRate = TargetFrameRate;
+    }
+
+    protected override void Update()
+    {
+        if (Input.backKeyDown) OfferBackKeyToScreens();
+    }
+
     /// <summary>Begins a round: clears the score if asked, counts the game, shows the in-game screen and tells the host.</summary>
-    public void StartGame() => throw new NotImplementedException();
+    public void StartGame()
+    {
+        ResetGame(ScoreHandler.resetScore, true);
+        ScoreHandler.resetScore = false;
+        numberOfGames++;
+        ShowInGameScreen();
+        gameState = GameState.game;
+        BeginFirstDuel();
+        AppUtils.onRoundStart();
+        AppUtils.Upload103(Constant.TOVEK_GAME_CLICK, RoundEntrance, LevelText(), "");
+    }
 
     /// <summary>Ends the round: the state becomes gameover at once, the game-over screen follows after delay seconds.</summary>
-    public void GameOver(float delay) => throw new NotImplementedException();
+    public void GameOver(float delay)
+    {
+        StartCoroutine(GameOverRoutine(delay));
+        AppUtils.onRoundOver();
+        CountFailure();
+        AppUtils.showRoundOverInterstitialAd();
+        AppUtils.Upload103(Constant.TOVEK_GAME_FAILURE, RoundEntrance, LevelText(), FailureRemake());
+    }
 
     /// <summary>Clears the round's state: the one-more-chance flag and, when asked, the score.</summary>
-    public void ResetGame(bool resetScore, bool resetOneMoreChance) => throw new NotImplementedException();
+    public void ResetGame(bool resetScore, bool resetOneMoreChance)
+    {
+        if (resetOneMoreChance) oneMoreChanceUsed = false;
+        if (!resetScore) return;
+        if (ScoreHandler.instance) ScoreHandler.instance!.reset();
+        else Debug.Log("TarvelGameManager.ResetGame: no ScoreHandler in the scene; the score is not cleared");
+    }
 
     /// <summary>The game-over routine: state gameover, wait, then the sound and the game-over screen.</summary>
-    public IEnumerator GameOverRoutine(float delay) => throw new NotImplementedException();
+    public IEnumerator GameOverRoutine(float delay)
+    {
+        gameState = GameState.gameover;
+        yield return new WaitForSeconds(delay);
+        PlayGameOverSound();
+        ShowGameOverScreen();
+        HideInGameScreen();
+    }
+
+    /// <summary>The host hears of the game's entry once per run of the app, not once per scene load.</summary>
+    private static void AnnounceEntryOncePerRun()
+    {
+        if (!AppUtils.instance)
+        {
+            Debug.Log("TarvelGameManager: no AppUtils object; the game's entry is not announced");
+            return;
+        }
+        if (!AppUtils.instance!.isFirstEnterApp) return;
+        AppUtils.enterApp();
+        AppUtils.instance.isFirstEnterApp = false;
+    }
+
+    /// <summary>The screens take the key first; the dialogs and the exit dialog are not part of the game yet.</summary>
+    private static void OfferBackKeyToScreens()
+    {
+        if (GUIManager.instance) GUIManager.instance!.backClickLisnter();
+        else Debug.Log("TarvelGameManager: back key pressed but no GUIManager in the scene takes it");
+    }
+
+    private static void CountFailure()
+    {
+        ContinuousFailureCounts = ContinuousFailureCounts == NoFailureSinceHit ? 1 : ContinuousFailureCounts + 1;
+    }
+
+    /// <summary>"boss" against a boss, otherwise the number of enemies met since the last boss.</summary>
+    private static string FailureRemake()
+    {
+        if (Character.enemy is { isBoss: true }) return BossRemake;
+        if (BossManager.instance) return Decimal(BossManager.instance!.enemyCount);
+        Debug.Log("TarvelGameManager.GameOver: no BossManager in the scene; the failure statistic counts 0 enemies");
+        return Decimal(0);
+    }
+
+    private static string LevelText() => Decimal(ExpLevelManager.level);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void BeginFirstDuel()
+    {
+        if (GameEventsCollection.instance) GameEventsCollection.instance!.StartGame();
+        else Debug.Log("TarvelGameManager.StartGame: no GameEventsCollection in the scene; no duel begins");
+    }
+
+    private static void ShowInGameScreen()
+    {
+        if (GUIManager.instance) GUIManager.instance!.ShowInGameGUI();
+        else Debug.Log("TarvelGameManager.StartGame: no GUIManager in the scene; the in-game screen is not shown");
+    }
+
+    private static void ShowGameOverScreen()
+    {
+        if (GUIManager.instance) GUIManager.instance!.ShowGameOverGUI();
+        else Debug.Log("TarvelGameManager: no GUIManager in the scene; the game-over screen is not shown");
+    }
+
+    private static void HideInGameScreen()
+    {
+        if (InGameGUI.instance) InGameGUI.instance!.gameObject.SetActive(false);
+    }
+
+    private static void PlayGameOverSound()
+    {
+        if (SoundsManager.instance) SoundsManager.instance!.PlayGameOverSound();
+    }
 }
