@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Engine;
 
 namespace Stairshot.World;
@@ -24,14 +25,49 @@ public sealed class CameraFollow : Behaviour
 
     static CameraFollow() => FreshRun.Register(static () => instance = null);
 
+    /// <summary>End-of-frame waits between two looks for the player while it does not exist yet.</summary>
+    public const int FramesBetweenPlayerLooks = 3;
+
     protected override void Awake() => instance = this;
 
+    protected override void Start() => StartCoroutine(FollowPlayer());
+
     /// <summary>Starts a shake.</summary>
-    public void VibrateCamera() => throw new NotImplementedException();
+    public void VibrateCamera() => StartCoroutine(Vibrate());
 
     /// <summary>The follow routine: waits for the player, takes the offset, then eases towards the player every frame.</summary>
-    public IEnumerator FollowPlayer() => throw new NotImplementedException();
+    public IEnumerator FollowPlayer()
+    {
+        while (Character.player == null)
+            for (var i = 0; i < FramesBetweenPlayerLooks; i++) yield return new WaitForEndOfFrame();
+        distanceOffset = transform.position - PlayerAtCameraX();
+        while (true)
+        {
+            if (!vibrate && Character.player != null) MoveTowardsPlayer();
+            yield return new WaitForEndOfFrame();
+        }
+    }
 
     /// <summary>The shake routine: plays the shake and pauses the follow for its clip length.</summary>
-    public IEnumerator Vibrate() => throw new NotImplementedException();
+    public IEnumerator Vibrate()
+    {
+        if (vibrationAnimation == null || vibrationAnimation.clip is null)
+        {
+            Debug.Log($"CameraFollow on '{name}': no shake animation with a clip; the camera does not shake");
+            yield break;
+        }
+        vibrate = true;
+        vibrationAnimation.Play();
+        yield return new WaitForSeconds(vibrationAnimation.clip.length);
+        vibrate = false;
+    }
+
+    /// <summary>The factor is kept within 0..1 so a long frame never carries the camera past its target.</summary>
+    private void MoveTowardsPlayer()
+    {
+        var factor = Math.Clamp(followSpeed * Time.deltaTime, 0f, 1f);
+        transform.position = Vector3.Lerp(transform.position, PlayerAtCameraX() + distanceOffset, factor);
+    }
+
+    private Vector3 PlayerAtCameraX() => Character.player!.transform.position with { X = transform.position.X };
 }

@@ -7,4 +7,19 @@ public sealed class ParticleStairColor : Behaviour
 {
     /// <summary>The particle effect whose start colour takes the level colour.</summary>
     public ParticleSystem? particle;
+
+    protected override void Start()
+    {
+        if (particle == null)
+        {
+            Debug.Log($"ParticleStairColor on '{name}': no particle effect to tint");
+            return;
+        }
+        if (StairsManager.instance == null)
+        {
+            Debug.Log($"ParticleStairColor on '{name}': no stair manager, the particle effect keeps its colour");
+            return;
+        }
+        particle.startColor = StairsManager.instance.baseColor;
+    }
 }

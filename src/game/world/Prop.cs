@@ -12,5 +12,17 @@ public sealed class Prop : Behaviour
     public Stairs? stair;
 
     /// <summary>Binds the decoration to its stair and picture and takes the stair's drawing order.</summary>
-    public void Assign(Stairs sta, SpriteRenderer sprite) => throw new NotImplementedException();
+    public void Assign(Stairs sta, SpriteRenderer sprite)
+    {
+        spriteRend = sprite;
+        stair = sta;
+        if (sta.spriteRend != null) sprite.sortingOrder = sta.spriteRend.sortingOrder;
+    }
+
+    // After the updates, so the decoration shows the colour its stair eased to in this same frame.
+    protected override void LateUpdate()
+    {
+        if (spriteRend == null || stair == null || stair.spriteRend == null) return;
+        spriteRend.color = stair.spriteRend.color;
+    }
 }

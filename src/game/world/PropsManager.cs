@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stairshot.Engine;
 
 namespace Stairshot.World;
@@ -16,8 +17,32 @@ public sealed class PropsManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Creates one decoration at the outer end of the stair's top.</summary>
-    public void SpawnPropOnStair(Stairs stair) => throw new NotImplementedException();
+    public void SpawnPropOnStair(Stairs stair)
+    {
+        if (PropsList.Count == 0)
+        {
+            Debug.Log($"PropsManager: PropsList is empty; stair '{stair.name}' gets no decoration");
+            return;
+        }
+        var top = stair.TopPosition();
+        var renderer = new GameObject("Prop").AddComponent<SpriteRenderer>();
+        renderer.sprite = randomProp();
+        renderer.transform.position = OuterEndOfTop(top, renderer.sprite.size);
+        renderer.gameObject.AddComponent<Prop>().Assign(stair, renderer);
+    }
 
     /// <summary>A decoration picture drawn at random.</summary>
-    public Sprite randomProp() => throw new NotImplementedException();
+    public Sprite randomProp()
+    {
+        if (PropsList.Count == 0) throw new InvalidOperationException("PropsManager: PropsList holds no decoration picture");
+        return PropsList[Rand.Range(0, PropsList.Count)];
+    }
+
+    /// <summary>The picture's centre half its height above the top point, pushed half its width away from the centre line.</summary>
+    private static Vector3 OuterEndOfTop(Vector3 top, Vector2 size)
+    {
+        var position = top + new Vector3(0f, size.Y * 0.5f, 0f);
+        var outward = position.X > 0f ? 1f : -1f;
+        return position + new Vector3(outward * size.X / 2f, 0f, 0f);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stairshot.Engine;
 
 namespace Stairshot.World;
@@ -27,14 +28,71 @@ public sealed class Stairs : Behaviour
     public PolygonCollider2D? collider;
 
     /// <summary>Registers a freshly placed stair: drawing order, colour, debug markers hidden, listed.</summary>
-    public void SetUp() => throw new NotImplementedException();
+    public void SetUp()
+    {
+        var manager = StairsManager.instance;
+        if (manager == null)
+        {
+            Debug.Log($"Stairs '{name}': no stair manager to register with; the stair stays inactive");
+            return;
+        }
+        ReportMissingParts();
+        DecreaseOrderingLayer();
+        DecreaseFade();
+        HideDebugSprites();
+        manager.spawnedStairs.Add(this);
+        if (spriteRend != null) targetColor = spriteRend.color;
+        isActive = true;
+    }
 
     /// <summary>Makes the stair solid.</summary>
-    public void EnableCollider() => throw new NotImplementedException();
+    public void EnableCollider()
+    {
+        if (collider == null)
+        {
+            Debug.Log($"Stairs '{name}': no collider to enable");
+            return;
+        }
+        collider.enabled = true;
+    }
 
     /// <summary>Takes the next drawing order and lowers the manager's counter.</summary>
-    public void DecreaseOrderingLayer() => throw new NotImplementedException();
+    public void DecreaseOrderingLayer()
+    {
+        var manager = StairsManager.instance;
+        if (manager == null) return;
+        if (spriteRend != null) spriteRend.sortingOrder = manager.OrderLayer;
+        manager.OrderLayer--;
+    }
 
     /// <summary>Takes the current stair colour and darkens the manager's colour for the next stair.</summary>
-    public void DecreaseFade() => throw new NotImplementedException();
+    public void DecreaseFade()
+    {
+        var manager = StairsManager.instance;
+        if (manager == null) return;
+        if (spriteRend != null) spriteRend.color = manager.currentColor;
+        manager.DecreaseCurrentColorByTick();
+    }
+
+    /// <summary>World position of the standing point; the stair's own position when it has none.</summary>
+    public Vector3 TopPosition() => topPoint != null ? topPoint.position : transform.position;
+
+    protected override void Update()
+    {
+        if (!isActive || spriteRend == null) return;
+        if (ColorUtility.AreSame(spriteRend.color, targetColor)) return;
+        spriteRend.color = Color.Lerp(spriteRend.color, targetColor, Time.deltaTime);
+    }
+
+    private void HideDebugSprites()
+    {
+        foreach (var marker in debugSprites)
+            if (marker != null) marker.enabled = false;
+    }
+
+    private void ReportMissingParts()
+    {
+        if (spriteRend == null) Debug.Log($"Stairs '{name}': no picture; it takes its place in order and colour but shows nothing");
+        if (topPoint == null) Debug.Log($"Stairs '{name}': no top point; its own position stands in for it");
+    }
 }

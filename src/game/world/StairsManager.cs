@@ -44,17 +44,74 @@ public sealed class StairsManager : Behaviour
         spawner = null;
     });
 
-    protected override void Awake() => instance = this;
+    private bool _reportedSingleTemplate;
+
+    protected override void Awake()
+    {
+        instance = this;
+        spawner = FindSpawner();
+        GetRandomColor();
+        baseColor = currentColor;
+    }
 
     /// <summary>The template for the next stair; template 0 never comes twice in a row.</summary>
-    public Template getRandomStairs() => throw new NotImplementedException();
+    public Template getRandomStairs()
+    {
+        if (stairsTemplates.Count == 0) throw new InvalidOperationException("StairsManager: stairsTemplates holds no stair template");
+        if (stairsTemplates.Count == 1) return RepeatSingleTemplate();
+        int index;
+        do index = Rand.Range(0, stairsTemplates.Count);
+        while (index == 0 && lastStairIndex == 0);
+        lastStairIndex = index;
+        return stairsTemplates[index];
+    }
 
     /// <summary>Draws the current colour from the level colours.</summary>
-    public void GetRandomColor() => throw new NotImplementedException();
+    public void GetRandomColor()
+    {
+        if (levelColors.Count == 0)
+        {
+            Debug.Log("StairsManager: levelColors is empty; the stairs take white");
+            currentColor = Color.white;
+            return;
+        }
+        currentColor = levelColors[Rand.Range(0, levelColors.Count)];
+    }
 
     /// <summary>Darkens the colour of the next stair by one step.</summary>
-    public void DecreaseCurrentColorByTick() => throw new NotImplementedException();
+    public void DecreaseCurrentColorByTick()
+        => currentColor = ColorUtility.ChangeColorLuminosity(currentColor, luminosityChangePercentage, false);
 
     /// <summary>Gives every stair a target one step brighter than its shown colour.</summary>
-    public void IncreaseStairsColorsByTick() => throw new NotImplementedException();
+    public void IncreaseStairsColorsByTick()
+    {
+        foreach (var stair in spawnedStairs)
+        {
+            if (stair == null || stair.spriteRend == null) continue;
+            stair.targetColor = ColorUtility.ChangeColorLuminosity(stair.spriteRend.color, luminosityChangePercentage, true);
+        }
+    }
+
+    /// <summary>
+    /// With one template the rule against template 0 twice in a row could never be met, so the one
+    /// template repeats rather than the draw running forever.
+    /// </summary>
+    private Template RepeatSingleTemplate()
+    {
+        if (!_reportedSingleTemplate)
+        {
+            Debug.Log("StairsManager: only one stair template; it repeats on neighbouring stairs");
+            _reportedSingleTemplate = true;
+        }
+        lastStairIndex = 0;
+        return stairsTemplates[0];
+    }
+
+    private static StairsSpawner? FindSpawner()
+    {
+        foreach (var obj in SceneManager.GetActiveScene().AllObjects())
+            if (obj.GetComponent<StairsSpawner>() is { } found) return found;
+        Debug.Log("StairsManager: the scene has no StairsSpawner");
+        return null;
+    }
 }

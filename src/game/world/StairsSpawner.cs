@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stairshot.Engine;
 
 namespace Stairshot.World;
@@ -5,6 +6,9 @@ namespace Stairshot.World;
 /// <summary>Places stairs on top of the staircase, alternating right and left and mirroring every second one.</summary>
 public sealed class StairsSpawner : Behaviour
 {
+    /// <summary>One stair in this many, drawn per stair, carries a decoration.</summary>
+    public const int PropChanceDivisor = 5;
+
     /// <summary>x of stairs placed on a left turn: the first stair and every second one after it.</summary>
     public float XPositionLeft = 1f;
 
@@ -21,5 +25,56 @@ public sealed class StairsSpawner : Behaviour
     public bool directionTrigger;
 
     /// <summary>Places val stairs on top of the staircase; nothing for val of 0 or less.</summary>
-    public void SpawnNewStair(int val) => throw new NotImplementedException();
+    public void SpawnNewStair(int val)
+    {
+        if (val <= 0 || !CanPlaceStairs()) return;
+        for (var i = 0; i < val; i++) PlaceOneStair(StairsManager.instance!);
+    }
+
+    private static bool CanPlaceStairs()
+    {
+        if (StairsManager.instance == null)
+        {
+            Debug.Log("StairsSpawner: no stair manager; no stairs are placed");
+            return false;
+        }
+        if (StairsManager.instance.stairsTemplates.Count == 0)
+        {
+            Debug.Log("StairsSpawner: the stair manager has no stair templates; no stairs are placed");
+            return false;
+        }
+        return true;
+    }
+
+    private void PlaceOneStair(StairsManager manager)
+    {
+        var copy = Instantiate(manager.getRandomStairs());
+        var mirrored = directionTrigger;
+        directionTrigger = !mirrored;
+        copy.transform.position = new Vector3(mirrored ? XPositionRight : XPositionLeft, lastYposition, 0f);
+        var scale = copy.transform.localScale;
+        copy.transform.localScale = scale with { X = scale.X * (mirrored ? -1f : 1f) };
+
+        var stair = copy.GetComponent<Stairs>();
+        if (stair == null)
+        {
+            Debug.Log($"StairsSpawner: template '{copy.name}' has no Stairs component; the copy is removed");
+            Destroy(copy);
+            return;
+        }
+        stair.SetUp();
+        lastSpawnedStair = stair;
+        lastYposition = stair.TopPosition().Y;
+        if (Rand.Range(0, PropChanceDivisor) == 0) DecorateStair(stair);
+    }
+
+    private static void DecorateStair(Stairs stair)
+    {
+        if (PropsManager.instance == null)
+        {
+            Debug.Log($"StairsSpawner: no props manager; stair '{stair.name}' gets no decoration");
+            return;
+        }
+        PropsManager.instance.SpawnPropOnStair(stair);
+    }
 }
