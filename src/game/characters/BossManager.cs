@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Characters;
 
@@ -37,17 +38,45 @@ public sealed class BossManager : Behaviour
 
     static BossManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        bossSignCanvas?.SetActive(false);
+    }
+
+    protected override void Start() => ShowProgressFill(false);
 
     /// <summary>Counts one more enemy.</summary>
-    public void IncreaseEnemyCount() => throw new NotImplementedException();
+    public void IncreaseEnemyCount() => enemyCount++;
 
     /// <summary>Updates the progress bar; true (and the boss panel shown) when the enemy just counted is the boss.</summary>
-    public bool haveToSpawnBoss() => throw new NotImplementedException();
+    public bool haveToSpawnBoss()
+    {
+        var enemiesPerBoss = Math.Min(maxEnemyCount, BossSpawnAfterXEnemy + ExpLevelManager.level);
+        ShowProgress(enemiesPerBoss);
+        if (enemyCount < enemiesPerBoss) return false;
+        enemyCount = 0;
+        bossSignCanvas?.SetActive(true);
+        charLevelObject?.SetActive(false);
+        return true;
+    }
 
     /// <summary>Life of a boss at the current level.</summary>
-    public int GetBossLife() => throw new NotImplementedException();
+    public int GetBossLife() => Math.Min(maxBossLife, StartingBossLifeAtLevel1 + ExpLevelManager.level - 3);
 
     /// <summary>A boss look drawn at random.</summary>
-    public Template GetRandomChar() => throw new NotImplementedException();
+    public Template GetRandomChar() => bossGraphics[Rand.Range(0, bossGraphics.Length)];
+
+    /// <summary>The first enemy of a run reads empty; the boss (enemy N) reads full.</summary>
+    private void ShowProgress(int enemiesPerBoss)
+    {
+        if (slider is null) return;
+        slider.value = enemyCount == 1 ? 0f : enemyCount / (float)(enemiesPerBoss - 1);
+        ShowProgressFill(slider.value > 0f);
+    }
+
+    private void ShowProgressFill(bool visible)
+    {
+        if (slider?.fillRect is { } fill) fill.gameObject.SetActive(visible);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Collections;
+using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Characters;
 
@@ -21,6 +23,32 @@ public sealed class BossSign : Behaviour
     /// <summary>The boss life at the end of the announcement; the full mark of the health bar.</summary>
     public float startValue;
 
+    protected override void OnEnable()
+    {
+        if (PlayerGun.instance is { } gun) gun.isEnemyReady = false;
+        StartCoroutine(StartRoutine());
+    }
+
+    /// <summary>Until the announcement ends there is no full mark, and the bar is hidden anyway.</summary>
+    protected override void Update()
+    {
+        if (slider is null || Character.enemy is not { } boss || startValue == 0f) return;
+        slider.value = boss.life / startValue;
+    }
+
     /// <summary>The announcement: entry animation, name, then the health bar and the duel gets ready.</summary>
-    public IEnumerator StartRoutine() => throw new NotImplementedException();
+    public IEnumerator StartRoutine()
+    {
+        healthBar?.SetActive(false);
+        startAnimation?.Play();
+        yield return new WaitForEndOfFrame();
+        if (bossName is not null) bossName.text = Character.enemy?.graphicsProperty?.enemyName ?? "";
+        yield return new WaitForSeconds(AnnouncementLength());
+        startValue = Character.enemy?.life ?? 0;
+        healthBar?.SetActive(true);
+        GameEngine.instance?.EnemyReady();
+        if (PlayerGun.instance is { } gun) gun.isEnemyReady = true;
+    }
+
+    private float AnnouncementLength() => startAnimation?.clip?.length ?? 0f;
 }

@@ -47,24 +47,78 @@ public sealed class Character : Behaviour
         enemy = null;
     });
 
+    protected override void Awake()
+    {
+        movement = GetComponent<CharacterMovement>();
+        if (isPlayer) RegisterAsPlayer();
+        else RegisterAsEnemy();
+    }
+
     /// <summary>True when the figure stands in the right half of the staircase (world x above 0).</summary>
-    public bool isRightOriented() => throw new NotImplementedException();
+    public bool isRightOriented() => transform.position.X > 0f;
 
     /// <summary>True when life is below 0.</summary>
-    public bool isDead() => throw new NotImplementedException();
+    public bool isDead() => life < 0;
 
-    /// <summary>Exchanges the figure's look for a copy of the template.</summary>
-    public void ChooseCharacter(Template template) => throw new NotImplementedException();
+    /// <summary>
+    /// Exchanges the figure's look for a copy of the template, in the old look's place. The copy keeps
+    /// its own local scale, so on a mirrored figure it is mirrored too and faces the same way as the figure.
+    /// </summary>
+    public void ChooseCharacter(Template template)
+    {
+        var parent = Graphics ? Graphics!.transform.parent : transform;
+        var localPosition = Graphics ? Graphics!.transform.localPosition : default;
+        Destroy(Graphics);
+        var look = Instantiate(template);
+        var ownScale = look.transform.localScale;
+        look.transform.SetParent(parent, true);
+        look.transform.localScale = ownScale;
+        look.transform.localPosition = localPosition;
+        Graphics = look;
+        graphicsProperty = look.GetComponent<CharacterGraphics>();
+        if (graphicsProperty is null) Debug.Log($"figure '{name}': look '{template.name}' has no CharacterGraphics at its root");
+    }
 
     /// <summary>Gives a normal enemy a random look when <see cref="RandomizeGraphics"/> is set.</summary>
-    public void BecomeNormal() => throw new NotImplementedException();
+    public void BecomeNormal()
+    {
+        if (RandomizeGraphics) ChooseCharacter(CharacterManager.instance!.GetRandomChar());
+    }
 
     /// <summary>Makes the figure a boss: boss life and a boss look.</summary>
-    public void BecomeBoss() => throw new NotImplementedException();
+    public void BecomeBoss()
+    {
+        isBoss = true;
+        life = BossManager.instance!.GetBossLife();
+        ChooseCharacter(BossManager.instance.GetRandomChar());
+    }
 
     /// <summary>Untags head and body so bullets no longer count them.</summary>
-    public void RemoveTagsFromPieces() => throw new NotImplementedException();
+    public void RemoveTagsFromPieces()
+    {
+        if (graphicsProperty is null) return;
+        if (graphicsProperty.body is { } body) body.tag = "Untagged";
+        if (graphicsProperty.head is { } head) head.tag = "Untagged";
+    }
 
     /// <summary>Starts the figure's return fire.</summary>
-    public void ShootPlayer() => throw new NotImplementedException();
+    public void ShootPlayer()
+    {
+        if (GetComponent<EnemyShooter>() is { } shooter) shooter.ShootPlayer();
+        else Debug.Log($"figure '{name}' has no EnemyShooter; it cannot shoot back");
+    }
+
+    private void RegisterAsPlayer()
+    {
+        player = this;
+        life = PlayerStartLife;
+    }
+
+    private void RegisterAsEnemy()
+    {
+        enemy = this;
+        if (movement is null) return;
+        if (player?.movement is { } playerMovement) movement.currentStair = playerMovement.currentStair + 1;
+        else Debug.Log($"enemy '{name}' created before the player figure; it keeps stair {movement.currentStair}");
+    }
 }

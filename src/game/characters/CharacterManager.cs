@@ -19,5 +19,5 @@ public sealed class CharacterManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>A normal enemy look drawn at random.</summary>
-    public Template GetRandomChar() => throw new NotImplementedException();
+    public Template GetRandomChar() => CharactersGraphics[Rand.Range(0, CharactersGraphics.Length)];
 }

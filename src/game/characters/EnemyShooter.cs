@@ -1,12 +1,24 @@
 using System.Collections;
 using System.Numerics;
+using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Screens;
 
 namespace Stairshot.Characters;
 
 /// <summary>The enemy's answer to a miss: it turns its gun to the player and fires one bullet that never misses.</summary>
 public sealed class EnemyShooter : Behaviour
 {
+    /// <summary>Seconds the enemy takes to turn its gun to the player.</summary>
+    public const float AimTime = 0.6f;
+
+    /// <summary>Seconds the enemy bullet flies.</summary>
+    public const float BulletFlightTime = 0.25f;
+
+    /// <summary>Seconds the muzzle flash stays.</summary>
+    public const float MuzzleFlashLifetime = 2f;
+
     /// <summary>The enemy's gun; turned to aim.</summary>
     public Transform? EnemyGun;
 
@@ -23,11 +35,106 @@ public sealed class EnemyShooter : Behaviour
     public Animation? ShooterAnim;
 
     /// <summary>Starts the return fire.</summary>
-    public void ShootPlayer() => throw new NotImplementedException();
+    public void ShootPlayer() => StartCoroutine(ShotThePlayer());
 
     /// <summary>The direction from the enemy's gun to the player, oriented for the enemy's side.</summary>
-    public Vector3 GetCharacterDirection() => throw new NotImplementedException();
+    public Vector3 GetCharacterDirection()
+    {
+        var toPlayer = Character.player!.transform.position - EnemyGun!.position;
+        return GetComponent<Character>()!.isRightOriented() ? -toPlayer : toPlayer;
+    }
 
     /// <summary>The return fire: aim, fire, fly, and take one life point from the player.</summary>
-    public IEnumerator ShotThePlayer() => throw new NotImplementedException();
+    public IEnumerator ShotThePlayer()
+    {
+        var from = EnemyGun!.right;
+        var to = GetCharacterDirection();
+        if (EnemyIsDead())
+        {
+            yield return null;
+            yield break;
+        }
+        yield return TurnGun(from, to);
+        var bullet = Fire();
+        yield return Fly(bullet);
+        Destroy(bullet);
+        if (EnemyIsDead())
+        {
+            yield return null;
+            yield break;
+        }
+        HitPlayer();
+    }
+
+    private static bool EnemyIsDead() => Character.enemy?.isDead() ?? true;
+
+    private IEnumerator TurnGun(Vector3 from, Vector3 to)
+    {
+        var lerp = 0f;
+        while (lerp <= 1f)
+        {
+            lerp += Time.deltaTime / AimTime;
+            PointRightAxis(EnemyGun!, Vector3.Lerp(from, to, MathF.Min(lerp, 1f)));
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    /// <summary>Animation, muzzle flash, shot sound and the bullet, all in one frame.</summary>
+    private GameObject Fire()
+    {
+        ShooterAnim?.Play();
+        var tip = EnemyGunTip!.position;
+        var rotation = EnemyGun!.rotation;
+        if (GunShotParticle is not null) Destroy(Instantiate(GunShotParticle, tip, rotation), MuzzleFlashLifetime);
+        GetComponent<AudioSource>()?.Play();
+        return Instantiate(EnemyBullet!, tip, rotation);
+    }
+
+    /// <summary>The bullet follows the player's look, so it always arrives.</summary>
+    private static IEnumerator Fly(GameObject bullet)
+    {
+        var start = bullet.transform.position;
+        var lerp = 0f;
+        while (lerp <= 1f)
+        {
+            lerp += Time.deltaTime / BulletFlightTime;
+            bullet.transform.position = Vector3.Lerp(start, PlayerLookPosition(), MathF.Min(lerp, 1f));
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    private static Vector3 PlayerLookPosition()
+    {
+        var player = Character.player!;
+        return player.Graphics ? player.Graphics!.transform.position : player.transform.position;
+    }
+
+    private static void HitPlayer()
+    {
+        var player = Character.player!;
+        player.life--;
+        if (player.life < 1)
+        {
+            GUIManager.instance?.ShowOneMoreChanceGUI();
+            BulletsManager.instance?.OnBulletHitPlayer();
+            return;
+        }
+        PlayerStatusHandler.instance?.ChangeStatus(PlayerStatusHandler.Status.aiming);
+        PlayerGun.instance?.ResetGun();
+    }
+
+    /// <summary>Turns the object so that its x axis points along the direction; a zero direction leaves it as it is.</summary>
+    private static void PointRightAxis(Transform target, Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f) return;
+        var unit = Vector3.Normalize(direction);
+        var axis = Vector3.Cross(Vector3.UnitX, unit);
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            target.rotation = unit.X > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+            return;
+        }
+        var angle = MathF.Acos(Math.Clamp(unit.X, -1f, 1f));
+        target.rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+    }
 }

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Stairshot.Characters;
+using Stairshot.Engine;
+using Stairshot.Flow;
+
+namespace Stairshot.Tests.Characters;
+
+public class ClimbTests
+{
+    private const float JumpHeight = 0.7f;
+
+    private static Vector3 Up(float height) => new(0f, height, 0f);
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_player_is_placed_on_the_first_stair_by_the_level_rule(int level, bool onLastStep)
+    {
+        using var run = CharacterStage.Start(level: level);
+        run.Frames(1);
+
+        var first = CharacterStage.stairs[0];
+        var expected = onLastStep ? first.steps[^1].position : first.topPoint!.position;
+        Assert.Equal(expected, Character.player!.transform.position);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_players_climb_hops_over_the_step_points_and_lands_by_the_level_rule(int level, bool onLastStep)
+    {
+        using var run = CharacterStage.Start(level: level);
+        CharacterStage.Status(PlayerStatusHandler.Status.standing);
+        run.Frames(1);
+        var player = Character.player!;
+        var recorder = player.gameObject.AddComponent<PathRecorder>();
+        var start = player.transform.position;
+        var stair = CharacterStage.stairs[1];
+        var (step0, step1, top) = (stair.steps[0].position, stair.steps[1].position, stair.topPoint!.position);
+
+        player.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        var path = recorder.path;
+        var rise = onLastStep ? step1 + Up(JumpHeight) : new Vector3(top.X, step1.Y + JumpHeight, 0f);
+        var landing = onLastStep ? step1 : top;
+        Assert.Contains(step0, path);
+        Assert.Contains(rise, path);
+        var fall = path.Skip(path.IndexOf(rise) + 1).ToList();
+        var fallTop = onLastStep ? rise : top + Up(JumpHeight);
+        Assert.All(fall, p => Assert.InRange(p.Y, landing.Y, fallTop.Y));
+        Assert.All(fall, p => Assert.InRange(p.X, MathF.Min(landing.X, fallTop.X), MathF.Max(landing.X, fallTop.X)));
+        Assert.Equal(landing, path[^1]);
+        Assert.True(path.IndexOf(step0) < path.IndexOf(rise));
+        Assert.All(path.TakeWhile(p => p == start), p => Assert.Equal(start, p));
+        Assert.True(path.Count(p => p == start) >= 5, "the first hop holds the figure in place for about one jump time");
+        Assert.Equal(2, player.movement.currentStair);
+        Assert.False(player.movement.isClimbing);
+        Assert.Equal(-1f, player.transform.localScale.X);
+    }
+
+    [Fact]
+    public void A_climb_leaves_a_walk_puff_at_every_landing_for_3_seconds()
+    {
+        using var run = CharacterStage.Start(level: 4);
+        CharacterStage.Status(PlayerStatusHandler.Status.standing);
+        run.Frames(1);
+
+        Character.player!.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        var puffs = run.engine.AllObjects().Where(o => o.name == "WalkPuff").ToList();
+        Assert.Equal(CharacterStage.stairs[1].steps.Select(s => s.position), puffs.Select(p => p.transform.position));
+        run.Seconds(2.5f);
+        Assert.DoesNotContain(run.engine.AllObjects(), o => o.name == "WalkPuff");
+    }
+
+    [Theory]
+    [InlineData(PlayerStatusHandler.Status.aiming)]
+    [InlineData(PlayerStatusHandler.Status.shooting)]
+    [InlineData(PlayerStatusHandler.Status.climbing)]
+    [InlineData(PlayerStatusHandler.Status.waitingDeath)]
+    public void The_player_climbs_only_while_standing(PlayerStatusHandler.Status status)
+    {
+        using var run = CharacterStage.Start();
+        CharacterStage.Status(status);
+        run.Frames(1);
+        var start = Character.player!.transform.position;
+
+        Character.player.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        Assert.Equal(start, Character.player.transform.position);
+        Assert.Equal(1, Character.player.movement.currentStair);
+        Assert.False(Character.player.movement.isClimbing);
+    }
+
+    [Fact]
+    public void A_second_climb_call_during_a_climb_does_nothing()
+    {
+        using var run = CharacterStage.Start();
+        CharacterStage.Status(PlayerStatusHandler.Status.standing);
+        run.Frames(1);
+        var movement = Character.player!.movement!;
+
+        movement.ClimbStairs();
+        run.Frames(3);
+        movement.ClimbStairs();
+        run.Seconds(2f);
+
+        Assert.Equal(2, movement.currentStair);
+        Assert.Equal(CharacterStage.TopOf(1), Character.player.transform.position);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 4)]
+    public void A_boss_climbs_to_the_stair_after_its_own_and_a_normal_enemy_to_its_own(bool boss, int targetStair)
+    {
+        using var run = CharacterStage.Start(level: 5);
+        run.Frames(1);
+        var enemy = SpawnedEnemyOn(stair: 3);
+        enemy.isBoss = boss;
+        enemy.life = 2;
+
+        enemy.movement!.ClimbStairs();
+        run.Seconds(1.5f);
+
+        Assert.Equal(CharacterStage.TopOf(targetStair), enemy.transform.position);
+        Assert.Equal(4, enemy.movement.currentStair);
+    }
+
+    [Fact]
+    public void On_a_single_step_stair_an_enemy_waits_in_place_flips_and_slides_onto_the_top_point()
+    {
+        using var run = CharacterStage.Start(level: 4);
+        var single = CharacterStage.Stair(CharacterStage.StairCount, stepCount: 1);
+        CharacterStage.stairs.Add(single);
+        run.Frames(1);
+        var enemy = SpawnedEnemyOn(stair: CharacterStage.StairCount - 1);
+        enemy.isBoss = true;
+        var start = enemy.transform.position;
+        var recorder = enemy.gameObject.AddComponent<PathRecorder>();
+        var scaleBefore = enemy.transform.localScale.X;
+
+        enemy.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        var path = recorder.path;
+        var held = path.TakeWhile(p => p == start).Count();
+        Assert.InRange(held, 5, 8);
+        Assert.All(path.Skip(held), p => Assert.Equal(start.Y + (p.X - start.X) / (single.topPoint!.position.X - start.X) * (single.topPoint.position.Y - start.Y), p.Y, 4));
+        Assert.Equal(single.topPoint!.position, path[^1]);
+        Assert.Equal(-scaleBefore, enemy.transform.localScale.X);
+    }
+
+    [Fact]
+    public void A_figure_dead_before_its_climb_stays_put_and_stays_marked_as_climbing()
+    {
+        using var run = CharacterStage.Start();
+        run.Frames(1);
+        var enemy = SpawnedEnemyOn(stair: 2);
+        enemy.life = -1;
+        var start = enemy.transform.position;
+
+        enemy.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        Assert.Equal(start, enemy.transform.position);
+        Assert.True(enemy.movement.isClimbing);
+        Assert.Equal(2, enemy.movement.currentStair);
+    }
+
+    [Fact]
+    public void A_figure_that_dies_during_its_climb_stops_where_it_is_and_the_climb_ends()
+    {
+        using var run = CharacterStage.Start();
+        run.Frames(1);
+        var enemy = SpawnedEnemyOn(stair: 2);
+        enemy.isBoss = true;
+
+        enemy.movement!.ClimbStairs();
+        run.Frames(20);
+        enemy.life = -1;
+        var stopped = enemy.transform.position;
+        run.Seconds(1f);
+
+        Assert.Equal(stopped, enemy.transform.position);
+        Assert.NotEqual(CharacterStage.TopOf(3), stopped);
+        Assert.False(enemy.movement.isClimbing);
+        Assert.Equal(3, enemy.movement.currentStair);
+    }
+
+    [Fact]
+    public void A_climb_past_the_last_built_stair_is_logged_and_the_figure_stays_put()
+    {
+        using var run = CharacterStage.Start();
+        run.Frames(1);
+        var enemy = SpawnedEnemyOn(stair: CharacterStage.StairCount - 1);
+        enemy.isBoss = true;
+        var start = enemy.transform.position;
+
+        enemy.movement!.ClimbStairs();
+        run.Frames(2);
+
+        Assert.Equal(start, enemy.transform.position);
+        Assert.False(enemy.movement.isClimbing);
+        Assert.Equal(CharacterStage.StairCount, enemy.movement.currentStair);
+        Assert.Contains(run.logLines, l => l.Contains($"stair {CharacterStage.StairCount} is past the {CharacterStage.StairCount} built stairs"));
+    }
+
+    [Fact]
+    public void Flipping_mirrors_the_figure_and_flipping_again_restores_it()
+    {
+        using var run = CharacterStage.Start();
+        var movement = Character.player!.movement!;
+        Character.player.transform.localScale = new Vector3(1.5f, 2f, 1f);
+
+        movement.FlipCharacter();
+        Assert.Equal(new Vector3(-1.5f, 2f, 1f), Character.player.transform.localScale);
+        movement.FlipCharacter();
+        Assert.Equal(new Vector3(1.5f, 2f, 1f), Character.player.transform.localScale);
+    }
+
+    /// <summary>An enemy standing on the stair, set up and past its slide-in.</summary>
+    private static Character SpawnedEnemyOn(int stair)
+    {
+        Character.player!.movement!.currentStair = stair - 1;
+        var enemy = Component.Instantiate(CharacterStage.EnemyTemplate()).GetComponent<Character>()!;
+        enemy.GetComponent<CharactersSpawnEffect>()!.enabled = false;
+        enemy.transform.position = CharacterStage.TopOf(stair);
+        enemy.movement!.currentChar = enemy;
+        return enemy;
+    }
+}
