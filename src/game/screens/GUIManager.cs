@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Screens;
 
@@ -31,32 +32,84 @@ public sealed class GUIManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Shows the in-game screen.</summary>
-    public void ShowInGameGUI() => throw new NotImplementedException();
+    public void ShowInGameGUI() => SetShown(inGameGUI, "in-game screen", true);
 
     /// <summary>Shows the game-over screen.</summary>
-    public void ShowGameOverGUI() => throw new NotImplementedException();
+    public void ShowGameOverGUI() => SetShown(gameOverGUI, "game-over screen", true);
 
     /// <summary>Hides the game-over screen.</summary>
-    public void HideGameOverGUI() => throw new NotImplementedException();
+    public void HideGameOverGUI() => SetShown(gameOverGUI, "game-over screen", false);
 
     /// <summary>Opens the tutorial.</summary>
-    public void ShowTutorialGUI() => throw new NotImplementedException();
+    public void ShowTutorialGUI()
+    {
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI!.Activate();
+    }
 
     /// <summary>Closes the tutorial.</summary>
-    public void HideTutorialGUI() => throw new NotImplementedException();
+    public void HideTutorialGUI()
+    {
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI!.Deactivate();
+    }
 
     /// <summary>Opens the pause screen.</summary>
-    public void ShowPauseGUI() => throw new NotImplementedException();
+    public void ShowPauseGUI()
+    {
+        if (IsSet(pauseGUI, "pause screen")) pauseGUI!.Activate();
+    }
 
     /// <summary>Shows the one-more-chance screen.</summary>
-    public void ShowOneMoreChanceGUI() => throw new NotImplementedException();
+    public void ShowOneMoreChanceGUI() => SetShown(oneMoreChanceGUI, "one-more-chance screen", true);
 
     /// <summary>Hides the one-more-chance screen.</summary>
-    public void HideOneMoreChanceGUI() => throw new NotImplementedException();
+    public void HideOneMoreChanceGUI() => SetShown(oneMoreChanceGUI, "one-more-chance screen", false);
 
     /// <summary>Sets the game state to menu and shows the main menu.</summary>
-    public void ShowMainMenuGUI() => throw new NotImplementedException();
+    public void ShowMainMenuGUI()
+    {
+        if (TarvelGameManager.instance) TarvelGameManager.instance!.gameState = TarvelGameManager.GameState.menu;
+        else Debug.Log("GUIManager: the scene has no TarvelGameManager; the game state stays as it is");
+        SetShown(mainMenuGUI, "main menu", true);
+    }
 
     /// <summary>Handles the back key for the first shown screen; false when no screen takes it.</summary>
-    public bool backClickLisnter() => throw new NotImplementedException();
+    public bool backClickLisnter()
+    {
+        if (IsShown(pauseGUI))
+        {
+            pauseGUI!.Deactivate(pauseGUI.timeScaleBeforePause);
+            return true;
+        }
+        if (IsShown(gameOverGUI))
+        {
+            gameOverGUI!.OnPlayButtonClick();
+            return true;
+        }
+        if (IsShown(oneMoreChanceGUI))
+        {
+            oneMoreChanceGUI!.OnGameOverButtonClick();
+            return true;
+        }
+        if (IsShown(inGameGUI))
+        {
+            inGameGUI!.OnPauseButtonClick();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A screen counts as shown when its own object is switched on, whatever its parents are.</summary>
+    private static bool IsShown(Behaviour? screen) => screen && screen!.gameObject.activeSelf;
+
+    private static bool IsSet(Behaviour? screen, string label)
+    {
+        if (screen) return true;
+        Debug.Log("GUIManager: no " + label + " is set");
+        return false;
+    }
+
+    private static void SetShown(Behaviour? screen, string label, bool shown)
+    {
+        if (IsSet(screen, label)) screen!.gameObject.SetActive(shown);
+    }
 }

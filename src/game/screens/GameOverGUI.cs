@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Screens;
 
@@ -14,18 +15,33 @@ public sealed class GameOverGUI : Behaviour
     /// <summary>The coin balance.</summary>
     public Text? diamondText;
 
+    protected override void LateUpdate()
+    {
+        if (scoreText && ScoreHandler.instance) scoreText!.text = DecimalText.Of(ScoreHandler.instance!.score);
+        if (highScoreText) highScoreText!.text = DecimalText.Of(ScoreHandler.highScore);
+        if (diamondText) diamondText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+    }
+
     /// <summary>Plays again: reloads the scene with a fresh score for the next round.</summary>
-    public void OnPlayButtonClick() => throw new NotImplementedException();
+    public void OnPlayButtonClick()
+    {
+        SceneManager.ReloadActiveScene();
+        ScoreHandler.resetScore = true;
+    }
 
-    /// <summary>Shares the result.</summary>
-    public void OnShareButtonClick() => throw new NotImplementedException();
+    /// <summary>The share button: its click; sharing belongs to the share service.</summary>
+    public void OnShareButtonClick() => MenuButtonSound.Play();
 
-    /// <summary>Opens the leaderboard.</summary>
-    public void OnLeaderboardButtonClick() => throw new NotImplementedException();
+    /// <summary>The leaderboard button: its click; the leaderboard belongs to the platform's game service.</summary>
+    public void OnLeaderboardButtonClick() => MenuButtonSound.Play();
 
     /// <summary>Closes the screen.</summary>
-    public void OnBallShopClick() => throw new NotImplementedException();
+    public void OnBallShopClick()
+    {
+        MenuButtonSound.Play();
+        Deactivate();
+    }
 
     /// <summary>Hides the screen.</summary>
-    public void Deactivate() => throw new NotImplementedException();
+    public void Deactivate() => gameObject.SetActive(false);
 }

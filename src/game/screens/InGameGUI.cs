@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Screens;
 
@@ -18,9 +19,35 @@ public sealed class InGameGUI : Behaviour
 
     protected override void Awake() => instance = this;
 
+    protected override void LateUpdate()
+    {
+        if (scoreText) scoreText!.text = ScoreWhilePlaying();
+        if (specialPointsText) specialPointsText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+    }
+
     /// <summary>Opens the pause screen.</summary>
-    public void OnPauseButtonClick() => throw new NotImplementedException();
+    public void OnPauseButtonClick()
+    {
+        MenuButtonSound.Play();
+        var pause = GUIManager.instance ? GUIManager.instance!.pauseGUI : null;
+        if (pause) pause!.Activate();
+        else Debug.Log("InGameGUI: no pause screen is reachable through GUIManager");
+    }
 
     /// <summary>Opens the tutorial.</summary>
-    public void OnTutorialButtonClick() => throw new NotImplementedException();
+    public void OnTutorialButtonClick()
+    {
+        MenuButtonSound.Play();
+        var tutorial = GUIManager.instance ? GUIManager.instance!.tutorialGUI : null;
+        if (tutorial) tutorial!.Activate();
+        else Debug.Log("InGameGUI: no tutorial is reachable through GUIManager");
+    }
+
+    /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
+    private static string ScoreWhilePlaying()
+    {
+        var playing = TarvelGameManager.instance && TarvelGameManager.instance!.gameState == TarvelGameManager.GameState.game;
+        if (!playing || !ScoreHandler.instance) return "";
+        return DecimalText.Of(ScoreHandler.instance!.score);
+    }
 }

@@ -1,4 +1,8 @@
+using Stairshot.Audio;
 using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Platform;
+using Stairshot.Shop;
 
 namespace Stairshot.Screens;
 
@@ -44,6 +48,9 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>The sound switch's face while sound is off.</summary>
     public Sprite? soundDisabledImage;
 
+    /// <summary>The shop last opened from the menu; the shop screen reads it while it opens.</summary>
+    public ShopType shopType;
+
     static MainMenuGUI() => FreshRun.Register(static () =>
     {
         instance = null;
@@ -53,32 +60,129 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>The caption of <see cref="gamesPlayedText"/> as set in the editor, captured when the menu is created.</summary>
     private string originalGamesPlayedText { get; set; } = "";
 
-    protected override void Awake() => instance = this;
+    /// <summary>The stored outfit name last reported as having no template, so a bad name is logged once, not every frame.</summary>
+    private string? reportedMissingOutfit;
+
+    protected override void Awake()
+    {
+        instance = this;
+        originalGamesPlayedText = gamesPlayedText ? gamesPlayedText!.text : "";
+    }
+
+    protected override void Start()
+    {
+        ShowFreeCoinsButtonWhenVideoReady();
+        OfferLotteryAfterCompletedLevel();
+    }
+
+    protected override void LateUpdate()
+    {
+        ShowNumbers();
+        PutStoredOutfitOnPlayer();
+        if (playObj && playObj!.activeSelf) playObj.SetActive(false);
+        if (soundButton) SoundSwitch.ShowFace(soundButton, soundEnabledImage, soundDisabledImage, SoundsManager.audioEnabled);
+    }
 
     /// <summary>Starts a round and hides the menu.</summary>
-    public void OnPlayButtonClick() => throw new NotImplementedException();
+    public void OnPlayButtonClick()
+    {
+        MenuButtonSound.Play();
+        if (!TarvelGameManager.instance)
+        {
+            Debug.Log("MainMenuGUI: the scene has no TarvelGameManager; the round cannot start and the menu stays");
+            return;
+        }
+        TarvelGameManager.instance!.StartGame();
+        if (playObj) playObj!.SetActive(true);
+        gameObject.SetActive(false);
+    }
 
     /// <summary>Flips the sound choice and the switch's face.</summary>
-    public void OnSoundButtonClick() => throw new NotImplementedException();
+    public void OnSoundButtonClick() => SoundSwitch.Flip(soundButton, soundEnabledImage, soundDisabledImage);
 
     /// <summary>The challenge button, not yet available: a toast says so.</summary>
-    public void OnChallengeButtonClick() => throw new NotImplementedException();
+    public void OnChallengeButtonClick()
+    {
+        MenuButtonSound.Play();
+        AppUtils.toast("Coming soon!");
+        AppUtils.Upload103(Constant.TOVEK_CHALLENGE_CLICK, "", "", "");
+    }
 
-    /// <summary>The holiday-gift button.</summary>
-    public void OnLotteryButtonClick() => throw new NotImplementedException();
+    /// <summary>The holiday-gift button: its click and its statistic.</summary>
+    public void OnLotteryButtonClick()
+    {
+        MenuButtonSound.Play();
+        AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "home", "", "");
+    }
 
-    /// <summary>Opens the rate dialog.</summary>
-    public void OnRateButtonClick() => throw new NotImplementedException();
+    /// <summary>The rate button: its click; the rate dialog belongs to the dialog host.</summary>
+    public void OnRateButtonClick() => MenuButtonSound.Play();
 
-    /// <summary>Hides the menu and opens the gun shop.</summary>
-    public void OnGunShopButtonClick() => throw new NotImplementedException();
+    /// <summary>The gun-shop button: remembers the gun shop for the shop screen and reports the click.</summary>
+    public void OnGunShopButtonClick() => ChooseShop(ShopType.GUN, "gunshop");
 
-    /// <summary>Hides the menu and opens the outfit shop.</summary>
-    public void OnOutfitShopButtonClick() => throw new NotImplementedException();
+    /// <summary>The outfit-shop button: remembers the outfit shop for the shop screen and reports the click.</summary>
+    public void OnOutfitShopButtonClick() => ChooseShop(ShopType.PLAYER, "outfitshop");
 
     /// <summary>The free-coins button: asks for a rewarded video.</summary>
-    public void onVideoShow() => throw new NotImplementedException();
+    public void onVideoShow()
+    {
+        AppUtils.WatchVideo(1, WatchVideoCallBack);
+        AppUtils.Upload103(Constant.TOVEK_AD_CLICK, "home", "", "");
+    }
 
-    /// <summary>The free-coins video's answer: coins on success, a log line otherwise.</summary>
-    public void WatchVideoCallBack(bool succeed) => throw new NotImplementedException();
+    /// <summary>The free-coins video's answer: the coins statistic on success, a log line otherwise.</summary>
+    public void WatchVideoCallBack(bool succeed)
+    {
+        if (!succeed)
+        {
+            Debug.Log("Failed To Watch Video!");
+            return;
+        }
+        AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", DecimalText.Of(FreeCoinsReward));
+    }
+
+    private void ShowFreeCoinsButtonWhenVideoReady()
+    {
+        var ready = AppUtils.isVideoAdReady();
+        Debug.Log("isVideoAdReady = " + (ready ? "True" : "False"));
+        if (ready && freeCionsBtn) freeCionsBtn!.SetActive(true);
+    }
+
+    /// <summary>After a completed level the lottery is offered on level 2 and on every level that leaves 1 when divided by 5.</summary>
+    private static void OfferLotteryAfterCompletedLevel()
+    {
+        if (!isFromOldLevel) return;
+        isFromOldLevel = false;
+        var level = ExpLevelManager.level;
+        if (level != 2 && level % 5 != 1) return;
+        AppUtils.Upload103(Constant.TOVEK_LOTTERY_ENTER, "", DecimalText.Of(level - 1), "");
+    }
+
+    private void ShowNumbers()
+    {
+        if (highscoreText) highscoreText!.text = BestScorePrefix + DecimalText.Of(ScoreHandler.highScore);
+        if (gamesPlayedText) gamesPlayedText!.text = originalGamesPlayedText + DecimalText.Of(TarvelGameManager.numberOfGames);
+        if (coinText) coinText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+    }
+
+    /// <summary>Gives the player figure the stored outfit whenever it has none pending: this is how the choice survives scene loads.</summary>
+    private void PutStoredOutfitOnPlayer()
+    {
+        var body = PlayerBody.instance;
+        if (!body || body!.changePlayer is not null) return;
+        var name = PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName);
+        body.changePlayer = ResMgr.Instance.LoadPlayer(name);
+        if (body.changePlayer is not null || name == reportedMissingOutfit) return;
+        reportedMissingOutfit = name;
+        Debug.Log("MainMenuGUI: the outfit '" + name + "' has no template; the player keeps the look it has");
+    }
+
+    /// <summary>Remembers which shop the player chose, for the shop screen, and reports the choice.</summary>
+    private void ChooseShop(ShopType type, string entrance)
+    {
+        MenuButtonSound.Play();
+        shopType = type;
+        AppUtils.Upload103(Constant.TOVEK_SHOP_CLICK, entrance, "", "");
+    }
 }

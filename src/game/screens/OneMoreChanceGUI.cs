@@ -1,25 +1,80 @@
+using Stairshot.Characters;
+using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Platform;
 
 namespace Stairshot.Screens;
 
-/// <summary>The one-more-chance screen: revive by watching a video, or give up.</summary>
+/// <summary>The one-more-chance screen: revive by watching a video, or give up. Offered after every death, with no limit.</summary>
 public sealed class OneMoreChanceGUI : Behaviour
 {
     /// <summary>Shows the screen.</summary>
-    public void Activate() => throw new NotImplementedException();
+    public void Activate() => gameObject.SetActive(true);
 
     /// <summary>Hides the screen.</summary>
-    public void Deactivate() => throw new NotImplementedException();
+    public void Deactivate() => gameObject.SetActive(false);
 
     /// <summary>The revive-by-video button: asks for a rewarded video.</summary>
-    public void watchVideoAd() => throw new NotImplementedException();
+    public void watchVideoAd()
+    {
+        AppUtils.WatchVideo(2, WatchVideoCallBack);
+        AppUtils.Upload103(Constant.TOVEK_AD_CLICK, "revive", "", "");
+    }
 
     /// <summary>The video's answer: a revive on success, the game over otherwise.</summary>
-    public void WatchVideoCallBack(bool succeed) => throw new NotImplementedException();
+    public void WatchVideoCallBack(bool succeed)
+    {
+        if (succeed) OnOneMoreChanceButtonClick();
+        else OnGameOverButtonClick();
+    }
 
     /// <summary>Revives the player with one life point and resumes aiming.</summary>
-    public void OnOneMoreChanceButtonClick() => throw new NotImplementedException();
+    public void OnOneMoreChanceButtonClick()
+    {
+        MenuButtonSound.Play();
+        GiveThePlayerOneLife();
+        ResumeAiming();
+        Deactivate();
+        AppUtils.Upload103(Constant.TOVEK_GAME_REVIVE, "normal", DecimalText.Of(ExpLevelManager.level), EnemyRemark());
+    }
 
     /// <summary>Gives up: the player falls and the round ends.</summary>
-    public void OnGameOverButtonClick() => throw new NotImplementedException();
+    public void OnGameOverButtonClick()
+    {
+        if (CharacterHitsManager.instance && Character.player) CharacterHitsManager.instance!.KillCharacter(Character.player!);
+        else Debug.Log("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall");
+        MenuButtonSound.Play();
+        Deactivate();
+        if (!TarvelGameManager.instance)
+        {
+            Debug.Log("OneMoreChanceGUI: the scene has no TarvelGameManager; the round cannot end");
+            return;
+        }
+        TarvelGameManager.instance!.oneMoreChanceUsed = true;
+        TarvelGameManager.instance.GameOver(0f);
+    }
+
+    private static void GiveThePlayerOneLife()
+    {
+        if (Character.player) Character.player!.life += 1;
+        else Debug.Log("OneMoreChanceGUI: no player figure to revive");
+    }
+
+    private static void ResumeAiming()
+    {
+        if (PlayerStatusHandler.instance) PlayerStatusHandler.instance!.status = PlayerStatusHandler.Status.aiming;
+        else Debug.Log("OneMoreChanceGUI: the scene has no PlayerStatusHandler; the status stays");
+        if (PlayerGun.instance) PlayerGun.instance!.ResetGun();
+        else Debug.Log("OneMoreChanceGUI: the scene has no PlayerGun; no swing restarts");
+    }
+
+    /// <summary>"boss" when the current enemy is a boss, else the number of enemies since the last boss.</summary>
+    private static string EnemyRemark()
+    {
+        if (Character.enemy is not null && Character.enemy.isBoss) return "boss";
+        if (BossManager.instance) return DecimalText.Of(BossManager.instance!.enemyCount);
+        Debug.Log("OneMoreChanceGUI: the scene has no BossManager; the revive statistic counts 0 enemies");
+        return "0";
+    }
 }

@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Screens;
 
@@ -9,14 +10,29 @@ public sealed class PauseGUI : Behaviour
     public float timeScaleBeforePause { get; private set; }
 
     /// <summary>Saves the time scale, freezes time and shows the screen.</summary>
-    public void Activate() => throw new NotImplementedException();
+    public void Activate()
+    {
+        // Saved even when it is already 0 (tutorial open): closing the pause then leaves the game frozen for the tutorial.
+        timeScaleBeforePause = Time.timeScale;
+        Time.timeScale = 0f;
+        gameObject.SetActive(true);
+    }
 
     /// <summary>Sets the time scale and hides the screen.</summary>
-    public void Deactivate(float newTimeScale) => throw new NotImplementedException();
+    public void Deactivate(float newTimeScale)
+    {
+        Time.timeScale = newTimeScale;
+        gameObject.SetActive(false);
+    }
 
     /// <summary>Resumes with the saved time scale.</summary>
-    public void OnCloseButtonClick() => throw new NotImplementedException();
+    public void OnCloseButtonClick() => Deactivate(timeScaleBeforePause);
 
     /// <summary>Abandons the round: back to the menu with a fresh score for the next round.</summary>
-    public void onHomeButtonClick() => throw new NotImplementedException();
+    public void onHomeButtonClick()
+    {
+        Deactivate(1f);
+        SceneManager.ReloadActiveScene();
+        ScoreHandler.resetScore = true;
+    }
 }

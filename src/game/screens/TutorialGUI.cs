@@ -18,23 +18,43 @@ public sealed class TutorialGUI : Behaviour
     public Sprite? soundDisabledImage;
 
     /// <summary>Records that the tutorial was shown, freezes time and shows the screen.</summary>
-    public void Activate() => throw new NotImplementedException();
+    public void Activate()
+    {
+        PlayerPrefs.SetInt(tutorialShownPrefString, 1);
+        Time.timeScale = 0f;
+        gameObject.SetActive(true);
+    }
 
     /// <summary>Restores time scale 1 and hides the screen.</summary>
-    public void Deactivate() => throw new NotImplementedException();
+    public void Deactivate()
+    {
+        Time.timeScale = 1f;
+        gameObject.SetActive(false);
+    }
 
     /// <summary>Closes the tutorial.</summary>
-    public void OnCloseButtonClick() => throw new NotImplementedException();
+    public void OnCloseButtonClick()
+    {
+        MenuButtonSound.Play();
+        Deactivate();
+    }
 
     /// <summary>Reloads the scene and closes the tutorial.</summary>
-    public void onHomeButtonClick() => throw new NotImplementedException();
+    public void onHomeButtonClick()
+    {
+        SceneManager.ReloadActiveScene();
+        Deactivate();
+    }
 
     /// <summary>Flips the sound choice and the switch's face.</summary>
-    public void OnSoundButtonClick() => throw new NotImplementedException();
+    public void OnSoundButtonClick() => SoundSwitch.Flip(soundButton, soundEnabledImage, soundDisabledImage);
 
     /// <summary>True once the tutorial was ever shown.</summary>
-    public bool tutorialShown() => throw new NotImplementedException();
+    public bool tutorialShown() => PlayerPrefs.GetInt(tutorialShownPrefString, 0) != 0;
 
     /// <summary>Shows the tutorial if it was never shown.</summary>
-    public void ShowIfNeverAppeared() => throw new NotImplementedException();
+    public void ShowIfNeverAppeared()
+    {
+        if (PlayerPrefs.GetInt(tutorialShownPrefString, 0) == 0) Activate();
+    }
 }
