@@ -1,5 +1,6 @@
 using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Shop;
 
@@ -25,11 +26,49 @@ public sealed class PlayerBody : Behaviour
 
     static PlayerBody() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        if (gameObject.GetComponentInChildren<CharacterGraphics>() is { } look) Wear(look.gameObject, look.name);
+    }
+
+    protected override void Update()
+    {
+        if (changePlayer is null || changePlayer == UsedPlayer) return;
+        UsedPlayer = changePlayer;
+        ChangeBody(changePlayer);
+    }
 
     /// <summary>The pending outfit becomes the stored outfit in use.</summary>
-    public void UpdatePlayerGun() => throw new NotImplementedException();
+    public void UpdatePlayerGun()
+        => changePlayer = ResMgr.Instance.LoadPlayer(PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName));
 
     /// <summary>Swaps the worn look for a new instance of body.</summary>
-    public void ChangeBody(Template body) => throw new NotImplementedException();
+    public void ChangeBody(Template body)
+    {
+        var worn = player ? player!.transform : null;
+        if (worn is null) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
+        var look = worn is null ? body.Instantiate(transform) : ReplaceLook(worn, body);
+        Wear(look, body.name);
+        if (Character.player) Character.player!.Graphics = look;
+    }
+
+    /// <summary>A copy of body in the worn look's place, rotation, parent and scale; the worn look goes.</summary>
+    private static GameObject ReplaceLook(Transform worn, Template body)
+    {
+        var (position, rotation, parent, scale) = (worn.position, worn.rotation, worn.parent, worn.localScale);
+        worn.gameObject.SetActive(false);
+        Destroy(worn.gameObject);
+        var look = body.Instantiate(parent, position, rotation);
+        look.transform.localScale = scale;
+        return look;
+    }
+
+    private void Wear(GameObject look, string outfit)
+    {
+        bodyTransform = look.transform;
+        player = look.GetComponent<CharacterGraphics>();
+        head = player?.head;
+        if (player is null) Debug.Log($"PlayerBody: outfit '{outfit}' has no CharacterGraphics at its root; its head is unknown");
+    }
 }

@@ -1,0 +1,64 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Shop;
+
+/// <summary>
+/// Makes every gun and outfit data file loadable as a template: each file
+/// "Characters/Player_guns/&lt;name&gt;.json" becomes the template "Characters/Player_guns/&lt;name&gt;",
+/// each "Characters/Player_graphics/&lt;name&gt;.json" the template "Characters/Player_graphics/&lt;name&gt;".
+/// A file that cannot make a template is logged and left out.
+/// </summary>
+public static class CharacterTemplates
+{
+    /// <summary>The bullet every gun fires. It belongs to the scene, so the scene sets it before the player's gun is built.</summary>
+    public static Template? bulletTemplate;
+
+    static CharacterTemplates() => FreshRun.Register(static () => bulletTemplate = null);
+
+    /// <summary>Reads and registers every gun and outfit file; called once at start, with the engine running.</summary>
+    public static void RegisterAll()
+    {
+        RegisterFolder(ResMgr.GunFolder, "gun", CreateGun);
+        RegisterFolder(ResMgr.OutfitFolder, "outfit", CreateOutfit);
+    }
+
+    private static Template? CreateGun(string name, string json)
+    {
+        // Guns are looked up by their name in lower case, so any other file name could never be found.
+        if (name != name.ToLowerInvariant())
+        {
+            Debug.Log($"gun file '{name}': gun file names are lower case, as guns are looked up; skipped");
+            return null;
+        }
+        return GunTemplateFile.Parse(name, json) is { } gun ? new GunBuilder(gun).template : null;
+    }
+
+    private static Template? CreateOutfit(string name, string json)
+        => OutfitTemplateFile.Parse(name, json) is { } outfit ? new OutfitBuilder(outfit).template : null;
+
+    private static void RegisterFolder(string folder, string kind, Func<string, string, Template?> create)
+    {
+        var resources = Engine.Engine.current.resources;
+        var directory = Path.Combine(resources.folder, folder);
+        if (!Directory.Exists(directory))
+        {
+            Debug.Log($"no {kind} templates: the folder \"{folder}\" is missing");
+            return;
+        }
+        foreach (var file in Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (ReadText(file, kind) is { } json && create(name, json) is { } template) resources.RegisterTemplate(folder + name, template);
+        }
+    }
+
+    private static string? ReadText(string file, string kind)
+    {
+        try { return File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"{kind} file '{Path.GetFileName(file)}' cannot be read ({e.Message}); skipped");
+            return null;
+        }
+    }
+}
