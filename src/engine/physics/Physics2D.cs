@@ -30,6 +30,26 @@ public static class Physics2D
     public static bool GetIgnoreLayerCollision(int layer1, int layer2)
         => AreLayers(layer1, layer2, nameof(GetIgnoreLayerCollision)) && world.layers.IsIgnored(layer1, layer2);
 
+    /// <summary>
+    /// Every collider met by the ray from origin along direction within distance, nearest first, one
+    /// hit per collider, on the layers of layerMask (all by default). Triggers and shapes that contain
+    /// the origin are not met.
+    /// </summary>
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)
+    {
+        if (!PhysicsInput.IsFinite(origin) || !PhysicsInput.IsFinite(direction) || direction == Vector2.Zero)
+        {
+            Debug.Log($"Physics2D.RaycastAll: a ray needs a finite origin and direction, got {origin} and {direction}; nothing met");
+            return [];
+        }
+        if (!float.IsFinite(distance) || distance <= 0f)
+        {
+            Debug.Log($"Physics2D.RaycastAll: distance {distance} must be a finite length above 0; nothing met");
+            return [];
+        }
+        return world.RaycastAll(origin, Vector2.Normalize(direction), distance, layerMask).ToArray();
+    }
+
     private static bool AreLayers(int layer1, int layer2, string caller)
     {
         if (LayerCollisionMatrix.IsLayer(layer1) && LayerCollisionMatrix.IsLayer(layer2)) return true;

@@ -101,6 +101,35 @@ internal sealed class PhysicsWorld2D
             if (collider.host == link) collider.LoseHost();
     }
 
+    /// <summary>
+    /// The colliders the segment crosses, nearest first, one hit per collider. Colliders are taken
+    /// where their transforms are now; triggers, layers outside the mask and shapes that contain the
+    /// origin are not seen.
+    /// </summary>
+    internal List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        var hits = new List<RaycastHit2D>();
+        if (_disposed) return hits;
+        if (!_world.IsLocked) FollowTransforms();
+        var end = origin + direction * distance;
+        _world.RayCast((fixture, point, normal, fraction) =>
+        {
+            if (fixture.IsSensor || fixture.Tag is not Collider2D collider) return -1f;
+            if (((int)fixture.CollisionCategories & layerMask) == 0) return -1f;
+            hits.Add(new RaycastHit2D(collider, point.ToNumerics(), normal.ToNumerics(), fraction * distance));
+            return 1f;
+        }, origin.ToAether(), end.ToAether());
+        return NearestPerCollider(hits);
+    }
+
+    private static List<RaycastHit2D> NearestPerCollider(List<RaycastHit2D> hits)
+    {
+        hits.Sort((a, b) => a.distance.CompareTo(b.distance));
+        var seen = new HashSet<Collider2D>();
+        hits.RemoveAll(hit => !seen.Add(hit.collider));
+        return hits;
+    }
+
     internal void Dispose()
     {
         if (_disposed) return;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -14,4 +16,46 @@ public sealed class AimCanvas : Behaviour
     static AimCanvas() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        if (!aimImage) return;
+        var scale = GunLine.instance?.aimCirlceScale ?? 1f;
+        aimImage!.transform.localScale = new Vector3(scale, scale, aimImage.transform.localScale.Z);
+        var gun = PlayerGun.instance;
+        if (gun is null || !gun.isAiming())
+        {
+            aimImage.fillAmount = 0f;
+            return;
+        }
+        if (gun.gunTransform) ShowSlice(EulerMath.Wrap(gun.gunTransform!.eulerAngles.Z));
+        if (gun.gunPoint) MoveTo(gun.gunPoint!.position);
+    }
+
+    /// <summary>
+    /// The share of the disc between level and the gun's angle z (0..360): counter-clockwise from the
+    /// right edge for a player on the left, clockwise from the left edge for one on the right.
+    /// </summary>
+    public static float SliceAmount(float z, bool playerOnRight) => playerOnRight ? 1f - z / 360f : z / 360f;
+
+    private void ShowSlice(float z)
+    {
+        var onRight = CombatFigures.IsRightOriented(Character.player);
+        aimImage!.fillOrigin = onRight ? FillOrigin.Left : FillOrigin.Right;
+        aimImage.fillClockwise = onRight;
+        var amount = SliceAmount(z, onRight);
+        if (amount > 0f && amount < 0.5f) aimImage.fillAmount = amount;
+    }
+
+    /// <summary>Puts the disc's pivot on the canvas point over the world position.</summary>
+    private void MoveTo(Vector3 world)
+    {
+        var camera = Camera.main;
+        if (camera is null) return;
+        var canvasPoint = camera.WorldToScreenPoint(world);
+        var image = aimImage!.transform;
+        var local = canvasPoint;
+        if (image.parent is RectTransform parent && !parent.TryCanvasToLocal(canvasPoint, out local)) return;
+        image.localPosition = new Vector3(local, image.localPosition.Z);
+    }
 }

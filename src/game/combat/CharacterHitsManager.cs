@@ -1,11 +1,20 @@
+using System.Globalization;
+using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Combat;
 
 /// <summary>Lowers the enemy's life, shows boss damage, and on a kill throws coins and knocks the figure away.</summary>
 public sealed class CharacterHitsManager : Behaviour
 {
+    /// <summary>Coins a killed boss drops, whatever the hit.</summary>
+    public const int BossCoins = 5;
+
+    /// <summary>Seconds a killed figure keeps falling before the enemy figure is removed.</summary>
+    public const float FallenFigureLifetime = 5f;
+
     /// <summary>The hits manager of the loaded scene.</summary>
     public static CharacterHitsManager? instance;
 
@@ -17,8 +26,87 @@ public sealed class CharacterHitsManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Damages the current enemy; a kill drops coins and knocks it away. Damage to a dead enemy is ignored.</summary>
-    public void DamageEnemy(Bullet bullet, int damage, bool headshot) => throw new NotImplementedException();
+    public void DamageEnemy(Bullet bullet, int damage, bool headshot)
+    {
+        var enemy = Character.enemy;
+        if (enemy is null || CombatFigures.IsDead(enemy)) return;
+        enemy.life -= damage;
+        if (enemy.isBoss) ShowDamage(enemy, damage);
+        if (!CombatFigures.IsDead(enemy)) return;
+        DropCoins(CoinsFor(enemy.isBoss, headshot), bullet.transform.position);
+        KillCharacter(enemy);
+        MakePiecesUnhittable(enemy);
+    }
 
     /// <summary>Knocks a dead figure's look and gun away and removes the enemy figure a few seconds later.</summary>
-    public void KillCharacter(Character character) => throw new NotImplementedException();
+    public void KillCharacter(Character character)
+    {
+        ThrowLook(character);
+        ThrowGun(character);
+        if (Character.enemy is not null) Destroy(Character.enemy.transform.root.gameObject, FallenFigureLifetime);
+    }
+
+    /// <summary>Coins a kill drops: five for a boss, one for a normal enemy killed by a head hit, none for a body hit.</summary>
+    public static int CoinsFor(bool boss, bool headshot) => boss ? BossCoins : headshot ? 1 : 0;
+
+    private void ShowDamage(Character boss, int damage)
+    {
+        if (damageTextEffect is null)
+        {
+            Debug.Log("CharacterHitsManager: damageTextEffect is not set; no damage number shown");
+            return;
+        }
+        Instantiate(damageTextEffect, boss.transform.position, Quaternion.Identity);
+        DamageText.instance?.SetText(damage.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void DropCoins(int count, Vector3 position)
+    {
+        if (count == 0) return;
+        var coin = GameEngine.instance?.coin;
+        if (coin is null)
+        {
+            Debug.Log($"CharacterHitsManager: no coin template on the game engine; {count} coin(s) not dropped");
+            return;
+        }
+        for (var i = 0; i < count; i++) Instantiate(coin, position, Quaternion.Identity);
+    }
+
+    /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs.</summary>
+    private static void ThrowLook(Character character)
+    {
+        if (character.Graphics is null)
+        {
+            Debug.Log($"CharacterHitsManager: '{character.name}' has no look to throw");
+            return;
+        }
+        var body = character.Graphics.GetComponent<Rigidbody3D>() ?? character.Graphics.AddComponent<Rigidbody3D>();
+        body.AddForce(new Vector3(Rand.Range(-3, 3), 5f, 0f), ForceMode.Impulse);
+        body.AddTorque(new Vector3(0f, 0f, 20f), ForceMode.Impulse);
+    }
+
+    private static void ThrowGun(Character character)
+    {
+        if (character.GunGraphics is null)
+        {
+            Debug.Log($"CharacterHitsManager: '{character.name}' has no gun to throw");
+            return;
+        }
+        var body = character.GunGraphics.GetComponent<Rigidbody2D>() ?? character.GunGraphics.AddComponent<Rigidbody2D>();
+        body.AddForce(new Vector2(Rand.Range(-2, 2), 1f), ForceMode2D.Impulse);
+        body.AddTorque(Rand.Range(-3, 3), ForceMode2D.Impulse);
+    }
+
+    /// <summary>Untags head and body and switches off their box colliders, so no later bullet counts or touches them.</summary>
+    private static void MakePiecesUnhittable(Character enemy)
+    {
+        var look = enemy.graphicsProperty;
+        if (look is null) return;
+        foreach (var piece in new[] { look.body, look.head })
+        {
+            if (piece is null) continue;
+            piece.tag = Bullet.GroundTag;
+            foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
+        }
+    }
 }

@@ -5,6 +5,12 @@ namespace Stairshot.Combat;
 /// <summary>A floating damage number; the most recently created one is <see cref="instance"/>.</summary>
 public sealed class DamageText : Behaviour
 {
+    /// <summary>How far from the hit figure the number appears, in a random direction.</summary>
+    public const float Scatter = 0.2f;
+
+    /// <summary>Seconds a damage number lives.</summary>
+    public const float Lifetime = 3f;
+
     /// <summary>The damage number created last.</summary>
     public static DamageText? instance;
 
@@ -13,8 +19,21 @@ public sealed class DamageText : Behaviour
 
     static DamageText() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        transform.position += RandomDirection.OnUnitSphere() * Scatter;
+        instance = this;
+        Destroy(gameObject, Lifetime);
+    }
 
     /// <summary>Shows "-" followed by the text.</summary>
-    public void SetText(string text) => throw new NotImplementedException();
+    public void SetText(string text)
+    {
+        if (textMesh is null)
+        {
+            Debug.Log($"DamageText on '{name}': no textMesh; \"-{text}\" not shown");
+            return;
+        }
+        textMesh.text = "-" + text;
+    }
 }

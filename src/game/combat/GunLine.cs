@@ -18,7 +18,17 @@ public sealed class GunLine : Behaviour
     /// <summary>The size of the aim indicator.</summary>
     public float aimCirlceScale = 1f;
 
+    /// <summary>A starting position of exactly zero is a real one too; without this flag the offset would be added twice.</summary>
+    private bool _hasStartingPosition;
+
     static GunLine() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        if (!_hasStartingPosition && startingPosition == Vector3.Zero) startingPosition = transform.localPosition;
+        _hasStartingPosition = true;
+        transform.localPosition = startingPosition + Offset;
+    }
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -40,11 +42,64 @@ public sealed class GunShooter : Behaviour
     public SpriteRenderer? graphics;
 
     /// <summary>Starts the volley and the shot sound.</summary>
-    public void Shot() => throw new NotImplementedException();
+    public void Shot()
+    {
+        StartCoroutine(ShotRoutine());
+        StartCoroutine(ShotAudio());
+    }
 
     /// <summary>The volley: one bullet after another along the gun's direction at its firing time.</summary>
-    public IEnumerator ShotRoutine() => throw new NotImplementedException();
+    public IEnumerator ShotRoutine()
+    {
+        var count = BulletsPerVolley(numberOfShots);
+        if (count == 0)
+        {
+            Debug.Log($"GunShooter on '{name}': numberOfShots {numberOfShots} fires no bullet; the volley touched nothing");
+            BulletsManager.instance?.OnBulletsCompleted();
+            yield break;
+        }
+        BulletsManager.instance?.ExpectBullets(count);
+        for (var i = 0; i < count; i++)
+        {
+            if (recoilAnim) recoilAnim!.Play();
+            FireOneBullet();
+            yield return new WaitForSeconds(delayBetweenShots);
+        }
+    }
 
     /// <summary>The shot sound, repeated <see cref="audioTimes"/> times.</summary>
-    public IEnumerator ShotAudio() => throw new NotImplementedException();
+    public IEnumerator ShotAudio()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source is null) yield break;
+        var length = source.clip?.length ?? 0f;
+        for (var i = 0; i < audioTimes; i++)
+        {
+            Debug.Log("播放音效");
+            source.Play();
+            yield return new WaitForSeconds(length);
+        }
+    }
+
+    /// <summary>The number of whole bullets i = 0, 1, 2 … below the count: 2 gives two, 2.5 gives three.</summary>
+    public static int BulletsPerVolley(float numberOfShots)
+        => float.IsFinite(numberOfShots) && numberOfShots > 0f ? (int)MathF.Ceiling(numberOfShots) : 0;
+
+    /// <summary>The direction a bullet leaves in: the aim line's right-hand axis, turned around for a player on the right.</summary>
+    public static Vector3 FiringDirection(Transform aimLine)
+        => CombatFigures.IsRightOriented(Character.player) ? -aimLine.right : aimLine.right;
+
+    private void FireOneBullet()
+    {
+        var gun = PlayerGun.instance;
+        var bullet = bulletTemplate is null ? null : Instantiate(bulletTemplate).GetComponent<Bullet>();
+        if (bullet is null || gun is null || !gun.gunLine || !gun.gunTip)
+        {
+            Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the player's gun, its line and tip are all needed); it counts as landed");
+            if (bullet) Destroy(bullet!.gameObject);
+            BulletsManager.instance?.OnBulletLost();
+            return;
+        }
+        bullet.SetUp(bulletDamage, FiringDirection(gun.gunLine!.transform), ySpread, gun.gunTip!.transform);
+    }
 }

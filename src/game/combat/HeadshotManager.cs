@@ -1,3 +1,5 @@
+using System.Globalization;
+using Stairshot.Audio;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -22,11 +24,22 @@ public sealed class HeadshotManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>One more headshot turn.</summary>
-    public void IncreaseHeadshotCount() => throw new NotImplementedException();
+    public void IncreaseHeadshotCount() => headshotsCombo++;
 
     /// <summary>Back to no headshot streak.</summary>
-    public void ResetHeadshotCount() => throw new NotImplementedException();
+    public void ResetHeadshotCount() => headshotsCombo = 0;
 
     /// <summary>Shows the banner with the combo and plays the headshot sound.</summary>
-    public void DoHeadshotEffect() => throw new NotImplementedException();
+    public void DoHeadshotEffect()
+    {
+        var banner = BannerText(headshotsCombo);
+        if (headshotText) headshotText!.text = banner;
+        else Debug.Log($"HeadshotManager: no headshotText; \"{banner}\" not shown");
+        if (headshotAnimation) headshotAnimation!.Play();
+        SoundsManager.instance?.PlayHeadshotSound();
+    }
+
+    /// <summary>"HEADSHOT" for a combo below 2, then "HEADSHOT X2", "HEADSHOT X3" …</summary>
+    public static string BannerText(int combo)
+        => combo < 2 ? "HEADSHOT" : "HEADSHOT X" + combo.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,4 +10,12 @@ public sealed class HitPlayerParticle : Behaviour
 
     /// <summary>The circle that grows with the splash.</summary>
     public SpriteRenderer? expandCircle;
+
+    protected override void Awake() => particles = GetComponentsInChildren<SingleParticle>().ToArray();
+
+    protected override void Start()
+    {
+        foreach (var particle in particles) particle.AddForce();
+        if (expandCircle) expandCircle!.color = SplashColor.Current(expandCircle.color);
+    }
 }

@@ -1,5 +1,10 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Shop;
 
 namespace Stairshot.Combat;
 
@@ -48,31 +53,187 @@ public sealed class PlayerGun : Behaviour
     /// <summary>The pause screen's object; taps are ignored while it is active.</summary>
     public GameObject? pauseScreen;
 
+    /// <summary>Name of the child of a gun object where the aim indicator sits.</summary>
+    public const string GunPointName = "GunPoint";
+
     static PlayerGun() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        Hide(gunTip);
+        Hide(gunLine);
+        shooter = GetComponentInChildren<GunShooter>();
+    }
+
+    protected override void Start() => UpdatePlayerGun();
+
+    protected override void Update()
+    {
+        if (!isAiming() || isPauseScreenOpen) return;
+        if (!tilting && isEnemyReady) StartSwing();
+        if (Input.pointerDown && isEnemyReady && EventSystem.current?.currentSelectedGameObject is null) Shot();
+    }
 
     /// <summary>Applies the gun in use, as stored by the shop.</summary>
-    public void UpdatePlayerGun() => throw new NotImplementedException();
+    public void UpdatePlayerGun()
+    {
+        var gunName = PlayerPrefs.GetString(Constant.shopItemToUseGunPrefString, Constant.defaultGunName);
+        var template = ResMgr.Instance.LoadPlayerGun(gunName);
+        if (template is null)
+        {
+            Debug.Log($"PlayerGun: no gun template for \"{gunName}\" under {ResMgr.GunFolder}; the current gun stays");
+            return;
+        }
+        UsedGun = template;
+        ChangeGun(template);
+    }
 
     /// <summary>Replaces the gun object by a copy of the template in the same place.</summary>
-    public void ChangeGun(Template gun) => throw new NotImplementedException();
+    public void ChangeGun(Template gun)
+    {
+        var (position, rotation, parent, scale) = CurrentGunPlacement();
+        var created = Instantiate(gun, position, rotation, parent);
+        created.transform.localScale = scale;
+        var newShooter = created.GetComponent<GunShooter>();
+        if (newShooter is null)
+        {
+            Debug.Log($"PlayerGun: gun template \"{gun.name}\" has no GunShooter; the current gun stays");
+            Destroy(created);
+            return;
+        }
+        if (gunTransform) Destroy(gunTransform!.gameObject);
+        TakeGun(created, newShooter);
+    }
 
     /// <summary>True while the player's status is aiming.</summary>
-    public bool isAiming() => throw new NotImplementedException();
+    public bool isAiming() => PlayerStatusHandler.instance?.status == PlayerStatusHandler.Status.aiming;
 
     /// <summary>Fires: the player's status becomes shooting, then the volley leaves.</summary>
-    public void Shot() => throw new NotImplementedException();
+    public void Shot()
+    {
+        GameEngine.instance?.OnCharacterShot();
+        shooter?.Shot();
+    }
 
     /// <summary>Shows or hides the aim line and sets <see cref="tilting"/> alike.</summary>
-    public void SetTilting(bool value) => throw new NotImplementedException();
+    public void SetTilting(bool value)
+    {
+        if (gunLine) gunLine!.enabled = value;
+        tilting = value;
+    }
 
     /// <summary>Advances the swing by one frame, upward when goMax, else back to level.</summary>
-    public void LerpGun(bool goMax) => throw new NotImplementedException();
+    public void LerpGun(bool goMax)
+    {
+        lerper += Time.deltaTime / lerperTime;
+        var angle = CombatFigures.IsRightOriented(Character.player) ? -maxGunAngle : maxGunAngle;
+        var z = goMax ? LerpAngle(0f, angle, lerper) : LerpAngle(angle, 0f, lerper);
+        if (!gunTransform) return;
+        var euler = gunTransform!.eulerAngles;
+        gunTransform.eulerAngles = new Vector3(euler.X, euler.Y, z);
+    }
 
     /// <summary>Stops the swing and leaves the gun one frame into a rise.</summary>
-    public void ResetGun() => throw new NotImplementedException();
+    public void ResetGun()
+    {
+        StopAllCoroutines();
+        lerper = 0f;
+        SetTilting(false);
+        LerpGun(true);
+    }
 
     /// <summary>The swing routine: rise and fall, cycle after cycle, while the player aims.</summary>
-    public IEnumerator tiltGunAim() => throw new NotImplementedException();
+    public IEnumerator tiltGunAim()
+    {
+        SetTilting(true);
+        while (true)
+        {
+            if (!isAiming())
+            {
+                SetTilting(false);
+                yield break;
+            }
+            lerper = 0f;
+            while (lerper <= 1f)
+            {
+                HalfSwingStep(true);
+                yield return new WaitForEndOfFrame();
+            }
+            lerper = 0f;
+            while (lerper <= 1f)
+            {
+                HalfSwingStep(false);
+                yield return new WaitForEndOfFrame();
+            }
+        }
+    }
+
+    /// <summary>Interpolates between two angles the shorter way around, the parameter clamped to 0..1.</summary>
+    public static float LerpAngle(float from, float to, float t)
+    {
+        var delta = EulerMath.Signed(to - from);
+        return from + delta * Math.Clamp(t, 0f, 1f);
+    }
+
+    /// <summary>The swing time for the next swing: the slow one after every fourth game over in a row, else the gun's own.</summary>
+    public static float SwingTimeFor(int continuousFailures, float gunRotateTime)
+        => (continuousFailures & 3) == 0 ? SlowSwingTime : gunRotateTime;
+
+    private bool isPauseScreenOpen => pauseScreen && pauseScreen!.activeInHierarchy;
+
+    private void StartSwing()
+    {
+        var swingTime = UsableSwingTime(SwingTimeFor(TarvelGameManager.ContinuousFailureCounts, shooter?.rotateTime ?? SlowSwingTime));
+        if (swingTime != lerperTime)
+        {
+            lerperTime = swingTime;
+            Debug.Log("旋转时间修改为:" + Format(swingTime));
+        }
+        StartCoroutine(tiltGunAim());
+    }
+
+    /// <summary>The aim line goes out as soon as aiming ends, but the motion runs on to the end of the cycle.</summary>
+    private void HalfSwingStep(bool goMax)
+    {
+        if (!isAiming()) SetTilting(false);
+        LerpGun(goMax);
+    }
+
+    private (Vector3 position, Quaternion rotation, Transform? parent, Vector3 scale) CurrentGunPlacement()
+    {
+        if (gunTransform) return (gunTransform!.position, gunTransform.rotation, gunTransform.parent, gunTransform.localScale);
+        Debug.Log($"PlayerGun on '{name}': no current gun object; the new gun is placed on the gun holder");
+        return (transform.position, transform.rotation, transform, Vector3.One);
+    }
+
+    private void TakeGun(GameObject gun, GunShooter newShooter)
+    {
+        shooter = newShooter;
+        gunTransform = gun.transform;
+        gunTip = newShooter.tip;
+        gunLine = newShooter.line;
+        gunPoint = gun.transform.Find(GunPointName);
+        if (gunPoint is null) Debug.Log($"PlayerGun: gun \"{gun.name}\" has no child \"{GunPointName}\"; the aim indicator stays where it is");
+        lerperTime = UsableSwingTime(newShooter.rotateTime);
+        Debug.Log("旋转时间是:" + Format(lerperTime));
+        Hide(gunLine);
+        Hide(gunTip);
+        if (Character.player is not null) Character.player.GunGraphics = newShooter.graphics ? newShooter.graphics!.gameObject : null;
+    }
+
+    /// <summary>A swing time of 0 or less (or not a number) would end or stall every swing at once.</summary>
+    private static float UsableSwingTime(float seconds)
+    {
+        if (float.IsFinite(seconds) && seconds > 0f) return seconds;
+        Debug.Log($"PlayerGun: swing time {Format(seconds)} is not a usable duration; {Format(SlowSwingTime)} is used");
+        return SlowSwingTime;
+    }
+
+    private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Hide(SpriteRenderer? renderer)
+    {
+        if (renderer) renderer!.enabled = false;
+    }
 }

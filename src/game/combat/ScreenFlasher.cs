@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.World;
 
 namespace Stairshot.Combat;
 
@@ -16,5 +17,10 @@ public sealed class ScreenFlasher : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Plays the flash, then shakes the camera.</summary>
-    public void Flash() => throw new NotImplementedException();
+    public void Flash()
+    {
+        if (flashAnim) flashAnim!.Play();
+        else Debug.Log("ScreenFlasher: no flashAnim; the screen does not flash");
+        CameraFollow.instance?.VibrateCamera();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -5,12 +6,33 @@ namespace Stairshot.Combat;
 /// <summary>One droplet of a blood splash.</summary>
 public sealed class SingleParticle : Behaviour
 {
+    /// <summary>Strongest impulse that throws a droplet.</summary>
+    public const float ThrowStrength = 6f;
+
+    /// <summary>The small upward impulse added to every throw.</summary>
+    public static readonly Vector2 Lift = new(0f, 1f);
+
     /// <summary>The droplet's body.</summary>
     public Rigidbody2D? rigid;
 
     /// <summary>The droplet's picture, tinted with the splash colour.</summary>
     public SpriteRenderer? sprite;
 
+    protected override void Start()
+    {
+        if (sprite) sprite!.color = SplashColor.Current(sprite.color);
+    }
+
     /// <summary>Throws the droplet in a random direction with a small lift.</summary>
-    public void AddForce() => throw new NotImplementedException();
+    public void AddForce()
+    {
+        if (!rigid)
+        {
+            Debug.Log($"SingleParticle on '{name}': no rigid body; the droplet stays");
+            return;
+        }
+        var throwing = RandomDirection.OnUnitSphere() * ThrowStrength;
+        rigid!.AddForce(new Vector2(throwing.X, throwing.Y), ForceMode2D.Impulse);
+        rigid.AddForce(Lift, ForceMode2D.Impulse);
+    }
 }

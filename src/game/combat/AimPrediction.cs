@@ -1,0 +1,45 @@
+using System.Numerics;
+using Stairshot.Engine;
+
+namespace Stairshot.Combat;
+
+/// <summary>
+/// Where a bullet fired now would land: along the current gun line from the gun tip, without the
+/// random spread, through what a bullet flies through (other tags, triggers, layers the bullets'
+/// layer ignores), onto the first collider whose tag ends a bullet.
+/// </summary>
+public static class AimPrediction
+{
+    /// <summary>Far beyond the 10 units the camera shows; the bounds end every real flight sooner.</summary>
+    public const float MaxDistance = 50f;
+
+    /// <summary>The outcome for the player's gun as it points now; Neither while there is no gun with a line and a tip.</summary>
+    public static AimOutcome Predict()
+    {
+        var gun = PlayerGun.instance;
+        if (gun is null || !gun.gunLine || !gun.gunTip) return AimOutcome.Neither;
+        var origin = gun.gunTip!.transform.position;
+        var direction = GunShooter.FiringDirection(gun.gunLine!.transform);
+        var hits = Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, BulletCollisionMask());
+        foreach (var hit in hits)
+            if (Bullet.EndsFlight(hit.gameObject.tag)) return OutcomeOf(hit.gameObject.tag);
+        return AimOutcome.Neither;
+    }
+
+    private static AimOutcome OutcomeOf(string tag) => tag switch
+    {
+        Bullet.EnemyHeadTag => AimOutcome.Head,
+        Bullet.EnemyBodyTag => AimOutcome.Body,
+        _ => AimOutcome.Neither,
+    };
+
+    /// <summary>The layers that the bullets' layer collides with; the default layer when no bullets' layer is named.</summary>
+    private static int BulletCollisionMask()
+    {
+        var bulletLayer = Math.Max(0, LayerMask.NameToLayer(Bullet.LayerName));
+        var mask = 0;
+        for (var layer = 0; layer < 32; layer++)
+            if (!Physics2D.GetIgnoreLayerCollision(bulletLayer, layer)) mask |= 1 << layer;
+        return mask;
+    }
+}
