@@ -1,19 +1,24 @@
-using System.Numerics;
 using Stairshot.Engine;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The scene "main": the camera, the backdrop and everything the game plays in.</summary>
+/// <summary>The scene "main": the camera, the staircase, the figures, the effects, the interface and the sounds.</summary>
 public static class MainScene
 {
     public static void Build()
     {
         PlatformObjects.Create();
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.backgroundColor = Palette.ink;
-        var background = Ui.Canvas("Background", -100).transform;
-        Ui.Gradient("Backdrop", background, Palette.dusk, Palette.night);
-        var canvas = Ui.Canvas("Canvas", 0).transform;
-        Ui.Label("Title", canvas, "STAIRSHOT", 88, Palette.gold, Ui.TopCentre, new Vector2(0, 180), new Vector2(700, 120));
+        PhysicsLayers.Define();
+        var templates = new SceneTemplates();
+        CameraRig.Build();
+        WorldBuilder.Build();
+        var screens = new ScreensBuilder();
+        var (flash, fade) = OverlayBuilder.Build();
+        OverlayBuilder.AimIndicator();
+        var player = PlayerFigure.Build(screens.pause.gameObject);
+        ManagersBuilder.BuildFlow(player, templates.coin, fade, screens.inGame.levelText);
+        ManagersBuilder.BuildCharacters(templates, screens.inGame);
+        ManagersBuilder.BuildCombat(templates, screens.inGame, flash);
+        AudioBuilder.Build();
     }
 }

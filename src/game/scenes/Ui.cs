@@ -69,5 +69,34 @@ public static class Ui
         return group;
     }
 
+    /// <summary>A large rounded button with a bold caption, calling onClick when clicked.</summary>
+    public static Button Button(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick,
+        int fontSize = UiLayout.ButtonFont)
+    {
+        var face = Box(name, parent, anchor, position, size, color, UiLayout.ButtonCorner);
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.onClick.AddListener(onClick);
+        if (caption.Length > 0) Label("Caption", face.transform, caption, fontSize, Palette.paper, Centre, Vector2.Zero, size);
+        return button;
+    }
+
+    /// <summary>A button whose own image is a picture (so a switch can change it), on a rounded backing.</summary>
+    public static Button IconButton(string name, Transform parent, Sprite? icon, Vector2 anchor, Vector2 position, Action onClick)
+    {
+        Box(name + "Backing", parent, anchor, position, UiLayout.IconButton, Palette.button, UiLayout.ButtonCorner).raycastTarget = false;
+        var face = Box(name, parent, anchor, position, UiLayout.IconButton, Color.white);
+        face.sprite = icon;
+        face.preserveAspect = true;
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A clip that fades a graphic's alpha through the keys.</summary>
+    public static AnimationClip Fade(string clipName, Graphic graphic, float length, params (float time, float alpha)[] keys)
+        => new AnimationClip(clipName, length).AddTrack(alpha => graphic.color = graphic.color.WithAlpha(alpha), keys);
+
     private static RectTransform rectTransform(this Component component) => component.gameObject.rectTransform;
 }
