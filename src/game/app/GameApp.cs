@@ -25,7 +25,6 @@ public sealed class GameApp
             Console.WriteLine(CommandLine.HelpText());
             return ExitOk;
         }
-        if (_options.autoplay is not null) return Unavailable("--autoplay");
 
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
         string dataFolder;
@@ -66,6 +65,7 @@ public sealed class GameApp
         ConnectHost(engine);
         GameScenes.Register();
         engine.LoadFirstScene(GameScenes.Splash);
+        if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
         var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = engine.host.Send };
         var runner = new ScriptRunner(script, context);
 
@@ -114,10 +114,4 @@ public sealed class GameApp
     }
 
     private static string AssetsFolder() => Path.Combine(AppContext.BaseDirectory, "assets");
-
-    private static int Unavailable(string option)
-    {
-        Console.Error.WriteLine($"error: option '{option}' is not available yet");
-        return ExitUsage;
-    }
 }

@@ -72,7 +72,7 @@ public sealed class PlayerGun : Behaviour
     {
         if (!isAiming() || isPauseScreenOpen) return;
         if (!tilting && isEnemyReady) StartSwing();
-        if (Input.pointerDown && isEnemyReady && EventSystem.current?.currentSelectedGameObject is null) Shot();
+        if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && EventSystem.current?.currentSelectedGameObject is null) Shot();
     }
 
     /// <summary>Applies the gun in use, as stored by the shop.</summary>

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Stairshot.Combat;
+using Stairshot.Engine;
+
+namespace Stairshot.Automation;
+
+/// <summary>
+/// Taps for the player: once per turn, at the moment the gun's line would end on what the policy
+/// aims for. It taps through the real input path, as a finger would, and leaves the rules alone;
+/// its own choices come from a random source of its own, so the game's draws stay as they were.
+/// </summary>
+public sealed class AutoplayBot : Behaviour
+{
+    public const string ObjectName = "AutoplayBot";
+
+    /// <summary>A point of the picture on the play area, clear of every button.</summary>
+    public static readonly Vector2 TapPoint = new(360f, 760f);
+
+    private AutoplayPolicy _policy;
+    private Random _choices = new(0);
+    private AimOutcome _aimFor;
+    private bool _turnStarted;
+    private bool _tapped;
+
+    public static AutoplayBot Attach(AutoplayPolicy policy, int seed)
+    {
+        var holder = new GameObject(ObjectName);
+        DontDestroyOnLoad(holder);
+        var bot = holder.AddComponent<AutoplayBot>();
+        bot._policy = policy;
+        bot._choices = new Random(seed);
+        return bot;
+    }
+
+    protected override void Update()
+    {
+        var gun = PlayerGun.instance;
+        if (!gun || !gun!.isAiming())
+        {
+            _turnStarted = false;
+            return;
+        }
+        if (!_turnStarted) StartTurn();
+        if (_tapped || !gun.isEnemyReady || !gun.tilting) return;
+        if (AimPrediction.Predict() != _aimFor) return;
+        Engine.Engine.current.input.InjectTap(TapPoint);
+        _tapped = true;
+    }
+
+    private void StartTurn()
+    {
+        _turnStarted = true;
+        _tapped = false;
+        _aimFor = AimFor(_policy == AutoplayPolicy.mixed ? (AutoplayPolicy)_choices.Next(0, 3) : _policy);
+    }
+
+    private static AimOutcome AimFor(AutoplayPolicy policy) => policy switch
+    {
+        AutoplayPolicy.head => AimOutcome.Head,
+        AutoplayPolicy.body => AimOutcome.Body,
+        _ => AimOutcome.Neither,
+    };
+}
