@@ -24,6 +24,16 @@ public static class IconArt
 
     public static Sprite? SoundOff() => Icon("icon-sound-off", SoundOffRows);
 
+    /// <summary>Transparent pixels around a picture, so it sits inside its button's backing.</summary>
+    private const int Border = 3;
+
     private static Sprite? Icon(string name, string[] rows)
-        => SpriteCache.Get(name, () => PixelArt.CreateSprite(name, Colours, rows, IconPixelsPerUnit));
+        => SpriteCache.Get(name, () => PixelArt.CreateSprite(name, Colours, Framed(rows), IconPixelsPerUnit));
+
+    private static List<string> Framed(string[] rows)
+    {
+        var side = new string(PixelArt.Transparent, Border);
+        var blank = new string(PixelArt.Transparent, rows[0].Length + Border * 2);
+        return Enumerable.Repeat(blank, Border).Concat(rows.Select(r => side + r + side)).Concat(Enumerable.Repeat(blank, Border)).ToList();
+    }
 }

@@ -8,16 +8,31 @@ namespace Stairshot.Scenes;
 public static class MainMenuScreen
 {
     public const string GamesPlayedCaption = "GAMES PLAYED: ";
+    private const int TitleShadeBands = 12;
+    private const float TitleShadeBandHeight = 50f;
+    private const float TitleShadeAlpha = 0.7f;
 
     public static MainMenuGUI Build(Transform canvas)
     {
         var root = ScreenParts.Root("MainMenuGUI", canvas, shown: true);
         var menu = root.gameObject.AddComponent<MainMenuGUI>();
-        Ui.Box("TitleShade", root, Ui.TopCentre, Vector2.Zero, new Vector2(UiLayout.Width, 540f), Palette.night.WithAlpha(0.6f)).raycastTarget = false;
+        BuildTitleShade(root);
         BuildScores(root, menu);
         BuildCornerButtons(root, menu);
         BuildMainButtons(root, menu);
         return menu;
+    }
+
+    /// <summary>Darkens the top of the picture behind the title, fading out downward.</summary>
+    private static void BuildTitleShade(Transform root)
+    {
+        var shade = Ui.Group("TitleShade", root);
+        for (var i = 0; i < TitleShadeBands; i++)
+        {
+            var alpha = TitleShadeAlpha * (1f - i / (float)TitleShadeBands);
+            Ui.Box($"Band{i}", shade, Ui.TopCentre, new Vector2(0, i * TitleShadeBandHeight), new Vector2(UiLayout.Width, TitleShadeBandHeight), Palette.night.WithAlpha(alpha))
+                .raycastTarget = false;
+        }
     }
 
     private static void BuildScores(Transform root, MainMenuGUI menu)

@@ -10,7 +10,7 @@ public static class WorldLook
 {
     // Stairs, in a stair's own units (unmirrored: the stair stands right of the centre line).
     public const float StairInnerX = -1f;
-    public const float StairOuterX = 2.4f;
+    public const float StairOuterX = 1.5f;
     public const float StairDepth = 4.5f;
     public const float TopPointX = 0.45f;
     public const int FirstStairOrder = 100;

@@ -54,7 +54,7 @@ public class LookTemplateTests
         Assert.True(character.life >= 0);
         Assert.Same(character.Graphics!.GetComponent<CharacterGraphics>(), character.graphicsProperty);
         Assert.True(shooter.EnemyGunTip!.IsChildOf(shooter.EnemyGun!));
-        Assert.Same(shooter.EnemyGun.gameObject, character.GunGraphics);
+        Assert.Same(shooter.EnemyGun!.gameObject, character.GunGraphics);
         Assert.False(shooter.ShooterAnim!.playAutomatically);
         Assert.NotNull(enemy.GetComponent<AudioSource>()!.clip);
         Assert.Same(character, enemy.GetComponent<CharactersSpawnEffect>()!.currentChar);

@@ -74,8 +74,9 @@ public class StairTemplateTests
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(-1.5f, 0f, false)]
-    [InlineData(2.3f, 1.1f, true)]
-    [InlineData(2.3f, 1.3f, false)]
+    [InlineData(1.4f, 1.1f, true)]
+    [InlineData(1.4f, 1.3f, false)]
+    [InlineData(1.6f, 0f, false)]
     [InlineData(0f, -4.6f, false)]
     public void The_outline_test_tells_solid_from_air(float x, float y, bool solid)
     {
