@@ -3,8 +3,10 @@ using Stairshot.Engine;
 namespace Stairshot.Scenes;
 
 /// <summary>
-/// The physics layers of the main scene and which of them touch. Bullets meet the stairs, the
-/// enemies and the bounds; coins and droplets fall onto the stairs and meet nothing else.
+/// The physics layers of the main scene and which of them touch. Bullets meet the enemies, the
+/// bounds and the stairs still on the default layer; they fly through the stair of the enemy they
+/// are fired at (moved to OldStairs when its duel begins), so its steps never shield the enemy.
+/// Coins and droplets fall onto the stairs and meet nothing else.
 /// </summary>
 public static class PhysicsLayers
 {
@@ -23,7 +25,7 @@ public static class PhysicsLayers
 
     private static readonly (string a, string b)[] Ignored =
     [
-        (Bullets, Bullets), (Bullets, Effects), (Bullets, Player),
+        (Bullets, Bullets), (Bullets, Effects), (Bullets, Player), (Bullets, OldStairs),
         (Effects, Effects), (Effects, Enemies), (Effects, Bounds), (Effects, Player),
         (Enemies, Enemies), (Enemies, Player), (Enemies, Bounds), (Enemies, Default), (Enemies, OldStairs),
         (Player, Default), (Player, OldStairs), (Player, Bounds), (Player, Player),

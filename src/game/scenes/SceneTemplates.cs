@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
 
@@ -21,6 +22,7 @@ public sealed class SceneTemplates
     {
         muzzleFlash = CombatEffectTemplates.MuzzleFlash();
         bullet = CombatEffectTemplates.Bullet(muzzleFlash);
+        CharacterTemplates.bulletTemplate = bullet;
         enemyBullet = CombatEffectTemplates.EnemyBullet();
         coin = CombatEffectTemplates.Coin();
         bloodSplash = SplashEffectTemplates.BloodSplash();

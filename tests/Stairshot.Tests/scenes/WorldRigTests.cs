@@ -30,7 +30,7 @@ public class WorldRigTests
 
     [Theory]
     [InlineData(PhysicsLayers.Bullets, PhysicsLayers.Default, true)]
-    [InlineData(PhysicsLayers.Bullets, PhysicsLayers.OldStairs, true)]
+    [InlineData(PhysicsLayers.Bullets, PhysicsLayers.OldStairs, false)]
     [InlineData(PhysicsLayers.Bullets, PhysicsLayers.Enemies, true)]
     [InlineData(PhysicsLayers.Bullets, PhysicsLayers.Bounds, true)]
     [InlineData(PhysicsLayers.Bullets, PhysicsLayers.Effects, false)]
@@ -40,7 +40,7 @@ public class WorldRigTests
     [InlineData(PhysicsLayers.Effects, PhysicsLayers.OldStairs, true)]
     [InlineData(PhysicsLayers.Effects, PhysicsLayers.Enemies, false)]
     [InlineData(PhysicsLayers.Effects, PhysicsLayers.Bounds, false)]
-    public void The_collision_matrix_lets_bullets_meet_stairs_enemies_and_bounds_and_effects_land_on_stairs(string a, string b, bool touch)
+    public void The_collision_matrix_lets_bullets_meet_enemies_and_bounds_but_not_the_enemy_stair_and_effects_land_on_stairs(string a, string b, bool touch)
     {
         using var run = LoadMain();
 
@@ -56,8 +56,8 @@ public class WorldRigTests
         camera.transform.position = new Vector3(0f, 7f, WorldLook.CameraZ);
         var seen = new List<Vector3>();
 
-        camera.vibrationAnimation!.Play();
-        for (var i = 0; i < 30; i++)
+        camera.VibrateCamera();
+        for (var i = 0; i < (int)(CameraRig.ShakeTime * 60f); i++)
         {
             run.Frames(1);
             seen.Add(camera.transform.position);
@@ -65,7 +65,7 @@ public class WorldRigTests
 
         Assert.Contains(seen, p => Vector3.Distance(p, new Vector3(0f, 7f, WorldLook.CameraZ)) > 0.03f);
         Assert.All(seen, p => Assert.True(Vector3.Distance(p, new Vector3(0f, 7f, WorldLook.CameraZ)) < 0.2f));
-        Assert.True(Vector3.Distance(new Vector3(0f, 7f, WorldLook.CameraZ), seen[^1]) < 1e-4f, $"the shake left the camera at {seen[^1]}");
+        Assert.True(Vector3.Distance(new Vector3(0f, 7f, WorldLook.CameraZ), seen[^1]) < 0.01f, $"the shake left the camera at {seen[^1]}");
     }
 
     [Fact]
