@@ -25,14 +25,14 @@ public static class LotteryDialogBuilder
         dialog.bg = Background(stage);
         var bg = dialog.bg.transform;
         DialogLook.Title(bg, "LUCKY SPIN", 60, 800).fontSize = 84;
-        DialogLook.Body("Subtitle", bg, "Spin for coins and gift-card value", Ui.TopCentre, new Vector2(0, 180), new Vector2(800, 60), 44);
+        DialogLook.Body("Subtitle", bg, "Spin the wheel to win a prize", Ui.TopCentre, new Vector2(0, 180), new Vector2(800, 60), 44);
         dialog.bgContent = Ui.Group("Content", bg);
         dialog.bgContent.Place(Ui.TopCentre, Vector2.Zero, new Vector2(830, CoinCellSize.Y));
         var cells = new LotteryItem[LotteryDialog.CellCount];
         for (var i = 0; i < 4; i++) cells[i] = CoinCell(dialog.bgContent, i);
         dialog.amazon = GiftCardPanel(bg, out cells[4]);
         dialog.items = cells;
-        var (_, caption) = DialogLook.PillButton("LotteryButton", stage, LotteryDialog.StartCaption, Ui.Centre, new Vector2(0, 560), new Vector2(520, 150),
+        var (_, caption) = DialogLook.PillButton("LotteryButton", stage, LotteryDialog.StartCaption, Ui.Centre, new Vector2(0, 420), new Vector2(520, 150),
             Palette.mint, dialog.lotteryButtonClick, 72);
         dialog.startBtnText = caption;
         dialog.tips = Tips(stage, dialog);
@@ -109,7 +109,7 @@ public static class LotteryDialogBuilder
 
     private static GameObject Tips(Transform stage, LotteryDialog dialog)
     {
-        var panel = Ui.Box("tips", stage, Ui.Centre, new Vector2(0, 790), new Vector2(900, 200), DialogLook.panel, 40);
+        var panel = Ui.Box("tips", stage, Ui.Centre, new Vector2(0, 620), new Vector2(900, 200), DialogLook.panel, 40);
         DialogLook.Body("Offer", panel.transform, "One more spin for a video", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(460, 150), 40);
         DialogLook.PillButton("Video", panel.transform, "FREE SPIN", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(340, 130), Palette.gold,
             dialog.watchVideoAd, 48);
