@@ -46,6 +46,9 @@ public sealed class Engine : IDisposable
 
     internal float masterVolume = 1f;
 
+    /// <summary>Set by Application.Quit: the hosts stop playing frames after the current one.</summary>
+    public bool quitRequested { get; internal set; }
+
     public Engine(EngineServices services)
     {
         if (_current is not null) throw new InvalidOperationException("an engine is already running");

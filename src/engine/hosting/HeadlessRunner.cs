@@ -5,9 +5,9 @@ public static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Runs frames while beforeFrame, called at the start of each frame, answers true.</summary>
+    /// <summary>Runs frames while beforeFrame, called at the start of each frame, answers true, until the game quits.</summary>
     public static void Run(Engine engine, Func<bool> beforeFrame)
     {
-        while (beforeFrame()) engine.RunFrame(FrameTime);
+        while (!engine.quitRequested && beforeFrame()) engine.RunFrame(FrameTime);
     }
 }

@@ -1,0 +1,9 @@
+namespace Stairshot.Engine;
+
+/// <summary>Pictures of the screen for game code.</summary>
+public static class ScreenCapture
+{
+    /// <summary>Writes the last finished frame (720x1280) as a PNG; false when there is no picture (a run without a
+    /// window) or it cannot be written.</summary>
+    public static bool CaptureScreenshot(string path) => Engine.current.graphics.SaveScreenshot(path);
+}

@@ -1,0 +1,60 @@
+using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Platform;
+
+namespace Stairshot.Dialogs;
+
+/// <summary>
+/// Two pages about the gift card: an introduction and the value won so far. Reopening shows the page
+/// that was open when it closed; the very first opening shows the introduction.
+/// </summary>
+public sealed class HolidayGiftDialog : Behaviour
+{
+    public const string ValueTarget = " / $10.00";
+    public const string ClaimMessage = "Win $10 to claim!";
+
+    public GameObject? IntroductionContainer;
+    public GameObject? AmazoncardContainer;
+    public Text? amazonValue;
+
+    private bool _pageShown;
+
+    protected override void OnEnable()
+    {
+        if (!_pageShown) showIntroduction();
+    }
+
+    public void showIntroduction()
+    {
+        _pageShown = true;
+        if (IntroductionContainer) IntroductionContainer!.SetActive(true);
+        if (AmazoncardContainer) AmazoncardContainer!.SetActive(false);
+        gameObject.SetActive(true);
+    }
+
+    public void showAmazoncard()
+    {
+        _pageShown = true;
+        if (IntroductionContainer) IntroductionContainer!.SetActive(false);
+        if (AmazoncardContainer) AmazoncardContainer!.SetActive(true);
+        if (amazonValue) amazonValue!.text = "$" + AppUtils.FloatText(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f)) + ValueTarget;
+        gameObject.SetActive(true);
+    }
+
+    public void onNextClick()
+    {
+        showAmazoncard();
+        AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "next", "", "");
+    }
+
+    public void backToIntroduction()
+    {
+        showIntroduction();
+        AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "help", "", "");
+    }
+
+    /// <summary>Claiming is not possible from the game: the player is told what it takes, whatever the value.</summary>
+    public void onClaim() => AppUtils.toast(ClaimMessage);
+
+    public void Close() => gameObject.SetActive(false);
+}

@@ -1,0 +1,291 @@
+using System.Globalization;
+using System.Numerics;
+using Stairshot.Audio;
+using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Platform;
+
+namespace Stairshot.Dialogs;
+
+/// <summary>
+/// The lottery wheel: START lets a highlight step from cell to cell for at least five seconds and stop
+/// on a prize drawn in advance by weight: 20, 40, 60 or 80 coins, or some gift-card value when the
+/// configuration for this draw number offers the card. After a regular draw a video earns one more.
+/// </summary>
+public sealed class LotteryDialog : Behaviour
+{
+    public const string StartCaption = "START";
+    public const string QuitCaption = "QUIT";
+    public const int CoinsOnly = 1;
+    public const int CoinsAndGiftCard = 2;
+    public const int CellCount = 5;
+    public const int CoinsPerGiftNumber = 20;
+    public const int GiftCardNumber = 5;
+    public const int VideoType = 3;
+    public const long MinimumSpinMilliseconds = 5000;
+
+    /// <summary>A cell beyond this card value in dollars is taken off the wheel.</summary>
+    public const double GiftCardCeiling = 9.9;
+
+    /// <summary>Draws tried for a cell other than the last one won before the repeat is accepted: the
+    /// last won cell may be the only one with any weight.</summary>
+    public const int MaximumDraws = 100;
+
+    /// <summary>The panel that offers a video for one more draw; its button calls watchVideoAd.</summary>
+    public GameObject? tips;
+
+    /// <summary>The gift-card panel, shown only when the card is on offer.</summary>
+    public GameObject? amazon;
+
+    /// <summary>The dialog's background, sized and placed by type.</summary>
+    public RectTransform? bg;
+
+    /// <summary>The caption of the dialog's one button, which calls lotteryButtonClick.</summary>
+    public Text? startBtnText;
+
+    /// <summary>The column inside bg whose distance from bg's top edge is the layout's top padding.</summary>
+    public RectTransform? bgContent;
+
+    public int type = CoinsOnly;
+    public int lastWinIndex = -1;
+
+    /// <summary>The cells in stepping order: 20, 40, 60 and 80 coins, then the gift card.</summary>
+    public LotteryItem[] items = [];
+
+    public LotteryItem? selectItem;
+    public bool isDoingLottery;
+    public bool isWatchAd;
+    public LotteryConfigs? currentCfg;
+    public int count;
+
+    /// <summary>Seconds between two steps of the highlight.</summary>
+    public readonly float time = 0.12f;
+
+    public int giftIndex = -1;
+
+    /// <summary>Milliseconds of the local clock at which the current spin began.</summary>
+    public long startLotteryTime;
+
+    private string _caption = StartCaption;
+
+    /// <summary>Opens the dialog for a regular draw.</summary>
+    public void show()
+    {
+        PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 1);
+        updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+        type = currentCfg is not null && currentCfg.isGiftCardOn ? CoinsAndGiftCard : CoinsOnly;
+        if (items.Length != CellCount) Debug.Log($"lottery: the wheel has {items.Length} cells instead of {CellCount}");
+        isWatchAd = false;
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>The dialog button: START spins, QUIT closes once the spin is over.</summary>
+    public void lotteryButtonClick()
+    {
+        if (_caption == StartCaption)
+        {
+            if (isDoingLottery)
+            {
+                Debug.Log("抽奖中");
+                return;
+            }
+            isDoingLottery = true;
+            startLottery();
+        }
+        else if (!isDoingLottery)
+        {
+            gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The button on tips: asks for a rewarded video that earns one more draw.</summary>
+    public void watchVideoAd()
+    {
+        AppUtils.WatchVideo(VideoType, WatchVideoCallBack);
+        AppUtils.Upload103(Constant.TOVEK_AD_CLICK, "lottery", "", "");
+    }
+
+    public void WatchVideoCallBack(bool succeed)
+    {
+        if (!succeed) return;
+        isWatchAd = true;
+        SetCaption(StartCaption);
+        if (tips) tips!.SetActive(false);
+        updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+    }
+
+    /// <summary>What the back key does to the lottery: nothing, so a draw is never walked away from by accident.</summary>
+    public void Close() { }
+
+    protected override void OnEnable()
+    {
+        if (tips) tips!.SetActive(false);
+        SetCaption(StartCaption);
+        if (selectItem) selectItem!.isSelect = false;
+    }
+
+    protected override void LateUpdate() => ApplyLayout();
+
+    private void updateLotteryCfg(int openTime)
+    {
+        Debug.Log("第" + openTime + "次抽奖。");
+        foreach (var cfg in AppUtils.getLotteryData().configurations)
+        {
+            if (!cfg.Covers(openTime)) continue;
+            currentCfg = cfg;
+            return;
+        }
+    }
+
+    private void startLottery()
+    {
+        if (count == 0) BeginSpin();
+        Invoke(Step, time);
+    }
+
+    private void BeginSpin()
+    {
+        if (SoundsManager.instance) SoundsManager.instance!.PlayLotteryingSound();
+        if (tips) tips!.SetActive(false);
+        giftIndex = DrawOtherThanLastWin();
+        startLotteryTime = LocalTime.nowMilliseconds;
+        Debug.Log("抽中第" + (giftIndex + 1) + "个礼物");
+    }
+
+    private int DrawOtherThanLastWin()
+    {
+        var gift = RandomGift();
+        for (var draws = 1; gift == lastWinIndex && draws < MaximumDraws; draws++) gift = RandomGift();
+        if (gift == lastWinIndex) Debug.Log($"lottery: cell {gift + 1} won again, no other cell came up in {MaximumDraws} draws");
+        return gift;
+    }
+
+    private void Step()
+    {
+        var cellsVisited = type + items.Length - 2;
+        if (cellsVisited <= 0)
+        {
+            Debug.Log("lottery: the wheel has no cells to step through; the spin ends without a prize");
+            retset();
+            return;
+        }
+        var index = count % cellsVisited;
+        if (selectItem) selectItem!.isSelect = false;
+        selectItem = items[index];
+        count++;
+        var elapsed = LocalTime.nowMilliseconds - startLotteryTime;
+        if (selectItem) selectItem!.isSelect = true;
+        if (elapsed > MinimumSpinMilliseconds && index == giftIndex) FinishSpin();
+        else startLottery();
+    }
+
+    private void FinishSpin()
+    {
+        if (SoundsManager.instance) SoundsManager.instance!.PlayLotteryWinSound();
+        sendGift(giftIndex + 1);
+        retset();
+    }
+
+    private int RandomGift() => type switch
+    {
+        CoinsOnly => RandomWeight([500, 500, 500, 500]),
+        CoinsAndGiftCard => RandomWeight(GiftCardWheelWeights()),
+        _ => 0,
+    };
+
+    private int[] GiftCardWheelWeights()
+    {
+        var giftWeight = (int)((currentCfg?.probability ?? 0) * 1000);
+        if ((double)PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f) > GiftCardCeiling) giftWeight = 0;
+        var coinWeight = (1000 - giftWeight) / 4;
+        Debug.Log("giftWeight = " + giftWeight + ",coinWeight = " + coinWeight);
+        return [coinWeight, coinWeight, coinWeight, coinWeight, giftWeight];
+    }
+
+    /// <summary>The index of a weighted draw: the first whose running sum passes a uniform draw below the total.</summary>
+    private static int RandomWeight(int[] weights)
+    {
+        var sums = new int[weights.Length];
+        var total = 0;
+        for (var i = 0; i < weights.Length; i++) sums[i] = total += weights[i];
+        var r = Rand.Range(0, total);
+        for (var i = 0; i < sums.Length; i++)
+            if (sums[i] > r) return i;
+        return 0;
+    }
+
+    private void sendGift(int gitfType)
+    {
+        var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
+        if (gitfType is >= 1 and < GiftCardNumber) GiveCoins(gitfType * CoinsPerGiftNumber, cardValue);
+        else if (gitfType == GiftCardNumber) GiveGiftCard(cardValue);
+        if (!isWatchAd)
+        {
+            PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+            PlayerPrefs.Save();
+        }
+        PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 0);
+        PlayerPrefs.Save();
+    }
+
+    private static void GiveCoins(int coins, float cardValue)
+    {
+        if (AppUtils.instance) AppUtils.instance!.rewardCoinsWithDialog(coins);
+        else
+        {
+            Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
+            ScoreHandler.specialPoints += coins;
+        }
+        AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", Number(coins));
+        AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "coin" + Number(coins), CompletedLevel(), AppUtils.FloatText(cardValue));
+    }
+
+    private void GiveGiftCard(float cardValue)
+    {
+        var cfg = currentCfg!;
+        var cents = Rand.Range((int)(cfg.rewardmin * 100), (int)(cfg.rewardmax * 100));
+        var amount = cents / 100f;
+        Debug.Log(cfg.rewardmin + " ~ " + cfg.rewardmax + ": " + amount);
+        cardValue += amount;
+        Debug.Log("cardValue = " + cardValue);
+        PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, cardValue);
+        PlayerPrefs.Save();
+        if (DialogManager.instance) DialogManager.instance!.showLotteryAmazonReward(amount);
+        else Debug.Log("lottery: no dialog manager to announce the gift card");
+        AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "card", CompletedLevel(), AppUtils.FloatText(cardValue));
+    }
+
+    private void retset()
+    {
+        SetCaption(QuitCaption);
+        if (!isWatchAd && tips) tips!.SetActive(true);
+        count = 0;
+        lastWinIndex = giftIndex;
+        giftIndex = -1;
+        isDoingLottery = false;
+    }
+
+    private void SetCaption(string caption)
+    {
+        _caption = caption;
+        if (startBtnText) startBtnText!.text = caption;
+    }
+
+    /// <summary>Coins only: a short background without the card panel; with the card: a tall one.
+    /// Positions are measured upward from the dialog's centre.</summary>
+    private void ApplyLayout()
+    {
+        var coinsOnly = type == CoinsOnly;
+        if (amazon) amazon!.SetActive(!coinsOnly);
+        if (bg)
+        {
+            bg!.sizeDelta = coinsOnly ? new Vector2(870, 650) : new Vector2(870, 1045);
+            bg.anchoredPosition = new Vector2(0, coinsOnly ? -175 : -290);
+        }
+        if (bgContent) bgContent!.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
+    }
+
+    private static string CompletedLevel() => Number(ExpLevelManager.level - 1);
+
+    private static string Number(int value) => value.ToString(CultureInfo.CurrentCulture);
+}

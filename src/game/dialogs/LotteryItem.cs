@@ -1,0 +1,17 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Dialogs;
+
+/// <summary>One cell of the lottery wheel: shows its highlighted look exactly while it is selected.</summary>
+public sealed class LotteryItem : Behaviour
+{
+    public GameObject? selectImg;
+    public GameObject? nomalImg;
+    public bool isSelect;
+
+    protected override void LateUpdate()
+    {
+        if (selectImg) selectImg!.SetActive(isSelect);
+        if (nomalImg) nomalImg!.SetActive(!isSelect);
+    }
+}

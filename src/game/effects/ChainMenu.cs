@@ -1,0 +1,96 @@
+using System.Collections;
+using System.Numerics;
+using Stairshot.Engine;
+
+namespace Stairshot.Effects;
+
+/// <summary>
+/// A menu button whose sub-buttons fan out to their places when pressed and fold back onto it when
+/// pressed again: they slide, fade, become clickable or not, and the menu button turns by 90 degrees.
+/// </summary>
+public sealed class ChainMenu : Behaviour
+{
+    public const float AnimationSeconds = 0.3f;
+    private const float OpenTurn = 90f;
+
+    /// <summary>The sub-buttons.</summary>
+    public RectTransform[] chainRectTransforms = [];
+
+    private Vector2[] anchorPositions = [];
+    private Image?[] anchoredImages = [];
+    private RectTransform? thisRectTransform;
+    private Vector3 currentEuler;
+    private Vector3 openedEuler;
+    private bool opened;
+
+    protected override void Start()
+    {
+        thisRectTransform = transform as RectTransform;
+        anchorPositions = new Vector2[chainRectTransforms.Length];
+        anchoredImages = new Image?[chainRectTransforms.Length];
+        currentEuler = transform.localEulerAngles;
+        openedEuler = currentEuler with { Z = currentEuler.Z + OpenTurn };
+        for (var i = 0; i < chainRectTransforms.Length; i++)
+        {
+            if (!chainRectTransforms[i]) continue;
+            anchorPositions[i] = chainRectTransforms[i].anchoredPosition;
+            anchoredImages[i] = chainRectTransforms[i].GetComponent<Image>();
+        }
+        Animate(false, true);
+    }
+
+    /// <summary>The menu button's handler: open when closed, close when open.</summary>
+    public void PressMenu()
+    {
+        opened = !opened;
+        Animate(opened, false);
+    }
+
+    /// <summary>Animates to open (inOut true) or closed; immediate reaches the end at the end of this frame.</summary>
+    public void Animate(bool inOut, bool immediate) => StartCoroutine(Animation(inOut, immediate));
+
+    private IEnumerator Animation(bool open, bool immediate)
+    {
+        var t = immediate ? 1f : 0f;
+        SetSubButtonsInteractable(open);
+        while (t <= 1f)
+        {
+            t += Time.deltaTime / AnimationSeconds;
+            yield return new WaitForEndOfFrame();
+            Place(open, MathF.Min(t, 1f));
+        }
+    }
+
+    private void Place(bool open, float t)
+    {
+        if (thisRectTransform is null) return;
+        var home = thisRectTransform.anchoredPosition;
+        var opaque = Color.white;
+        var clear = Color.white.WithAlpha(0f);
+        for (var i = 0; i < chainRectTransforms.Length; i++)
+        {
+            if (!chainRectTransforms[i]) continue;
+            chainRectTransforms[i].anchoredPosition = open ? Vector2.Lerp(home, anchorPositions[i], t) : Vector2.Lerp(anchorPositions[i], home, t);
+            if (anchoredImages[i]) anchoredImages[i]!.color = open ? Color.Lerp(clear, opaque, t) : Color.Lerp(opaque, clear, t);
+            var euler = thisRectTransform.localEulerAngles;
+            var z = open ? LerpAngle(currentEuler.Z, openedEuler.Z, t) : LerpAngle(openedEuler.Z, currentEuler.Z, t);
+            thisRectTransform.localEulerAngles = euler with { Z = z };
+        }
+    }
+
+    private void SetSubButtonsInteractable(bool interactable)
+    {
+        foreach (var rect in chainRectTransforms)
+        {
+            var button = rect ? rect.GetComponent<Button>() : null;
+            if (button is not null) button.interactable = interactable;
+        }
+    }
+
+    /// <summary>Interpolates between two angles in degrees along the shorter way round.</summary>
+    public static float LerpAngle(float from, float to, float t)
+    {
+        var delta = ((to - from) % 360f + 540f) % 360f - 180f;
+        return from + delta * Math.Clamp(t, 0f, 1f);
+    }
+}

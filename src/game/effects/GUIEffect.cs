@@ -1,0 +1,45 @@
+using System.Collections;
+using Stairshot.Engine;
+
+namespace Stairshot.Effects;
+
+/// <summary>
+/// An animation of an interface element, started by its GUIElement. The base waits its own delay and
+/// runs effect(); per-frame work happens in EffectUpdate while the effect is executing.
+/// </summary>
+public class GUIEffect : Behaviour
+{
+    /// <summary>Delay before the base start routine runs the effect.</summary>
+    public float secondsToWaitToStart;
+
+    public virtual RectTransform? rect { get; set; }
+    public virtual bool isExecuting { get; set; }
+    public virtual bool isFinished { get; set; }
+
+    public virtual void Initialize() => rect = getRect();
+
+    public virtual void EffectUpdate() { }
+
+    public virtual IEnumerator startEffect()
+    {
+        yield return new WaitForSeconds(secondsToWaitToStart);
+        yield return effect();
+    }
+
+    /// <summary>Puts the effect back before its element shows again; nothing to undo in the base.</summary>
+    public virtual void reset() { }
+
+    public virtual IEnumerator effect()
+    {
+        yield return null;
+    }
+
+    public virtual RectTransform? getRect() => transform as RectTransform;
+
+    protected override void Update()
+    {
+        if (isExecuting) EffectUpdate();
+    }
+
+    protected override void OnDisable() => isExecuting = false;
+}

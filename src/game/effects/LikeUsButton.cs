@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Numerics;
+using Stairshot.Engine;
+
+namespace Stairshot.Effects;
+
+/// <summary>
+/// A button whose label breathes (shrinks a little and grows back). The button takes itself away in
+/// the first frame it is shown, so the breathing gets no further than its first step.
+/// </summary>
+public sealed class LikeUsButton : Behaviour
+{
+    private const float BreathDepth = 0.1f;
+
+    public Text? descriptionText;
+    public float animationVelocity = 0.5f;
+    public Vector3 initialScale;
+
+    protected override void OnEnable()
+    {
+        if (!descriptionText)
+        {
+            Debug.Log($"LikeUsButton: '{name}' has no label to animate");
+            return;
+        }
+        var label = descriptionText!.transform;
+        if (initialScale == Vector3.Zero) initialScale = label.localScale;
+        StartCoroutine(Breathe(label));
+    }
+
+    protected override void Update()
+    {
+        if (gameObject.activeSelf) gameObject.SetActive(false);
+    }
+
+    private IEnumerator Breathe(Transform label)
+    {
+        var shrunk = initialScale - new Vector3(BreathDepth);
+        while (true)
+        {
+            yield return MoveScale(label, shrunk);
+            yield return MoveScale(label, initialScale);
+            yield return null;
+        }
+    }
+
+    private IEnumerator MoveScale(Transform label, Vector3 target)
+    {
+        while (label.localScale != target)
+        {
+            label.localScale = ScaleSteps.MoveTowards(label.localScale, target, animationVelocity * Time.deltaTime);
+            yield return null;
+        }
+    }
+}

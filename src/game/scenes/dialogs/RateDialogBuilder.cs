@@ -1,0 +1,57 @@
+using System.Numerics;
+using Stairshot.Dialogs;
+using Stairshot.Engine;
+
+namespace Stairshot.Scenes.Dialogs;
+
+/// <summary>The rate dialog: a page of five stars with a confirm button, and a thank-you page.</summary>
+public static class RateDialogBuilder
+{
+    private const float StarSize = 92f;
+    private const float StarStep = 102f;
+
+    public static RateDialog Build(Transform canvas)
+    {
+        var root = DialogLook.DialogRoot("RateDialog", canvas);
+        var dialog = root.AddComponent<RateDialog>();
+        dialog.check = StarPicture.Filled();
+        dialog.unCheck = StarPicture.Empty();
+        var panel = DialogLook.Panel("Panel", root.transform, Vector2.Zero, new Vector2(620, 560)).transform;
+        dialog.rateUI = RatePage(panel, dialog);
+        dialog.finishUI = ThanksPage(panel, dialog);
+        DialogLook.CloseCross(panel, dialog.CloseDialog);
+        return dialog;
+    }
+
+    private static GameObject RatePage(Transform panel, RateDialog dialog)
+    {
+        var page = Ui.Group("rateUI", panel);
+        DialogLook.Title(page, "Enjoying the climb?", 60);
+        DialogLook.Body("Ask", page, "Tap the stars to rate us", Ui.TopCentre, new Vector2(0, 150), new Vector2(520, 50));
+        var stars = Ui.Group("Stars", page);
+        dialog.stars = new Image[5];
+        for (var i = 0; i < dialog.stars.Length; i++) dialog.stars[i] = Star(stars, dialog, i);
+        DialogLook.PillButton("Confirm", page, "RATE", Ui.BottomCentre, new Vector2(0, -60), new Vector2(360, 110), Palette.mint, dialog.ConfirmClick);
+        return page.gameObject;
+    }
+
+    private static Image Star(Transform parent, RateDialog dialog, int pos)
+    {
+        var x = (pos - 2) * StarStep;
+        var star = Ui.Box($"Star{pos + 1}", parent, Ui.TopCentre, new Vector2(x, 240), new Vector2(StarSize), Color.white);
+        star.sprite = pos <= dialog.lastpos ? dialog.check : dialog.unCheck;
+        star.preserveAspect = true;
+        star.gameObject.AddComponent<Button>().onClick.AddListener(() => dialog.OnStarClick(pos));
+        return star;
+    }
+
+    private static GameObject ThanksPage(Transform panel, RateDialog dialog)
+    {
+        var page = Ui.Group("finishUI", panel);
+        page.gameObject.SetActive(false);
+        DialogLook.Title(page, "Thanks!", 60);
+        dialog.desc = DialogLook.Body("Desc", page, RateDialog.ThanksMessage, Ui.Centre, new Vector2(0, 10), new Vector2(520, 160), 40);
+        DialogLook.PillButton("Done", page, "OK", Ui.BottomCentre, new Vector2(0, -60), new Vector2(360, 110), Palette.mint, dialog.CloseDialog);
+        return page.gameObject;
+    }
+}

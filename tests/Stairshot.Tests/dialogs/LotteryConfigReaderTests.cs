@@ -1,0 +1,91 @@
+using Stairshot.Dialogs;
+using Stairshot.Platform;
+
+namespace Stairshot.Tests.Dialogs;
+
+public class LotteryConfigReaderTests
+{
+    [Theory]
+    [InlineData(0, 12223, 22, 1000, 0.2, 0.05, 0.1)]
+    [InlineData(1, 12222, 12, 21, 0.5, 0.1, 0.2)]
+    [InlineData(2, 12221, 11, 11, 0.5, 0.4, 0.5)]
+    [InlineData(3, 12220, 10, 10, 0.6, 0.4, 0.5)]
+    [InlineData(4, 12219, 9, 9, 0.6, 0.5, 0.6)]
+    [InlineData(5, 12218, 8, 8, 0.6, 0.4, 0.5)]
+    [InlineData(6, 12217, 7, 7, 0.7, 0.6, 0.7)]
+    [InlineData(7, 12216, 6, 6, 0.7, 0.4, 0.5)]
+    [InlineData(8, 12215, 5, 5, 0.7, 0.7, 0.8)]
+    [InlineData(9, 12214, 4, 4, 0.8, 0.4, 0.5)]
+    [InlineData(10, 12213, 3, 3, 0.8, 0.8, 0.9)]
+    [InlineData(11, 12212, 2, 2, 0.8, 0.4, 0.5)]
+    [InlineData(12, 12211, 1, 1, 1.0, 1.9, 1.99)]
+    public void The_built_in_configuration_has_every_entry_in_order_with_the_card_on_offer(int position, int id, int from, int to, double probability, double min, double max)
+    {
+        var entry = LotteryConfigReader.ReadDefault().configurations[position];
+
+        Assert.Equal((0, id, "1", from, to, probability, min, max),
+            (entry.cfg_tb_id, entry.cfg_id, entry._switch, entry.timestart, entry.timeend, entry.probability, entry.rewardmin, entry.rewardmax));
+    }
+
+    [Fact]
+    public void The_built_in_configuration_carries_its_envelope_and_spells_the_switch_key_without_underscore()
+    {
+        var data = LotteryConfigReader.Read("");
+
+        Assert.Equal((true, "ok", 200, 9373, 11783, 13), (data.success, data.message, data.status, data.datas!.infos!.filter_id, data.datas.infos.abtest_id, data.configurations.Count));
+        Assert.DoesNotContain("_switch", LotteryDefaults.Text);
+        Assert.Equal(13, LotteryDefaults.ReadableText.Split("\"_switch\":\"1\"").Length - 1);
+    }
+
+    [Fact]
+    public void A_host_answer_is_read_as_it_comes_so_a_plain_switch_key_leaves_the_card_off()
+    {
+        var answer = DialogScene.Config(
+            """{"cfg_id":5,"switch":"1","timestart":1,"timeend":3,"probability":0.5,"extra":[1,2]}""",
+            """{"_switch":"1","timestart":4}""");
+
+        var entries = LotteryConfigReader.Read(answer).configurations;
+
+        Assert.Equal(2, entries.Count);
+        Assert.Null(entries[0]._switch);
+        Assert.False(entries[0].isGiftCardOn);
+        Assert.Equal((5, 1, 3, 0.5), (entries[0].cfg_id, entries[0].timestart, entries[0].timeend, entries[0].probability));
+        Assert.True(entries[1].isGiftCardOn);
+        Assert.Equal((4, 0, 0.0), (entries[1].timestart, entries[1].timeend, entries[1].rewardmax));
+    }
+
+    [Theory]
+    [InlineData("not a document")]
+    [InlineData("[1,2]")]
+    [InlineData("null")]
+    [InlineData("""{"status":"two hundred"}""")]
+    [InlineData("""{"datas":{"infos":{"cfgs":[null]}}}""")]
+    [InlineData("""{"datas":{"infos":{"cfgs":[{"timestart":1.5}]}}}""")]
+    [InlineData(" ")]
+    public void An_answer_that_is_no_configuration_is_logged_and_the_built_in_one_applies(string answer)
+    {
+        using var run = new GameRun();
+
+        var data = LotteryConfigReader.Read(answer);
+
+        Assert.Equal(13, data.configurations.Count);
+        Assert.Contains(run.logLines, l => l.StartsWith("lottery config: the host's answer is not a lottery configuration"));
+    }
+
+    [Fact]
+    public void A_document_without_entries_is_read_as_having_none()
+    {
+        Assert.Empty(LotteryConfigReader.Read("""{"success":true}""").configurations);
+    }
+
+    [Theory]
+    [InlineData(null, 13)]
+    [InlineData("""{"datas":{"infos":{"cfgs":[{"timestart":1,"timeend":9}]}}}""", 1)]
+    public void The_configuration_comes_from_the_host_or_else_from_the_game(string? hostConfig, int entries)
+    {
+        using var run = DialogScene.Start(hostConfig);
+
+        Assert.Equal(entries, AppUtils.getLotteryData().configurations.Count);
+        Assert.Equal([["726"]], DialogScene.HostCalls(run, "getAbData"));
+    }
+}

@@ -1,0 +1,219 @@
+using System.Globalization;
+using Stairshot.Dialogs;
+using Stairshot.Engine;
+using Stairshot.Flow;
+
+namespace Stairshot.Tests.Dialogs;
+
+public class LotteryDialogTests
+{
+    private static LotteryDialog lottery => DialogScene.dialogs.lotteryDialog!;
+
+    /// <summary>Presses START and plays frames until the prize is out; answers the seconds the spin took.</summary>
+    private static float Spin(GameRun run)
+    {
+        lottery.lotteryButtonClick();
+        var frames = 0;
+        while (lottery.isDoingLottery)
+        {
+            run.Frames(1);
+            Assert.True(++frames < 60 * 20, "the spin never ended");
+        }
+        return frames * GameRun.FrameTime;
+    }
+
+    private static string CardValueText() => PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE).ToString("G7", CultureInfo.CurrentCulture);
+
+    [Fact]
+    public void The_first_draw_with_the_built_in_table_always_wins_the_gift_card()
+    {
+        using var run = DialogScene.Start();
+        ExpLevelManager.level = 2;
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+
+        Assert.Equal(LotteryDialog.CoinsAndGiftCard, lottery.type);
+        Assert.True(lottery.amazon!.activeSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(Constant.LOTTERY_FINISH));
+        Spin(run);
+
+        var value = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE);
+        Assert.InRange(value, 1.895f, 1.985f);
+        Assert.Equal(4, lottery.lastWinIndex);
+        Assert.Equal([["tovek_lottery_result", "card", "1", CardValueText()]], DialogScene.Statistics(run, Constant.TOVEK_LOTTERY_RESULT));
+        var reward = DialogScene.dialogs.rewardCoinsDialog!;
+        Assert.True(reward.gameObject.activeSelf && reward.lotteryContainer!.activeSelf && !reward.CoinContainer!.activeSelf);
+        Assert.Equal("$" + CardValueText(), reward.amazonValue!.text);
+        Assert.Equal((1, 0), (PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME), PlayerPrefs.GetInt(Constant.LOTTERY_FINISH)));
+        Assert.Equal(LotteryDialog.QuitCaption, lottery.startBtnText!.text);
+        Assert.True(lottery.tips!.activeSelf);
+        Assert.Contains("抽中第5个礼物", run.logLines);
+        Assert.Contains("第1次抽奖。", run.logLines);
+    }
+
+    [Fact]
+    public void The_highlight_steps_through_the_coin_cells_and_stops_on_the_first_visit_after_five_seconds()
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")));
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        Assert.Equal(LotteryDialog.CoinsOnly, lottery.type);
+        lottery.lotteryButtonClick();
+        var visited = new List<int>();
+        var frames = 0;
+        while (lottery.isDoingLottery && frames++ < 60 * 20)
+        {
+            run.Frames(1);
+            var selected = Array.FindIndex(lottery.items, cell => cell.isSelect);
+            if (selected >= 0 && (visited.Count == 0 || visited[^1] != selected)) visited.Add(selected);
+            foreach (var cell in lottery.items) Assert.Equal(cell.isSelect, cell.selectImg!.activeSelf);
+        }
+
+        var seconds = frames * GameRun.FrameTime;
+        Assert.InRange(seconds, 5f, 5f + 4 * 0.14f);
+        Assert.Equal(Enumerable.Range(0, visited.Count).Select(i => i % 4), visited);
+        Assert.Equal(lottery.lastWinIndex, visited[^1]);
+    }
+
+    [Fact]
+    public void A_coin_prize_credits_the_coins_and_reports_the_card_value_unchanged()
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: null)));
+        ScoreHandler.specialPoints = 10;
+        ExpLevelManager.level = 6;
+        PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 2.5f);
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+
+        Spin(run);
+
+        var coins = (lottery.lastWinIndex + 1) * 20;
+        Assert.Equal(10 + coins, ScoreHandler.specialPoints);
+        Assert.Equal([["tovek_coins_get", "lottery", "", coins.ToString()]], DialogScene.Statistics(run, Constant.TOVEK_COINS_GET));
+        Assert.Equal([["tovek_lottery_result", "coin" + coins, "5", "2.5"]], DialogScene.Statistics(run, Constant.TOVEK_LOTTERY_RESULT));
+        var reward = DialogScene.dialogs.rewardCoinsDialog!;
+        Assert.Equal(("Coins Reward", coins.ToString()), (reward.coinTitle!.text, reward.coinNumber!.text));
+        Assert.False(lottery.amazon!.activeSelf);
+        Assert.Equal(new System.Numerics.Vector2(870, 650), lottery.bg!.sizeDelta);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_draw_earned_by_video_never_repeats_the_last_cell_and_leaves_the_draw_count(int seed)
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")), seed);
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        Spin(run);
+        var first = lottery.lastWinIndex;
+
+        lottery.WatchVideoCallBack(true);
+        Assert.Equal((true, LotteryDialog.StartCaption, false), (lottery.isWatchAd, lottery.startBtnText!.text, lottery.tips!.activeSelf));
+        Spin(run);
+
+        Assert.NotEqual(first, lottery.lastWinIndex);
+        Assert.InRange(lottery.lastWinIndex, 0, 3);
+        Assert.Equal(1, PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME));
+        Assert.False(lottery.tips.activeSelf);
+        Assert.Contains("第2次抽奖。", run.logLines);
+    }
+
+    [Fact]
+    public void A_failed_video_changes_nothing_and_the_request_is_reported()
+    {
+        using var run = DialogScene.Start();
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        Spin(run);
+
+        lottery.watchVideoAd();
+        lottery.WatchVideoCallBack(false);
+
+        Assert.Equal((false, LotteryDialog.QuitCaption), (lottery.isWatchAd, lottery.startBtnText!.text));
+        Assert.Equal([["tovek_ad_view", "lottery", "", ""]], DialogScene.Statistics(run, Constant.TOVEK_AD_CLICK));
+        Assert.Contains("激励视频：3", run.logLines);
+    }
+
+    [Fact]
+    public void Pressing_the_button_during_a_spin_only_logs_and_quit_closes_after_it()
+    {
+        using var run = DialogScene.Start();
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        lottery.lotteryButtonClick();
+        run.Seconds(1);
+
+        lottery.lotteryButtonClick();
+
+        Assert.Contains("抽奖中", run.logLines);
+        Assert.True(lottery.isDoingLottery);
+        while (lottery.isDoingLottery) run.Frames(1);
+        lottery.lotteryButtonClick();
+        Assert.False(lottery.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(9.9f, true)]
+    [InlineData(9.91f, false)]
+    public void A_card_value_above_nine_ninety_takes_the_card_off_the_wheel(float stored, bool cardWon)
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 1.0)));
+        PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, stored);
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+
+        Spin(run);
+
+        Assert.Equal(cardWon, lottery.lastWinIndex == 4);
+        Assert.Contains(cardWon ? "giftWeight = 1000,coinWeight = 0" : "giftWeight = 0,coinWeight = 250", run.logLines);
+    }
+
+    [Fact]
+    public void When_only_the_last_won_cell_can_come_up_the_repeat_is_accepted()
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 1.0)));
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        Spin(run);
+        lottery.WatchVideoCallBack(true);
+
+        Spin(run);
+
+        Assert.Equal(4, lottery.lastWinIndex);
+        Assert.Contains($"lottery: cell 5 won again, no other cell came up in {LotteryDialog.MaximumDraws} draws", run.logLines);
+    }
+
+    [Fact]
+    public void The_lottery_stays_unfinished_until_its_prize_is_out_and_the_back_key_leaves_it_open()
+    {
+        using var run = DialogScene.Start();
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+
+        Assert.True(DialogScene.dialogs.backClickLisnter());
+        lottery.lotteryButtonClick();
+        run.Seconds(3);
+
+        Assert.True(lottery.gameObject.activeSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(Constant.LOTTERY_FINISH));
+    }
+
+    [Fact]
+    public void A_later_lookup_without_a_matching_entry_keeps_the_entry_found_before()
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 1, 0.3)));
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        var found = lottery.currentCfg;
+        Spin(run);
+
+        lottery.WatchVideoCallBack(true);
+
+        Assert.NotNull(found);
+        Assert.Same(found, lottery.currentCfg);
+        Assert.Equal(LotteryDialog.CoinsAndGiftCard, lottery.type);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Stairshot.Effects;
+using Stairshot.Engine;
+
+namespace Stairshot.Tests.Effects;
+
+public class EffectsTests
+{
+    private static GameObject Element(string name, Transform parent)
+    {
+        var obj = GameObject.CreateUI(name, parent);
+        obj.rectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
+        obj.AddComponent<Image>();
+        return obj;
+    }
+
+    private static Canvas TopCanvas() => new GameObject("Canvas").AddComponent<Canvas>();
+
+    [Fact]
+    public void An_enlarge_grows_past_its_size_then_settles_on_it_and_reports_finished()
+    {
+        using var run = new GameRun();
+        Enlarge enlarge = null!;
+        run.Load(() =>
+        {
+            var element = Element("Element", TopCanvas().transform);
+            enlarge = element.AddComponent<Enlarge>();
+            enlarge.enlargmentVelocity = 3f;
+            enlarge.maxDilatationOffset = 0.2f;
+        });
+        run.Frames(1);
+        Assert.Equal(Vector3.Zero, enlarge.transform.localScale);
+
+        run.engine.RunBetweenFrames(() => enlarge.StartCoroutine(enlarge.startEffect()));
+        var largest = 0f;
+        for (var i = 0; i < 120 && !enlarge.isFinished; i++)
+        {
+            run.Frames(1);
+            largest = MathF.Max(largest, enlarge.transform.localScale.X);
+        }
+
+        Assert.True(enlarge.isFinished);
+        Assert.False(enlarge.isExecuting);
+        Assert.Equal(1.2f, largest, 5);
+        Assert.Equal(new Vector3(1f, 1f, 0f), enlarge.transform.localScale);
+    }
+
+    [Fact]
+    public void An_element_waits_its_delay_then_starts_its_entrance_effects_one_frame_apart()
+    {
+        using var run = new GameRun();
+        Enlarge first = null!, second = null!;
+        run.Load(() =>
+        {
+            var screen = Element("Screen", TopCanvas().transform);
+            var element = Element("Element", screen.transform);
+            var gui = element.AddComponent<GUIElement>();
+            gui.secondsToWaitToStart = 0.5f;
+            first = element.AddComponent<Enlarge>();
+            second = element.AddComponent<Enlarge>();
+            gui.spawnEffects = [first, second];
+            screen.AddComponent<GUICanvas>();
+        });
+        var framesBeforeFirst = 0;
+        while (!first.isExecuting && framesBeforeFirst < 120)
+        {
+            Assert.False(second.isExecuting);
+            run.Frames(1);
+            framesBeforeFirst++;
+        }
+
+        Assert.InRange(framesBeforeFirst * GameRun.FrameTime, 0.5f, 0.55f);
+        Assert.False(second.isExecuting);
+        run.Frames(1);
+        Assert.True(second.isExecuting);
+    }
+
+    [Fact]
+    public void A_pulsate_runs_while_its_element_is_shown_and_stops_when_it_is_hidden()
+    {
+        using var run = new GameRun();
+        Pulsate pulsate = null!;
+        run.Load(() =>
+        {
+            var element = Element("Element", TopCanvas().transform);
+            pulsate = element.AddComponent<Pulsate>();
+            pulsate.enlargmentVelocity = 1f;
+            pulsate.maxDilatationOffset = 0.1f;
+        });
+        run.Frames(1);
+        Assert.True(pulsate.isFinished);
+        run.engine.RunBetweenFrames(() => pulsate.StartCoroutine(pulsate.startEffect()));
+
+        var scales = new List<float>();
+        for (var i = 0; i < 60 * 3; i++)
+        {
+            run.Frames(1);
+            scales.Add(pulsate.transform.localScale.X);
+        }
+
+        Assert.True(pulsate.isExecuting);
+        Assert.Equal(1.1f, scales.Max(), 5);
+        Assert.True(scales.Count(s => s == 1.1f) >= 2, "the element grew to its offset more than once");
+        pulsate.gameObject.SetActive(false);
+        Assert.False(pulsate.isExecuting);
+    }
+
+    [Fact]
+    public void A_screen_without_exit_effects_vanishes_at_once_hides_after_its_wait_and_shows_again_whole()
+    {
+        using var run = new GameRun();
+        GUICanvas screen = null!;
+        Image picture = null!;
+        Button button = null!;
+        run.Load(() =>
+        {
+            var root = Element("Screen", TopCanvas().transform);
+            var element = Element("Element", root.transform);
+            element.AddComponent<GUIElement>();
+            picture = element.GetComponent<Image>()!;
+            button = element.AddComponent<Button>();
+            screen = root.AddComponent<GUICanvas>();
+            screen.secondsToWaitBeforeDeactivating = 0.4f;
+        });
+        run.Frames(1);
+
+        run.engine.RunBetweenFrames(screen.deactivateCanvas);
+        run.Frames(1);
+        Assert.Equal((0f, false, true), (picture.color.a, button.interactable, screen.gameObject.activeSelf));
+        run.Seconds(0.4f);
+        Assert.False(screen.gameObject.activeSelf);
+
+        screen.activateCanvas();
+        Assert.Equal((1f, true, true), (picture.color.a, button.interactable, screen.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void A_fading_text_is_white_and_fades_out_then_in_over_its_effect_time()
+    {
+        using var run = new GameRun();
+        Text text = null!;
+        run.Load(() =>
+        {
+            var element = GameObject.CreateUI("Label", TopCanvas().transform);
+            text = element.AddComponent<Text>();
+            text.color = Color.red;
+            element.AddComponent<FadeText>().effectTime = 1f;
+        });
+        var alphas = new List<float>();
+        for (var i = 0; i < 60 * 2 + 10; i++)
+        {
+            run.Frames(1);
+            alphas.Add(text.color.a);
+            Assert.Equal((1f, 1f, 1f), (text.color.r, text.color.g, text.color.b));
+        }
+
+        var darkest = alphas.IndexOf(alphas.Min());
+        Assert.Equal(0f, alphas[darkest], 3);
+        Assert.InRange(darkest, 55, 65);
+        var brightest = alphas.IndexOf(alphas.Skip(darkest).Max(), darkest);
+        Assert.Equal(1f, alphas[brightest], 3);
+        Assert.InRange(brightest - darkest, 55, 65);
+    }
+
+    [Fact]
+    public void A_like_us_button_takes_itself_away_in_its_first_frame()
+    {
+        using var run = new GameRun();
+        LikeUsButton like = null!;
+        run.Load(() =>
+        {
+            var button = Element("LikeUs", TopCanvas().transform);
+            like = button.AddComponent<LikeUsButton>();
+            like.descriptionText = GameObject.CreateUI("Label", button.transform).AddComponent<Text>();
+        });
+        run.Frames(1);
+
+        Assert.False(like.gameObject.activeSelf);
+        Assert.Equal(Vector3.One, like.initialScale);
+    }
+
+    [Theory]
+    [InlineData(350f, 10f, 0.5f, 360f)]
+    [InlineData(10f, 350f, 0.5f, 0f)]
+    [InlineData(0f, 90f, 1f, 90f)]
+    [InlineData(0f, 90f, 2f, 90f)]
+    [InlineData(90f, 0f, 0.5f, 45f)]
+    public void Angles_are_interpolated_the_shorter_way_round(float from, float to, float t, float expected)
+    {
+        Assert.Equal(expected, ChainMenu.LerpAngle(from, to, t), 4);
+    }
+}
