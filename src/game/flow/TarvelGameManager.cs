@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Stairshot.Audio;
 using Stairshot.Characters;
+using Stairshot.Dialogs;
 using Stairshot.Engine;
 using Stairshot.Platform;
 using Stairshot.Screens;
@@ -63,6 +64,9 @@ public sealed class TarvelGameManager : Behaviour
         set => PlayerPrefs.SetInt(NumberOfGamesKey, value);
     }
 
+    /// <summary>The title of the dialog that shows coins the host granted.</summary>
+    public const string RecruitRewardTitle = "Recruit Reward";
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -70,11 +74,12 @@ public sealed class TarvelGameManager : Behaviour
         AppUtils.setBannerActive(true);
         AnnounceEntryOncePerRun();
         Time.targetFrameRate = TargetFrameRate;
+        ShowCoinsGrantedByTheHost();
     }
 
     protected override void Update()
     {
-        if (Input.backKeyDown) OfferBackKeyToScreens();
+        if (Input.backKeyDown) HandleBackKey();
     }
 
     /// <summary>Begins a round: clears the score if asked, counts the game, shows the in-game screen and tells the host.</summary>
@@ -132,11 +137,29 @@ public sealed class TarvelGameManager : Behaviour
         AppUtils.instance.isFirstEnterApp = false;
     }
 
-    /// <summary>The screens take the key first; the dialogs and the exit dialog are not part of the game yet.</summary>
-    private static void OfferBackKeyToScreens()
+    /// <summary>Coins the host granted while no scene ran are shown once, in the "Recruit Reward" dialog.</summary>
+    private static void ShowCoinsGrantedByTheHost()
     {
-        if (GUIManager.instance) GUIManager.instance!.backClickLisnter();
-        else Debug.Log("TarvelGameManager: back key pressed but no GUIManager in the scene takes it");
+        var platform = PlatformToGame.instance;
+        if (!platform || platform!.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
+        Debug.Log("ShowCoinsRewardDialogWithCoins");
+        if (DialogManager.instance) DialogManager.instance!.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
+        else Debug.Log("TarvelGameManager: no DialogManager to show the coins the host granted");
+        platform.ShowCoinsRewardDialogWithCoins = PlatformToGame.NoCoinsWaiting;
+    }
+
+    /// <summary>The screens take the key first, then the dialogs; when neither does, the exit dialog opens.</summary>
+    private static void HandleBackKey()
+    {
+        if (GUIManager.instance && GUIManager.instance!.backClickLisnter()) return;
+        var dialogs = DialogManager.instance;
+        if (!dialogs)
+        {
+            Debug.Log("TarvelGameManager: back key pressed but no DialogManager in the scene takes it");
+            return;
+        }
+        if (dialogs!.backClickLisnter()) return;
+        if (dialogs.exitDialog) dialogs.exitDialog!.gameObject.SetActive(true);
     }
 
     private static void CountFailure()

@@ -1,10 +1,14 @@
 using Stairshot.Engine;
+using Stairshot.Scenes.Dialogs;
 
 namespace Stairshot.Scenes;
 
 /// <summary>The scene "main": the camera, the staircase, the figures, the effects, the interface and the sounds.</summary>
 public static class MainScene
 {
+    /// <summary>Dialogs open over every screen; the flash and the fade to black stay above them.</summary>
+    public const int DialogCanvasOrder = 40;
+
     public static void Build()
     {
         PlatformObjects.Create();
@@ -20,5 +24,6 @@ public static class MainScene
         ManagersBuilder.BuildCharacters(templates, screens.inGame);
         ManagersBuilder.BuildCombat(templates, screens.inGame, flash);
         AudioBuilder.Build();
+        DialogsBuilder.Build(Ui.Canvas("DialogCanvas", DialogCanvasOrder).transform);
     }
 }

@@ -1,3 +1,4 @@
+using Stairshot.Dialogs;
 using Stairshot.Engine;
 using Stairshot.Flow;
 
@@ -29,8 +30,13 @@ public sealed class GameOverGUI : Behaviour
         ScoreHandler.resetScore = true;
     }
 
-    /// <summary>The share button: its click; sharing belongs to the share service.</summary>
-    public void OnShareButtonClick() => MenuButtonSound.Play();
+    /// <summary>The share button: saves the frame and the share message for sharing.</summary>
+    public void OnShareButtonClick()
+    {
+        MenuButtonSound.Play();
+        if (ShareManager.instance) ShareManager.instance!.share();
+        else Debug.Log("GameOverGUI: the scene has no ShareManager");
+    }
 
     /// <summary>The leaderboard button: its click; the leaderboard belongs to the platform's game service.</summary>
     public void OnLeaderboardButtonClick() => MenuButtonSound.Play();

@@ -1,4 +1,5 @@
 using Stairshot.Audio;
+using Stairshot.Dialogs;
 using Stairshot.Engine;
 using Stairshot.Flow;
 using Stairshot.Platform;
@@ -72,7 +73,9 @@ public sealed class MainMenuGUI : Behaviour
     protected override void Start()
     {
         ShowFreeCoinsButtonWhenVideoReady();
+        if (PlayerPrefs.GetInt(Constant.LOTTERY_FINISH, 0) == 1) ShowLotteryDialog();
         OfferLotteryAfterCompletedLevel();
+        SwitchHolidayButtonByRemoteConfiguration();
     }
 
     protected override void LateUpdate()
@@ -108,15 +111,20 @@ public sealed class MainMenuGUI : Behaviour
         AppUtils.Upload103(Constant.TOVEK_CHALLENGE_CLICK, "", "", "");
     }
 
-    /// <summary>The holiday-gift button: its click and its statistic.</summary>
+    /// <summary>The holiday-gift button: opens the holiday-gift dialog.</summary>
     public void OnLotteryButtonClick()
     {
         MenuButtonSound.Play();
+        if (Dialogs() is { } dialogs) dialogs.ShowHolidayGiftDialog();
         AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "home", "", "");
     }
 
-    /// <summary>The rate button: its click; the rate dialog belongs to the dialog host.</summary>
-    public void OnRateButtonClick() => MenuButtonSound.Play();
+    /// <summary>The rate button: opens the rate dialog.</summary>
+    public void OnRateButtonClick()
+    {
+        MenuButtonSound.Play();
+        Dialogs()?.ShowRateDialog();
+    }
 
     /// <summary>The gun-shop button: remembers the gun shop for the shop screen and reports the click.</summary>
     public void OnGunShopButtonClick() => ChooseShop(ShopType.GUN, "gunshop");
@@ -131,7 +139,7 @@ public sealed class MainMenuGUI : Behaviour
         AppUtils.Upload103(Constant.TOVEK_AD_CLICK, "home", "", "");
     }
 
-    /// <summary>The free-coins video's answer: the coins statistic on success, a log line otherwise.</summary>
+    /// <summary>The free-coins video's answer: 25 coins with the coin-reward dialog on success, a log line otherwise.</summary>
     public void WatchVideoCallBack(bool succeed)
     {
         if (!succeed)
@@ -139,6 +147,8 @@ public sealed class MainMenuGUI : Behaviour
             Debug.Log("Failed To Watch Video!");
             return;
         }
+        if (AppUtils.instance) AppUtils.instance!.rewardCoinsWithDialog(FreeCoinsReward);
+        else Debug.Log("MainMenuGUI: no AppUtils object to credit the free coins");
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", DecimalText.Of(FreeCoinsReward));
     }
 
@@ -156,7 +166,28 @@ public sealed class MainMenuGUI : Behaviour
         isFromOldLevel = false;
         var level = ExpLevelManager.level;
         if (level != 2 && level % 5 != 1) return;
+        ShowLotteryDialog();
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_ENTER, "", DecimalText.Of(level - 1), "");
+    }
+
+    private static void ShowLotteryDialog() => Dialogs()?.ShowLotteryDialog();
+
+    /// <summary>The first configuration entry that starts at draw 1 switches the holiday-gift button; an absent switch counts as off.</summary>
+    private void SwitchHolidayButtonByRemoteConfiguration()
+    {
+        foreach (var entry in AppUtils.getLotteryData().configurations)
+        {
+            if (entry.timestart != 1) continue;
+            if (holidayBtn) holidayBtn!.SetActive(entry._switch == LotteryConfigs.SwitchOn);
+            return;
+        }
+    }
+
+    private static DialogManager? Dialogs()
+    {
+        if (DialogManager.instance) return DialogManager.instance;
+        Debug.Log("MainMenuGUI: the scene has no DialogManager");
+        return null;
     }
 
     private void ShowNumbers()

@@ -134,14 +134,14 @@ public class RoundLifecycleTests
     }
 
     [Fact]
-    public void The_back_key_without_a_screen_manager_is_reported_and_nothing_else_happens()
+    public void The_back_key_with_neither_screens_nor_dialogs_is_reported_and_nothing_else_happens()
     {
         using var run = ManagerScene();
 
         run.engine.input.InjectKey(Key.Escape);
         run.Frames(1);
 
-        Assert.True(FlowObjects.Logged(run, "back key pressed but no GUIManager"));
+        Assert.True(FlowObjects.Logged(run, "back key pressed but no DialogManager"));
         Assert.Equal(GameState.menu, TarvelGameManager.instance!.gameState);
     }
 }

@@ -20,6 +20,7 @@ public static class MainSceneFixture
         "StairsSpawner.lastSpawnedStair", "StairsManager.spawnedStairs", "BulletsManager.bullets",
         "PlayerGun.gunTip", "PlayerGun.gunLine", "PlayerGun.gunTransform", "PlayerGun.gunPoint", "PlayerGun.shooter",
         "PlayerBody.UsedPlayer", "PlayerBody.changePlayer", "PlatformToGame.videoRewardAction",
+        "LotteryDialog.selectItem", "LotteryDialog.currentCfg",
     ];
 
     public static GameRun LoadMain(bool registerGun = true, Action? prepare = null)

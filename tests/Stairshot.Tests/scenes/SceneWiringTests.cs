@@ -134,11 +134,14 @@ public class SceneWiringTests
         Assert.All(overlays.Concat(hud), g => Assert.False(g.raycastTarget, $"{g.gameObject.path} takes taps"));
     }
 
+    /// <summary>The screen a button belongs to, or for a dialog the dialog and the page of it that shows the button.</summary>
     private static string ScreenOf(Button button)
     {
-        for (var t = button.transform; t.parent is not null; t = t.parent)
-            if (t.parent.parent is null) return t.name;
-        return "";
+        var names = new List<string>();
+        for (var t = button.transform; t is not null; t = t.parent) names.Insert(0, t.name);
+        if (names.Count < 3 || names[1] != "Dialogs") return names.Count > 1 ? names[1] : "";
+        var page = names.FindIndex(name => name.EndsWith("Container", StringComparison.Ordinal) || name.EndsWith("UI", StringComparison.Ordinal));
+        return page < 0 ? names[2] : names[2] + "/" + names[page];
     }
 
     private static IEnumerable<(Button a, Button b)> Pairs(List<Button> buttons)
