@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine;
 
@@ -15,6 +16,9 @@ public sealed class AutoplayBot : Behaviour
 
     /// <summary>A point of the picture on the play area, clear of every button.</summary>
     public static readonly Vector2 TapPoint = new(360f, 760f);
+
+    /// <summary>Degrees to either side of the gun's line that must end on the target too.</summary>
+    private const float Margin = 1.5f;
 
     private AutoplayPolicy _policy;
     private Random _choices = new(0);
@@ -41,10 +45,24 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         if (!_turnStarted) StartTurn();
-        if (_tapped || !gun.isEnemyReady || !gun.tilting) return;
-        if (AimPrediction.Predict() != _aimFor) return;
+        if (_tapped || !gun.isEnemyReady || !gun.tilting || BossBeingAnnounced()) return;
+        if (!AimsSurelyAt(_aimFor)) return;
         Engine.Engine.current.input.InjectTap(TapPoint);
         _tapped = true;
+    }
+
+    /// <summary>The line and the lines a little to either side of it all end on the target, so the
+    /// bullets' spread and the frame it takes the tap to arrive do not spoil the shot.</summary>
+    private static bool AimsSurelyAt(AimOutcome target)
+        => AimPrediction.Predict() == target && AimPrediction.Predict(Margin) == target && AimPrediction.Predict(-Margin) == target;
+
+    /// <summary>A player waits for the boss's name and health bar before shooting at it.</summary>
+    private static bool BossBeingAnnounced()
+    {
+        var panel = BossManager.instance ? BossManager.instance!.bossSignCanvas : null;
+        if (!panel || !panel!.activeInHierarchy) return false;
+        var sign = panel.GetComponent<BossSign>();
+        return sign is not null && sign.healthBar && !sign.healthBar!.activeSelf;
     }
 
     private void StartTurn()

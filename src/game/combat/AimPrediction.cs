@@ -14,16 +14,26 @@ public static class AimPrediction
     public const float MaxDistance = 50f;
 
     /// <summary>The outcome for the player's gun as it points now; Neither while there is no gun with a line and a tip.</summary>
-    public static AimOutcome Predict()
+    public static AimOutcome Predict() => Predict(0f);
+
+    /// <summary>The outcome for the gun's line turned by turnDegrees (counter-clockwise) from where it points now.</summary>
+    public static AimOutcome Predict(float turnDegrees)
     {
         var gun = PlayerGun.instance;
         if (gun is null || !gun.gunLine || !gun.gunTip) return AimOutcome.Neither;
         var origin = gun.gunTip!.transform.position;
-        var direction = GunShooter.FiringDirection(gun.gunLine!.transform);
+        var direction = Turned(GunShooter.FiringDirection(gun.gunLine!.transform), turnDegrees);
         var hits = Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, BulletCollisionMask());
         foreach (var hit in hits)
             if (Bullet.EndsFlight(hit.gameObject.tag)) return OutcomeOf(hit.gameObject.tag);
         return AimOutcome.Neither;
+    }
+
+    private static Vector3 Turned(Vector3 direction, float degrees)
+    {
+        if (degrees == 0f) return direction;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return new Vector3(direction.X * cos - direction.Y * sin, direction.X * sin + direction.Y * cos, direction.Z);
     }
 
     private static AimOutcome OutcomeOf(string tag) => tag switch

@@ -68,7 +68,7 @@ public static class PlayerFigure
         gun.pauseScreen = pauseScreen;
         slot.AddComponent<GunLine>();
         gun.UsedGun = ChosenGun();
-        if (gun.UsedGun is not null) gun.UsedGun.Instantiate(slot.transform);
+        if (gun.UsedGun is not null) gun.gunTransform = gun.UsedGun.Instantiate(slot.transform).transform;
         return slot;
     }
 
