@@ -69,11 +69,27 @@ public class Transform : Component
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
-    /// <summary>World rotation; scale is not part of it, as with the usual engines.</summary>
+    /// <summary>
+    /// World rotation; scale is not part of it, as with the usual engines. Under a mirrored parent the
+    /// mirror is factored out of the world picture, so the local turn counts the other way round and
+    /// the world turn is the one seen on screen: a mirrored gun that faces left, turned to -30
+    /// degrees, points 30 degrees up to the left, and `right` points 30 degrees down to the right.
+    /// </summary>
     public Quaternion rotation
     {
-        get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get => _parent is null ? _localRotation : _parent.rotation * MirroredBy(_parent.lossyScale, _localRotation);
+        set => localRotation = _parent is null ? value : MirroredBy(_parent.lossyScale, Quaternion.Inverse(_parent.rotation) * value);
+    }
+
+    /// <summary>A turn seen through the mirror of scale's negative components (its own inverse).</summary>
+    private static Quaternion MirroredBy(Vector3 scale, Quaternion turn)
+    {
+        var sx = scale.X < 0f ? -1f : 1f;
+        var sy = scale.Y < 0f ? -1f : 1f;
+        var sz = scale.Z < 0f ? -1f : 1f;
+        var handedness = sx * sy * sz;
+        if (sx > 0f && sy > 0f && sz > 0f) return turn;
+        return new Quaternion(handedness * sx * turn.X, handedness * sy * turn.Y, handedness * sz * turn.Z, turn.W);
     }
 
     public Vector3 eulerAngles

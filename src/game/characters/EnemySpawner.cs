@@ -33,7 +33,9 @@ public sealed class EnemySpawner : Behaviour
         var figure = Instantiate(CharTemplate!);
         var player = Character.player!;
         figure.transform.position = StandingPoint(player.movement!.currentStair + moveFirst);
-        if (!player.isRightOriented())
+        // The looks face +x: a figure standing right of the centre line turns round to face the
+        // staircase, where the player will stand when the duel begins.
+        if (figure.transform.position.X > 0f)
         {
             var scale = figure.transform.localScale;
             figure.transform.localScale = scale with { X = -scale.X };

@@ -7,6 +7,28 @@ public sealed class TransformTests
     private static void Near(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    [Theory]
+    [InlineData(1f, -30f)]
+    [InlineData(-1f, -30f)]
+    [InlineData(-1f, 45f)]
+    [InlineData(1f, 60f)]
+    public void A_world_turn_under_a_mirror_is_the_turn_seen_on_screen(float parentScaleX, float worldAngle)
+    {
+        using var engine = TestEngine.Create();
+        var parent = new GameObject("figure");
+        parent.transform.localScale = new Vector3(parentScaleX, 1, 1);
+        var gun = new GameObject("gun", parent.transform);
+
+        gun.transform.eulerAngles = new Vector3(0, 0, worldAngle);
+
+        var radians = worldAngle * MathF.PI / 180f;
+        var turned = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0);
+        var barrel = gun.transform.TransformPoint(Vector3.UnitX) - gun.transform.position;
+        Near(turned * parentScaleX, barrel);
+        Near(turned, gun.transform.right);
+        Assert.Equal(worldAngle, EulerMath.Signed(gun.transform.eulerAngles.Z), 3);
+    }
+
     [Fact]
     public void Children_follow_parent_position_rotation_and_mirroring()
     {

@@ -117,18 +117,20 @@ public class SpawnTests
     }
 
     [Theory]
-    [InlineData(1f, 1f)]
-    [InlineData(-1f, -1f)]
-    [InlineData(0f, -1f)]
-    public void A_new_enemy_faces_the_player(float playerX, float enemyScaleX)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_new_enemy_faces_the_centre_of_the_staircase_from_either_side(int moveFirst)
     {
         using var run = CharacterStage.Start();
         run.Frames(1);
-        Character.player!.transform.position = new Vector3(playerX, 0f, 0f);
 
-        var enemy = EnemySpawner.instance!.SpawnNormalEnemy(0);
-
-        Assert.Equal(enemyScaleX, enemy.transform.localScale.X);
+        foreach (var stair in new[] { 1, 2, 3 })
+        {
+            Character.player!.movement!.currentStair = stair;
+            var enemy = EnemySpawner.instance!.SpawnNormalEnemy(moveFirst);
+            var facesRight = enemy.transform.localScale.X > 0f;
+            Assert.Equal(enemy.transform.position.X <= 0f, facesRight);
+        }
     }
 
     [Fact]
