@@ -117,10 +117,10 @@ public sealed class AppUtils : Behaviour
     {
         var today = LocalTime.now.DayOfYear;
         if (PlayerPrefs.GetInt(Constant.STATISTIC_COINS, 0) >= today) return;
-        Upload103(Constant.TOVEK_COINS_NUM, "", "", ScoreHandler.specialPoints.ToString(CultureInfo.CurrentCulture));
+        Upload103(Constant.TOVEK_COINS_NUM, "", "", ScoreHandler.specialPoints.ToString(CultureInfo.InvariantCulture));
         PlayerPrefs.SetInt(Constant.STATISTIC_COINS, today);
         var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
-        Upload103(Constant.TOVEK_CARD_NUM, "", ExpLevelManager.level.ToString(CultureInfo.CurrentCulture), FloatText(cardValue));
+        Upload103(Constant.TOVEK_CARD_NUM, "", ExpLevelManager.level.ToString(CultureInfo.InvariantCulture), FloatText(cardValue));
     }
 
     /// <summary>A float as statistic texts carry it: general format, seven significant digits, current culture.</summary>
