@@ -51,6 +51,21 @@ public class LotteryDialogTests
         Assert.Contains("第1次抽奖。", run.logLines);
     }
 
+    [Theory]
+    [InlineData(0.5, "giftWeight = 500,coinWeight = 125")]
+    [InlineData(1.0, "giftWeight = 1000,coinWeight = 0")]
+    [InlineData(0.2, "giftWeight = 200,coinWeight = 200")]
+    public void The_gift_card_takes_its_probability_of_a_thousand_and_the_coin_cells_share_the_rest(double probability, string weights)
+    {
+        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, probability)));
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+
+        Spin(run);
+
+        Assert.Contains(weights, run.logLines);
+    }
+
     [Fact]
     public void The_highlight_steps_through_the_coin_cells_and_stops_on_the_first_visit_after_five_seconds()
     {
