@@ -30,6 +30,6 @@ public static class GameOverScreen
     private static Text CoinLine(Transform root)
     {
         Ui.Box("CoinIcon", root, Ui.TopCentre, new Vector2(-70, 720), new Vector2(46), Palette.gold, 23f).raycastTarget = false;
-        return Ui.Label("DiamondText", root, "0", UiLayout.LabelFont, Palette.gold, Ui.TopCentre, new Vector2(40, 712), new Vector2(180, 62), TextAnchor.MiddleLeft);
+        return Ui.Label("DiamondText", root, "0", UiLayout.LabelFont, Palette.gold, Ui.TopCentre, new Vector2(70, 712), new Vector2(180, 62), TextAnchor.MiddleLeft);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ScreensBuilder
         var canvas = Ui.Canvas("Canvas", CanvasOrder).transform;
         inGame = new InGameScreen(canvas);
         mainMenu = MainMenuScreen.Build(canvas);
-        mainMenu.playObj = BuildPlayHint(canvas);
+        mainMenu.playObj = BuildPlayHint(inGame.gui.transform);
         tutorial = RoundScreens.Tutorial(canvas);
         pause = RoundScreens.Pause(canvas);
         oneMoreChance = RoundScreens.OneMoreChance(canvas);
@@ -38,9 +38,10 @@ public sealed class ScreensBuilder
     }
 
     /// <summary>Shown by the play button for the round: how to fire.</summary>
-    private static GameObject BuildPlayHint(Transform canvas)
+    /// <summary>Part of the in-game screen, so it goes with that screen when the round ends.</summary>
+    private static GameObject BuildPlayHint(Transform inGameScreen)
     {
-        var hint = Ui.Label("PlayHint", canvas, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60));
+        var hint = Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60));
         hint.gameObject.SetActive(false);
         return hint.gameObject;
     }
