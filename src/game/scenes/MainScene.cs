@@ -3,7 +3,7 @@ using Stairshot.Scenes.Dialogs;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The scene "main": the camera, the staircase, the figures, the effects, the interface and the sounds.</summary>
+/// <summary>The scene "main": the camera, the staircase, the figures, the effects, the interface, the leaderboard and the sounds.</summary>
 public static class MainScene
 {
     /// <summary>Dialogs open over every screen; the flash and the fade to black stay above them.</summary>
@@ -24,6 +24,7 @@ public static class MainScene
         ManagersBuilder.BuildCharacters(templates, screens.inGame);
         ManagersBuilder.BuildCombat(templates, screens.inGame, flash);
         AudioBuilder.Build();
+        LeaderboardBuilder.Build();
         DialogsBuilder.Build(Ui.Canvas("DialogCanvas", DialogCanvasOrder).transform);
     }
 }

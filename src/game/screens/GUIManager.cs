@@ -72,9 +72,14 @@ public sealed class GUIManager : Behaviour
         SetShown(mainMenuGUI, "main menu", true);
     }
 
-    /// <summary>Handles the back key for the first shown screen; false when no screen takes it.</summary>
+    /// <summary>Handles the back key for the first shown screen, the leaderboard above all; false when no screen takes it.</summary>
     public bool backClickLisnter()
     {
+        if (LeaderboardScreen.instance && LeaderboardScreen.instance!.isShown)
+        {
+            LeaderboardScreen.instance.Hide();
+            return true;
+        }
         if (IsShown(pauseGUI))
         {
             pauseGUI!.Deactivate(pauseGUI.timeScaleBeforePause);

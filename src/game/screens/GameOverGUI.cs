@@ -4,7 +4,7 @@ using Stairshot.Flow;
 
 namespace Stairshot.Screens;
 
-/// <summary>The game-over screen: score, best score, coins, play again and share.</summary>
+/// <summary>The game-over screen: score, best score, coins, play again, share and the leaderboard.</summary>
 public sealed class GameOverGUI : Behaviour
 {
     /// <summary>The round's score.</summary>
@@ -15,6 +15,9 @@ public sealed class GameOverGUI : Behaviour
 
     /// <summary>The coin balance.</summary>
     public Text? diamondText;
+
+    /// <summary>A screen serves one round: the scene reloads for the next.</summary>
+    private bool _roundScoreReported;
 
     protected override void LateUpdate()
     {
@@ -38,8 +41,22 @@ public sealed class GameOverGUI : Behaviour
         else Debug.Log("GameOverGUI: the scene has no ShareManager");
     }
 
-    /// <summary>The leaderboard button: its click; the leaderboard belongs to the platform's game service.</summary>
-    public void OnLeaderboardButtonClick() => MenuButtonSound.Play();
+    /// <summary>
+    /// The leaderboard button: shows the best scores. The first opening also reports this round's
+    /// score, as the game reports scores nowhere else; later openings add nothing.
+    /// </summary>
+    public void OnLeaderboardButtonClick()
+    {
+        MenuButtonSound.Play();
+        var leaderboard = Leaderboard.instance;
+        if (!leaderboard)
+        {
+            Debug.Log("GameOverGUI: the scene has no Leaderboard");
+            return;
+        }
+        ReportRoundScoreOnce(leaderboard!);
+        leaderboard!.showLeaderboard();
+    }
 
     /// <summary>Closes the screen.</summary>
     public void OnBallShopClick()
@@ -50,4 +67,11 @@ public sealed class GameOverGUI : Behaviour
 
     /// <summary>Hides the screen.</summary>
     public void Deactivate() => gameObject.SetActive(false);
+
+    private void ReportRoundScoreOnce(Leaderboard leaderboard)
+    {
+        if (_roundScoreReported || !ScoreHandler.instance) return;
+        leaderboard.reportScore(ScoreHandler.instance!.score);
+        _roundScoreReported = true;
+    }
 }

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.Json;
+using Stairshot.Engine;
+
+namespace Stairshot.Screens;
+
+/// <summary>
+/// The local leaderboards on disk: for each board identifier its best scores, highest first.
+/// <code>
+/// { "boards": { "stairshot.best": [120, 57, 30] } }
+/// </code>
+/// A file that is not a leaderboard is logged, moved aside and read as no boards; an entry that is
+/// not a whole number is logged and skipped. Writing replaces the file atomically, so a crash never leaves half a file.
+/// </summary>
+public static class LeaderboardFile
+{
+    private const string BoardsKey = "boards";
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    /// <summary>The boards in the file, each sorted highest first and cut to <paramref name="keptScores"/>; none when the file is absent or unusable.</summary>
+    public static Dictionary<string, List<long>> Read(string path, int keptScores)
+    {
+        if (!File.Exists(path)) return new Dictionary<string, List<long>>();
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var boards = ReadBoards(document.RootElement, path);
+            foreach (var scores in boards.Values) SortAndCut(scores, keptScores);
+            return boards;
+        }
+        catch (JsonException e)
+        {
+            MoveAside(path, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"leaderboard: cannot read {path} ({e.Message}); starting with empty boards");
+        }
+        return new Dictionary<string, List<long>>();
+    }
+
+    /// <summary>Keeps a file that is not a leaderboard for a developer to look at, so the next write does not erase it.</summary>
+    private static void MoveAside(string path, string problem)
+    {
+        var aside = $"{path}.corrupt-{LocalTime.now.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(path, aside);
+            Debug.Log($"leaderboard: {path} is not a leaderboard file ({problem}); moved it to {aside} and started with empty boards");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"leaderboard: {path} is not a leaderboard file ({problem}) and cannot be moved aside ({e.Message}); started with empty boards");
+        }
+    }
+
+    /// <summary>Replaces the file with the boards; false, with a log line, when the file cannot be written (it is then left as it was).</summary>
+    public static bool Write(string path, IReadOnlyDictionary<string, List<long>> boards)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                WriteBoards(stream, boards);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"leaderboard: cannot write {path} ({e.Message}); the scores are kept for this run only");
+            return false;
+        }
+    }
+
+    /// <summary>Highest first, at most <paramref name="keptScores"/> of them.</summary>
+    public static void SortAndCut(List<long> scores, int keptScores)
+    {
+        scores.Sort((a, b) => b.CompareTo(a));
+        if (scores.Count > keptScores) scores.RemoveRange(keptScores, scores.Count - keptScores);
+    }
+
+    private static Dictionary<string, List<long>> ReadBoards(JsonElement root, string path)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(BoardsKey, out var boards) || boards.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"the file has no \"{BoardsKey}\" object");
+        var read = new Dictionary<string, List<long>>();
+        foreach (var board in boards.EnumerateObject())
+        {
+            if (board.Value.ValueKind == JsonValueKind.Array) read[board.Name] = ReadScores(board, path);
+            else Debug.Log($"leaderboard: board \"{board.Name}\" in {path} is not a list of scores; it is left out");
+        }
+        return read;
+    }
+
+    private static List<long> ReadScores(JsonProperty board, string path)
+    {
+        var scores = new List<long>();
+        foreach (var entry in board.Value.EnumerateArray())
+        {
+            if (entry.ValueKind == JsonValueKind.Number && entry.TryGetInt64(out var score)) scores.Add(score);
+            else Debug.Log($"leaderboard: entry {entry.GetRawText()} of board \"{board.Name}\" in {path} is not a whole number; it is left out");
+        }
+        return scores;
+    }
+
+    private static void WriteBoards(Stream stream, IReadOnlyDictionary<string, List<long>> boards)
+    {
+        using var writer = new Utf8JsonWriter(stream, WriterOptions);
+        writer.WriteStartObject();
+        writer.WriteStartObject(BoardsKey);
+        foreach (var (id, scores) in boards)
+        {
+            writer.WriteStartArray(id);
+            foreach (var score in scores) writer.WriteNumberValue(score);
+            writer.WriteEndArray();
+        }
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+}

@@ -1,0 +1,47 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Screens;
+
+/// <summary>
+/// The game service of the desktop, where the platform offers none: the local player is always
+/// signed in, each board keeps the best scores in <see cref="FileName"/> in the data folder, and
+/// the leaderboard screen is the game's own <see cref="LeaderboardScreen"/>. A run without a data
+/// folder keeps the boards in memory.
+/// </summary>
+public sealed class LocalGameService(string? dataFolder) : IGameService
+{
+    public const string FileName = "leaderboard.json";
+
+    /// <summary>How many scores a board keeps and shows.</summary>
+    public const int BoardSize = 10;
+
+    private readonly string? _path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+    private Dictionary<string, List<long>> _boards = new();
+
+    public void Activate()
+    {
+        if (_path is null) Debug.Log("leaderboard: no data folder; the boards last for this run only");
+        else _boards = LeaderboardFile.Read(_path, BoardSize);
+    }
+
+    public bool SignIn() => true;
+
+    /// <summary>The board's best scores, highest first.</summary>
+    public IReadOnlyList<long> BestScores(string leaderboardId) => _boards.TryGetValue(leaderboardId, out var scores) ? scores : [];
+
+    public bool ReportScore(string leaderboardId, long score)
+    {
+        if (!_boards.TryGetValue(leaderboardId, out var scores)) _boards[leaderboardId] = scores = [];
+        scores.Add(score);
+        LeaderboardFile.SortAndCut(scores, BoardSize);
+        return _path is null || LeaderboardFile.Write(_path, _boards);
+    }
+
+    /// <summary>The boards hold the best scores of all time, the one span the game shows.</summary>
+    public void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope)
+    {
+        var screen = LeaderboardScreen.instance;
+        if (screen) screen!.Show(BestScores(leaderboardId));
+        else Debug.Log("leaderboard: the scene has no LeaderboardScreen to show board \"" + leaderboardId + "\"");
+    }
+}

@@ -1,0 +1,74 @@
+using Stairshot.Screens;
+
+namespace Stairshot.Tests.Leaderboard;
+
+public class LeaderboardFileTests
+{
+    [Fact]
+    public void Written_boards_read_back_highest_first_and_cut_to_the_kept_number()
+    {
+        using var run = new GameRun();
+        var path = run.DataPath(LocalGameService.FileName);
+        var boards = new Dictionary<string, List<long>> { ["a"] = [5, 90, 12, 40], ["b"] = [7] };
+
+        Assert.True(LeaderboardFile.Write(path, boards));
+        var read = LeaderboardFile.Read(path, keptScores: 3);
+
+        Assert.Equal([90, 40, 12], read["a"]);
+        Assert.Equal([7], read["b"]);
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"boards\": {\"a\": [1, 2")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"scores\": [1, 2]}")]
+    [InlineData("{\"boards\": [1, 2]}")]
+    [InlineData("")]
+    public void A_file_that_is_not_a_leaderboard_is_logged_moved_aside_and_read_as_no_boards(string content)
+    {
+        using var run = new GameRun();
+        var path = run.DataPath(LocalGameService.FileName);
+        File.WriteAllText(path, content);
+
+        var read = LeaderboardFile.Read(path, keptScores: 10);
+
+        Assert.Empty(read);
+        Assert.False(File.Exists(path));
+        var aside = Assert.Single(Directory.GetFiles(run.dataFolder, LocalGameService.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(run.logLines, l => l.StartsWith($"leaderboard: {path} is not a leaderboard file", StringComparison.Ordinal) && l.Contains(aside));
+    }
+
+    [Fact]
+    public void Entries_and_boards_of_the_wrong_kind_are_logged_and_left_out_while_the_rest_is_kept()
+    {
+        using var run = new GameRun();
+        var path = run.DataPath(LocalGameService.FileName);
+        File.WriteAllText(path, "{\"boards\": {\"a\": [30, \"x\", 1.5, null, 70], \"b\": 4, \"c\": []}}");
+
+        var read = LeaderboardFile.Read(path, keptScores: 10);
+
+        Assert.Equal([70, 30], read["a"]);
+        Assert.Empty(read["c"]);
+        Assert.False(read.ContainsKey("b"));
+        Assert.Contains("leaderboard: board \"b\" in " + path + " is not a list of scores; it is left out", run.logLines);
+        foreach (var entry in new[] { "\"x\"", "1.5", "null" })
+            Assert.Contains($"leaderboard: entry {entry} of board \"a\" in {path} is not a whole number; it is left out", run.logLines);
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_and_leaves_the_old_file_as_it_was()
+    {
+        using var run = new GameRun();
+        var folder = Directory.CreateDirectory(run.DataPath("board"));
+        var path = Path.Combine(folder.FullName, LocalGameService.FileName);
+        File.WriteAllText(path, "{\"boards\": {\"a\": [3]}}");
+        Directory.CreateDirectory(path + ".tmp");
+
+        Assert.False(LeaderboardFile.Write(path, new Dictionary<string, List<long>> { ["a"] = [9] }));
+
+        Assert.Equal([3], LeaderboardFile.Read(path, keptScores: 10)["a"]);
+        Assert.Contains(run.logLines, l => l.StartsWith($"leaderboard: cannot write {path}", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Stairshot.Tests.Leaderboard;
+
+public class LeaderboardScreenTests
+{
+    [Theory]
+    [InlineData(new long[] { 50, 20, 20, 20, 7 }, new[] { "1 50", "2 20", "2 20", "2 20", "5 7" })]
+    [InlineData(new long[] { 9, 9 }, new[] { "1 9", "1 9" })]
+    [InlineData(new long[] { 1_000_000_000_000, 0 }, new[] { "1 1000000000000", "2 0" })]
+    [InlineData(new long[] { 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1 }, new[] { "1 11", "2 10", "3 9", "4 8", "5 7", "6 6", "7 5", "8 4", "9 3", "10 2" })]
+    public void Rows_list_rank_and_score_with_equal_scores_sharing_a_rank(long[] scores, string[] listed)
+    {
+        var scene = new BoardScene();
+        using var run = scene.Start();
+
+        scene.screen.Show(scores);
+
+        Assert.Equal(listed, scene.Listed());
+        Assert.False(scene.screen.emptyNote!.activeSelf);
+    }
+
+    [Fact]
+    public void An_empty_board_shows_the_note_and_a_later_full_one_hides_it()
+    {
+        var scene = new BoardScene();
+        using var run = scene.Start();
+
+        scene.screen.Show([]);
+        Assert.Empty(scene.Listed());
+        Assert.True(scene.screen.emptyNote!.activeSelf);
+
+        scene.screen.Show([4]);
+        Assert.Equal(["1 4"], scene.Listed());
+        Assert.False(scene.screen.emptyNote.activeSelf);
+    }
+
+    [Fact]
+    public void Shorter_lists_hide_the_rows_a_longer_one_filled()
+    {
+        var scene = new BoardScene();
+        using var run = scene.Start();
+
+        scene.screen.Show([30, 20, 10]);
+        scene.screen.Show([5]);
+
+        Assert.Equal(["1 5"], scene.Listed());
+    }
+
+    [Fact]
+    public void The_close_button_clicks_and_hides_the_screen()
+    {
+        var scene = new BoardScene();
+        using var run = scene.Start();
+        scene.screen.Show([1]);
+
+        scene.screen.Close();
+
+        Assert.False(scene.screen.isShown);
+        Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+    }
+}
