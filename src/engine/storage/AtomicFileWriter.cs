@@ -7,7 +7,7 @@ namespace Stairshot.Engine;
 /// never a torn mix: write a temporary file beside it, force it to disk, rename it over the
 /// target, then force the folder entry to disk.
 /// </summary>
-internal static partial class AtomicFileWriter
+public static partial class AtomicFileWriter
 {
     private const int ReadOnly = 0;
 

@@ -57,15 +57,11 @@ public static class LeaderboardFile
     /// <summary>Replaces the file with the boards; false, with a log line, when the file cannot be written (it is then left as it was).</summary>
     public static bool Write(string path, IReadOnlyDictionary<string, List<long>> boards)
     {
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                WriteBoards(stream, boards);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            using var content = new MemoryStream();
+            WriteBoards(content, boards);
+            AtomicFileWriter.Write(path, content.GetBuffer().AsSpan(0, (int)content.Length));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
