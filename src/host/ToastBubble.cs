@@ -18,8 +18,6 @@ internal sealed class ToastBubble : Behaviour
 
     public bool isShowing => _bubble.gameObject.activeSelf;
 
-    public string? currentText => isShowing ? _label.text : null;
-
     public static ToastBubble Create(Transform parent)
     {
         var group = HostLook.Group("Toast", parent);

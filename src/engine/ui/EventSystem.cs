@@ -23,8 +23,8 @@ public sealed class EventSystem
     /// <summary>The running engine's event system.</summary>
     public static EventSystem? current => Engine.isRunning ? Engine.current.events : null;
 
-    /// <summary>The selected interface element; a removed one reads as null.</summary>
-    public GameObject? currentSelectedGameObject => _selected ? _selected : null;
+    /// <summary>The selected interface element; a removed or hidden one reads as null, since nobody can be pressing it.</summary>
+    public GameObject? currentSelectedGameObject => _selected && _selected!.activeInHierarchy ? _selected : null;
 
     public void SetSelectedGameObject(GameObject? obj) => _selected = obj;
 

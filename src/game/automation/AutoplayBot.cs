@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine;
 
@@ -45,7 +44,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         if (!_turnStarted) StartTurn();
-        if (_tapped || !gun.isEnemyReady || !gun.tilting || BossBeingAnnounced()) return;
+        if (_tapped || !gun.isEnemyReady || !gun.tilting) return;
         if (!AimsSurelyAt(_aimFor)) return;
         Engine.Engine.current.input.InjectTap(TapPoint);
         _tapped = true;
@@ -55,15 +54,6 @@ public sealed class AutoplayBot : Behaviour
     /// bullets' spread and the frame it takes the tap to arrive do not spoil the shot.</summary>
     private static bool AimsSurelyAt(AimOutcome target)
         => AimPrediction.Predict() == target && AimPrediction.Predict(Margin) == target && AimPrediction.Predict(-Margin) == target;
-
-    /// <summary>A player waits for the boss's name and health bar before shooting at it.</summary>
-    private static bool BossBeingAnnounced()
-    {
-        var panel = BossManager.instance ? BossManager.instance!.bossSignCanvas : null;
-        if (!panel || !panel!.activeInHierarchy) return false;
-        var sign = panel.GetComponent<BossSign>();
-        return sign is not null && sign.healthBar && !sign.healthBar!.activeSelf;
-    }
 
     private void StartTurn()
     {

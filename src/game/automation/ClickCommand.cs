@@ -5,7 +5,7 @@ namespace Stairshot.Automation;
 /// <summary>
 /// Presses and releases the middle of a button, through the real input path, once the button is
 /// active and interactable. The button is named by a bound handler ("MainMenuGUI.OnPlayButtonClick")
-/// or by its object path (whole, or its last parts: "ShopGUI/Close").
+/// or by its object path (whole, or its last parts: "MainMenuGUI/PlayButton").
 /// </summary>
 public sealed class ClickCommand(string target) : ScriptCommand
 {

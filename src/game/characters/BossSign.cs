@@ -23,8 +23,19 @@ public sealed class BossSign : Behaviour
     /// <summary>The boss life at the end of the announcement; the full mark of the health bar.</summary>
     public float startValue;
 
+    /// <summary>True from the moment the panel shows until the boss's health bar appears.</summary>
+    public bool isAnnouncing { get; private set; }
+
+    /// <summary>The announcement running in the scene, if any.</summary>
+    public static bool AnyAnnouncing()
+    {
+        var panel = BossManager.instance ? BossManager.instance!.bossSignCanvas : null;
+        return panel && panel!.activeInHierarchy && panel.GetComponent<BossSign>() is { isAnnouncing: true };
+    }
+
     protected override void OnEnable()
     {
+        isAnnouncing = true;
         if (PlayerGun.instance is { } gun) gun.isEnemyReady = false;
         StartCoroutine(StartRoutine());
     }
@@ -46,6 +57,7 @@ public sealed class BossSign : Behaviour
         yield return new WaitForSeconds(AnnouncementLength());
         startValue = Character.enemy?.life ?? 0;
         healthBar?.SetActive(true);
+        isAnnouncing = false;
         GameEngine.instance?.EnemyReady();
         if (PlayerGun.instance is { } gun) gun.isEnemyReady = true;
     }

@@ -57,7 +57,9 @@ public sealed class CharactersSpawnEffect : Behaviour
             transform.position = Vector3.Lerp(start, target, MathF.Min(lerp, 1f));
             yield return new WaitForEndOfFrame();
         }
-        SetGunReady(true);
+        // While a boss is still being announced the gun stays held: the announcement frees it, and
+        // a shot fired before then would be cut short by the duel the announcement begins.
+        if (!BossSign.AnyAnnouncing()) SetGunReady(true);
         yield return null;
     }
 

@@ -40,7 +40,7 @@ public sealed class AimCanvas : Behaviour
 
     private void ShowSlice(float z)
     {
-        var onRight = CombatFigures.IsRightOriented(Character.player);
+        var onRight = (Character.player?.isRightOriented() ?? false);
         aimImage!.fillOrigin = onRight ? FillOrigin.Left : FillOrigin.Right;
         aimImage.fillClockwise = onRight;
         var amount = SliceAmount(z, onRight);

@@ -29,10 +29,10 @@ public sealed class CharacterHitsManager : Behaviour
     public void DamageEnemy(Bullet bullet, int damage, bool headshot)
     {
         var enemy = Character.enemy;
-        if (enemy is null || CombatFigures.IsDead(enemy)) return;
+        if (enemy is null || enemy.isDead()) return;
         enemy.life -= damage;
         if (enemy.isBoss) ShowDamage(enemy, damage);
-        if (!CombatFigures.IsDead(enemy)) return;
+        if (!enemy.isDead()) return;
         DropCoins(CoinsFor(enemy.isBoss, headshot), bullet.transform.position);
         KillCharacter(enemy);
         MakePiecesUnhittable(enemy);
@@ -100,13 +100,11 @@ public sealed class CharacterHitsManager : Behaviour
     /// <summary>Untags head and body and switches off their box colliders, so no later bullet counts or touches them.</summary>
     private static void MakePiecesUnhittable(Character enemy)
     {
+        enemy.RemoveTagsFromPieces();
         var look = enemy.graphicsProperty;
         if (look is null) return;
         foreach (var piece in new[] { look.body, look.head })
-        {
-            if (piece is null) continue;
-            piece.tag = Bullet.GroundTag;
-            foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
-        }
+            if (piece is not null)
+                foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
     }
 }

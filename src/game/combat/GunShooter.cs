@@ -87,7 +87,7 @@ public sealed class GunShooter : Behaviour
 
     /// <summary>The direction a bullet leaves in: the aim line's right-hand axis, turned around for a player on the right.</summary>
     public static Vector3 FiringDirection(Transform aimLine)
-        => CombatFigures.IsRightOriented(Character.player) ? -aimLine.right : aimLine.right;
+        => (Character.player?.isRightOriented() ?? false) ? -aimLine.right : aimLine.right;
 
     private void FireOneBullet()
     {

@@ -127,7 +127,7 @@ public sealed class PlayerGun : Behaviour
     public void LerpGun(bool goMax)
     {
         lerper += Time.deltaTime / lerperTime;
-        var angle = CombatFigures.IsRightOriented(Character.player) ? -maxGunAngle : maxGunAngle;
+        var angle = (Character.player?.isRightOriented() ?? false) ? -maxGunAngle : maxGunAngle;
         var z = goMax ? LerpAngle(0f, angle, lerper) : LerpAngle(angle, 0f, lerper);
         if (!gunTransform) return;
         var euler = gunTransform!.eulerAngles;

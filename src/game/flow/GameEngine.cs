@@ -99,8 +99,8 @@ public sealed class GameEngine : Behaviour
     /// <summary>A volley hit: completes the level, or moves the figures on and spawns the next enemy.</summary>
     public void OnPlayerCompletedShots()
     {
-        // The first bullet of a volley can land before the next one leaves, so one volley may report
-        // twice; once the boss is dead, a later report must neither spawn an enemy nor move the player.
+        // Once the boss is dead the level is over: a later report (a bullet of a turn that was
+        // already decided) must neither spawn an enemy during the fade nor move the player.
         if (levelCompleted)
         {
             Debug.Log("GameEngine.OnPlayerCompletedShots: the level is already complete; the report changes nothing");

@@ -114,6 +114,20 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_pressed_button_that_is_hidden_no_longer_counts_as_selected()
+    {
+        using var engine = UiTest.Create();
+        var button = UiTest.Button("play", UiTest.Canvas(), 0, 0, 100, 100);
+        var events = EventSystem.current!;
+
+        engine.Tap(50, 50);
+        Assert.Same(button.gameObject, events.currentSelectedGameObject);
+        button.gameObject.SetActive(false);
+
+        Assert.Null(events.currentSelectedGameObject);
+    }
+
+    [Fact]
     public void The_state_tint_shows_on_the_target_graphic_without_changing_its_colour()
     {
         using var engine = UiTest.Create();

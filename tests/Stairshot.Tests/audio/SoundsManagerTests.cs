@@ -13,11 +13,11 @@ public class SoundsManagerTests
     public void The_stored_choice_is_on_only_for_1_and_a_flip_stores_the_opposite(int? stored, bool enabled, int storedAfterFlip)
     {
         using var run = SoundScene.Start();
-        if (stored is { } value) PlayerPrefs.SetInt(SoundsManager.AudioEnabledKey, value);
+        if (stored is { } value) PlayerPrefs.SetInt("AUDIL_ENABLED", value);
 
         Assert.Equal(enabled, SoundsManager.audioEnabled);
         SoundsManager.audioEnabled = !SoundsManager.audioEnabled;
-        Assert.Equal(storedAfterFlip, PlayerPrefs.GetInt(SoundsManager.AudioEnabledKey, -1));
+        Assert.Equal(storedAfterFlip, PlayerPrefs.GetInt("AUDIL_ENABLED", -1));
     }
 
     [Theory]

@@ -169,8 +169,7 @@ public class SpawnTests
         run.Seconds(0.9f);
         Assert.Equal(0f, sign.startValue);
         Assert.False(sign.healthBar.activeSelf);
-        Assert.True(PlayerGun.instance.isEnemyReady, "the boss's slide-in has ended and released the gun");
-        PlayerGun.instance.isEnemyReady = false;
+        Assert.False(PlayerGun.instance.isEnemyReady, "the boss's slide-in has ended, but the gun stays held until the announcement ends");
         run.Seconds(0.2f);
         Assert.Equal(3f, sign.startValue);
         Assert.True(sign.healthBar.activeSelf);

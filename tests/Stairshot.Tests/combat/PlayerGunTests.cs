@@ -175,7 +175,7 @@ public sealed class PlayerGunTests
         {
             run.Frames(10);
 
-            Assert.Equal(PlayerGun.SlowSwingTime, gun.lerperTime);
+            Assert.Equal(2.2f, gun.lerperTime);
             Assert.Contains(run.logLines, l => l.StartsWith("PlayerGun: swing time 0 is not a usable duration"));
             Assert.InRange(GunAngle(gun), 1f, 10f);
         }

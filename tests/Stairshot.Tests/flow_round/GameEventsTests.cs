@@ -57,10 +57,10 @@ public class GameEventsTests
         Assert.True(overlay.gameObject.activeSelf);
         Assert.False(overlay.isPlaying);
 
-        run.Seconds(GameEventsCollection.DelayBeforeFade);
+        run.Seconds(1f);
         Assert.True(overlay.isPlaying);
 
-        run.Seconds(FadeClipLength + GameEventsCollection.DelayAfterFade - 0.05f);
+        run.Seconds(FadeClipLength + 0.75f - 0.05f);
         Assert.Equal(1, builds);
 
         run.Seconds(0.1f);
@@ -77,7 +77,7 @@ public class GameEventsTests
         GameEventsCollection.instance!.GameFinished(false);
         GameEventsCollection.instance.GameFinished(false);
         GameEventsCollection.instance.GameFinished(true);
-        run.Seconds(GameEventsCollection.DelayBeforeFade + FadeClipLength + GameEventsCollection.DelayAfterFade + 0.1f);
+        run.Seconds(1f + FadeClipLength + 0.75f + 0.1f);
 
         Assert.Equal(2, builds);
         Assert.DoesNotContain("onRoundOver()", HostCalls.Of(run));
@@ -103,7 +103,7 @@ public class GameEventsTests
         GameEventsCollection.instance!.screenFadeToBlackAnimation = null;
 
         GameEventsCollection.instance.GameFinished(false);
-        run.Seconds(GameEventsCollection.DelayBeforeFade + GameEventsCollection.DelayAfterFade + 0.1f);
+        run.Seconds(1f + 0.75f + 0.1f);
 
         Assert.Equal(2, builds);
         Assert.True(FlowObjects.Logged(run, "no fade-to-black overlay"));

@@ -21,7 +21,7 @@ public class RoundLifecycleTests
     public void Each_scene_start_shows_the_banner_and_the_entry_is_announced_once_a_run()
     {
         using var run = ManagerScene(() => Time.targetFrameRate = 30);
-        Assert.Equal(TarvelGameManager.TargetFrameRate, Time.targetFrameRate);
+        Assert.Equal(60, Time.targetFrameRate);
 
         SceneManager.ReloadActiveScene();
         run.Frames(2);
@@ -68,7 +68,7 @@ public class RoundLifecycleTests
         else
         {
             GameEventsCollection.instance.GameFinished(false);
-            run.Seconds(GameEventsCollection.DelayBeforeFade + GameEventsCollection.DelayAfterFade + 0.1f);
+            run.Seconds(1f + 0.75f + 0.1f);
         }
         TarvelGameManager.instance!.StartGame();
 

@@ -95,4 +95,19 @@ public class ScoreRuleTests
         Assert.Equal([3, 4], raised);
         Assert.Equal(4, ScoreHandler.instance.score);
     }
+
+    [Theory]
+    [InlineData(null, 1, false)]
+    [InlineData(7, 7, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(-5, 1, true)]
+    public void The_level_starts_at_1_and_a_stored_level_below_it_is_logged_and_played_as_1(int? stored, int played, bool logged)
+    {
+        using var run = FlowObjects.Start(() => { });
+        if (stored is { } value) PlayerPrefs.SetInt("CurrentLevel", value);
+
+        Assert.Equal(played, ExpLevelManager.level);
+        Assert.Equal(played, ExpLevelManager.level);
+        Assert.Equal(logged ? 1 : 0, run.logLines.Count(l => l.Contains("is below 1")));
+    }
 }

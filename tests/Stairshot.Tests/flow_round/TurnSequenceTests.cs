@@ -146,6 +146,6 @@ public class TurnSequenceTests
         GameEngine.instance.OnPlayerFinishedClimbing();
 
         Assert.Equal(expected, CurrentStatus);
-        Assert.Equal(continueLine, run.logLines.Contains(GameEngine.EnemyAliveAfterClimbLine));
+        Assert.Equal(continueLine, run.logLines.Contains("boss not dead, continue"));
     }
 }
