@@ -119,7 +119,7 @@ public class MainMenuGUITests
     [InlineData(11, "10")]
     public void After_a_completed_level_the_lottery_is_offered_on_level_2_and_every_fifth_level(int level, string? tab)
     {
-        var scene = new ScreensScene(Menu);
+        var scene = new ScreensScene(Menu) { withDialogs = true };
         using var run = scene.Start();
         ExpLevelManager.level = level;
         MainMenuGUI.isFromOldLevel = true;
@@ -130,6 +130,7 @@ public class MainMenuGUITests
 
         var offers = HostRecord.Statistics(run).Where(s => s[0] == Constant.TOVEK_LOTTERY_ENTER).ToList();
         Assert.Equal(tab is null ? [] : new[] { new[] { "tovek_lottery_enter", "", tab, "" } }, offers);
+        Assert.Equal(tab is not null, Stairshot.Dialogs.DialogManager.instance!.lotteryDialog!.gameObject.activeSelf);
         Assert.False(MainMenuGUI.isFromOldLevel);
     }
 

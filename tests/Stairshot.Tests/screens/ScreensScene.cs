@@ -23,6 +23,7 @@ internal sealed class ScreensScene
 
     public bool withGameManager;
     public bool withGamesPlayedText;
+    public bool withDialogs;
     public string gamesPlayedCaption = "GAMES ";
     public int builds;
 
@@ -60,6 +61,7 @@ internal sealed class ScreensScene
         gameOver.scoreText = Label(gameOver.transform, "Score");
         gameOver.highScoreText = Label(gameOver.transform, "Best");
         gameOver.diamondText = Label(gameOver.transform, "Coins");
+        if (withDialogs) Stairshot.Scenes.Dialogs.DialogsBuilder.Build(canvas);
     }
 
     private MainMenuGUI BuildMenu(Transform canvas)
