@@ -18,6 +18,24 @@ public abstract class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// The rule of the objects that live for the whole run: the first one becomes the instance and
+    /// survives scene loads; a later copy (a newly loaded scene brings one) switches itself off at
+    /// once, so nothing of it runs, and removes itself. True when this object is the one kept.
+    /// </summary>
+    protected bool KeepFirstForTheRun<T>(ref T? instance) where T : Behaviour
+    {
+        if (instance && !ReferenceEquals(instance, this))
+        {
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return false;
+        }
+        instance = (T)this;
+        DontDestroyOnLoad(gameObject);
+        return true;
+    }
+
     /// <summary>Called on the first touch of this object's collider with another.</summary>
     protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
 

@@ -22,15 +22,7 @@ public sealed class BackgroundMusic : Behaviour
 
     protected override void Awake()
     {
-        if (instance && !ReferenceEquals(instance, this))
-        {
-            // Switched off at once, so the copy's own source never starts the track over the kept one.
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeepFirstForTheRun(ref instance)) return;
         TakeMusicSource();
     }
 

@@ -22,16 +22,7 @@ public sealed class AppUtils : Behaviour
 
     static AppUtils() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake()
-    {
-        if (instance && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeepFirstForTheRun(ref instance);
 
     protected override void OnDestroy()
     {

@@ -30,13 +30,7 @@ public sealed class PlatformToGame : Behaviour
 
     protected override void Awake()
     {
-        if (instance && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeepFirstForTheRun(ref instance)) return;
         _receiver = Receive;
         EngineRuntime.current.host.Register(_receiver);
     }

@@ -26,13 +26,7 @@ public sealed class Leaderboard : Behaviour
 
     protected override void Awake()
     {
-        if (instance && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeepFirstForTheRun(ref instance)) return;
         _service = new LocalGameService(Application.persistentDataPath);
         _service.Activate();
         leaderboardIdToUse = googlePlayLeaderboardID;

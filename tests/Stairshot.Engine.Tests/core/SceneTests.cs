@@ -7,16 +7,7 @@ public sealed class SceneTests
     {
         public static Service? instance;
 
-        protected override void Awake()
-        {
-            if (instance != null)
-            {
-                Destroy(gameObject);
-                return;
-            }
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
+        protected override void Awake() => KeepFirstForTheRun(ref instance);
     }
 
     private static Engine EngineWithScenes(List<string> builds)
