@@ -17,7 +17,7 @@ public sealed class SoundsManager : Behaviour
     private const int LotteryWinSound = 2;
 
     /// <summary>The sound manager of the loaded scene.</summary>
-    public static SoundsManager? instance;
+    public static SoundsManager? instance => SceneService<SoundsManager>();
 
     /// <summary>The source a temporary player is cloned from for each one-shot effect.</summary>
     public AudioSource? baseSource;
@@ -34,7 +34,6 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The sound of a running lottery or shop draw, stopped by the win sound.</summary>
     public AudioSource? LotteryingSound;
 
-    static SoundsManager() => FreshRun.Register(static () => instance = null);
 
     /// <summary>The stored sound choice, read and written through on every access.</summary>
     public static bool audioEnabled
@@ -43,7 +42,7 @@ public sealed class SoundsManager : Behaviour
         set => PlayerPrefs.SetInt(AudioEnabledKey, value ? 1 : 0);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<SoundsManager>();
 
     /// <summary>The choice is applied every frame, so any other change of the master volume lasts one frame at most.</summary>
     protected override void Update() => AudioListener.volume = audioEnabled ? 1f : 0f;

@@ -7,7 +7,7 @@ namespace Stairshot.Characters;
 public sealed class BossManager : Behaviour
 {
     /// <summary>The boss manager of the loaded scene.</summary>
-    public static BossManager? instance;
+    public static BossManager? instance => SceneService<BossManager>();
 
     /// <summary>Enemies created since the last boss or since the scene loaded.</summary>
     public int enemyCount;
@@ -36,11 +36,10 @@ public sealed class BossManager : Behaviour
     /// <summary>The level display, hidden when a boss is announced.</summary>
     public GameObject? charLevelObject;
 
-    static BossManager() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<BossManager>();
         bossSignCanvas?.SetActive(false);
     }
 

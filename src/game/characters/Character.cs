@@ -4,18 +4,29 @@ namespace Stairshot.Characters;
 
 /// <summary>
 /// A figure of the round, the player's or an enemy's: its identity, life and look. The record stays
-/// readable after its scene object is removed, because <see cref="enemy"/> keeps pointing at it.
+/// readable after its scene object is removed, because <see cref="enemy"/> is kept by the scene as a record.
 /// </summary>
 public sealed class Character : Behaviour
 {
     /// <summary>The player's life at the start of every scene.</summary>
     public const int PlayerStartLife = 2;
 
-    /// <summary>The player's figure.</summary>
-    public static Character? player;
+    public const string PlayerRole = "player";
+    public const string EnemyRole = "enemy";
 
-    /// <summary>The most recently created enemy figure, also after its death.</summary>
-    public static Character? enemy;
+    /// <summary>The player's figure in the loaded scene.</summary>
+    public static Character? player
+    {
+        get => SceneManager.GetActiveScene().services.Recorded<Character>(PlayerRole);
+        set => SceneManager.GetActiveScene().services.Set(value, PlayerRole);
+    }
+
+    /// <summary>The most recently created enemy figure of the loaded scene, also after its death.</summary>
+    public static Character? enemy
+    {
+        get => SceneManager.GetActiveScene().services.Recorded<Character>(EnemyRole);
+        set => SceneManager.GetActiveScene().services.Set(value, EnemyRole);
+    }
 
     /// <summary>A normal enemy takes a random look when it is set up.</summary>
     public bool RandomizeGraphics;
@@ -40,12 +51,6 @@ public sealed class Character : Behaviour
 
     /// <summary>The figure's movement, taken when the figure is created.</summary>
     public CharacterMovement? movement;
-
-    static Character() => FreshRun.Register(static () =>
-    {
-        player = null;
-        enemy = null;
-    });
 
     protected override void Awake()
     {

@@ -8,14 +8,13 @@ namespace Stairshot.Combat;
 public sealed class AimCanvas : Behaviour
 {
     /// <summary>The aim indicator of the loaded scene.</summary>
-    public static AimCanvas? instance;
+    public static AimCanvas? instance => SceneService<AimCanvas>();
 
     /// <summary>A disc drawn as a pie slice with radial fill.</summary>
     public Image? aimImage;
 
-    static AimCanvas() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<AimCanvas>();
 
     protected override void Update()
     {

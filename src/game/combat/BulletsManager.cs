@@ -17,7 +17,7 @@ public sealed class BulletsManager : Behaviour
     public const float ParticleLifetime = 10f;
 
     /// <summary>The bullets manager of the loaded scene.</summary>
-    public static BulletsManager? instance;
+    public static BulletsManager? instance => SceneService<BulletsManager>();
 
     /// <summary>Bullets of the current turn still in flight, in firing order.</summary>
     public List<Bullet> bullets = new();
@@ -43,9 +43,8 @@ public sealed class BulletsManager : Behaviour
     /// <summary>At least one bullet of this turn hit the enemy's head.</summary>
     public bool didHeadShot;
 
-    static BulletsManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<BulletsManager>();
 
     /// <summary>A volley begins: this many bullets are about to leave the gun one after another.</summary>
     public void ExpectBullets(int count) => bulletsToCome += Math.Max(0, count);

@@ -16,14 +16,13 @@ public sealed class CharacterHitsManager : Behaviour
     public const float FallenFigureLifetime = 5f;
 
     /// <summary>The hits manager of the loaded scene.</summary>
-    public static CharacterHitsManager? instance;
+    public static CharacterHitsManager? instance => SceneService<CharacterHitsManager>();
 
     /// <summary>The floating damage number shown over a boss.</summary>
     public Template? damageTextEffect;
 
-    static CharacterHitsManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<CharacterHitsManager>();
 
     /// <summary>Damages the current enemy; a kill drops coins and knocks it away. Damage to a dead enemy is ignored.</summary>
     public void DamageEnemy(Bullet bullet, int damage, bool headshot)

@@ -15,7 +15,7 @@ public sealed class PlayerGun : Behaviour
     public const float SlowSwingTime = 2.2f;
 
     /// <summary>The player's gun of the loaded scene.</summary>
-    public static PlayerGun? instance;
+    public static PlayerGun? instance => SceneService<PlayerGun>();
 
     /// <summary>The muzzle marker of the current gun; kept hidden; the bullets' origin.</summary>
     public SpriteRenderer? gunTip;
@@ -56,11 +56,10 @@ public sealed class PlayerGun : Behaviour
     /// <summary>Name of the child of a gun object where the aim indicator sits.</summary>
     public const string GunPointName = "GunPoint";
 
-    static PlayerGun() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<PlayerGun>();
         Hide(gunTip);
         Hide(gunLine);
         shooter = GetComponentInChildren<GunShooter>();

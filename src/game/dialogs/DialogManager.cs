@@ -8,7 +8,7 @@ namespace Stairshot.Dialogs;
 /// </summary>
 public sealed class DialogManager : Behaviour
 {
-    public static DialogManager? instance;
+    public static DialogManager? instance => SceneService<DialogManager>();
 
     public RewardCoinsDialog? rewardCoinsDialog;
     public ExitDialog? exitDialog;
@@ -16,14 +16,8 @@ public sealed class DialogManager : Behaviour
     public LotteryDialog? lotteryDialog;
     public HolidayGiftDialog? holidayGiftDialog;
 
-    static DialogManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => RegisterWithScene<DialogManager>();
 
     public void showCoinsRewardDialog(string title, int coins)
     {

@@ -28,7 +28,7 @@ public sealed class GameEngine : Behaviour
     public const string LevelEntrance = "normal";
 
     /// <summary>The engine of the loaded scene.</summary>
-    public static GameEngine? instance;
+    public static GameEngine? instance => SceneService<GameEngine>();
 
     /// <summary>The player figure; inactive until the stairs are built.</summary>
     public GameObject? playerObject;
@@ -39,9 +39,8 @@ public sealed class GameEngine : Behaviour
     /// <summary>True once the boss of this level is dead.</summary>
     public bool levelCompleted;
 
-    static GameEngine() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<GameEngine>();
 
     protected override void Start()
     {

@@ -22,7 +22,7 @@ public sealed class GameEventsCollection : Behaviour
     public const string CoinEntrance = "game";
 
     /// <summary>The game events of the loaded scene.</summary>
-    public static GameEventsCollection? instance;
+    public static GameEventsCollection? instance => SceneService<GameEventsCollection>();
 
     /// <summary>Full-screen black overlay with a fade-in clip; its object stays inactive until a level is completed.</summary>
     public Animation? screenFadeToBlackAnimation;
@@ -30,9 +30,8 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>True once the round has finished in this scene.</summary>
     public bool finished;
 
-    static GameEventsCollection() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<GameEventsCollection>();
 
     /// <summary>The round has started: the first duel begins.</summary>
     public void StartGame()

@@ -40,22 +40,20 @@ public sealed class TarvelGameManager : Behaviour
     public const string BossRemake = "boss";
 
     /// <summary>The manager of the loaded scene.</summary>
-    public static TarvelGameManager? instance;
+    public static TarvelGameManager? instance => SceneService<TarvelGameManager>();
 
     /// <summary>Consecutive game overs since the last shot that hit; -1 means none. Survives scene loads.</summary>
-    public static int ContinuousFailureCounts = NoFailureSinceHit;
+    public static int ContinuousFailureCounts
+    {
+        get => RunState.current.failureStreak;
+        set => RunState.current.failureStreak = value;
+    }
 
     /// <summary>The current state; menu when the scene loads.</summary>
     public GameState gameState = GameState.menu;
 
     /// <summary>Set when the player declines one more chance; cleared at every round start. Nothing limits the offer by it.</summary>
     public bool oneMoreChanceUsed;
-
-    static TarvelGameManager() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        ContinuousFailureCounts = NoFailureSinceHit;
-    });
 
     /// <summary>Number of rounds started, ever; read and written through the stored setting.</summary>
     public static int numberOfGames
@@ -67,7 +65,7 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The title of the dialog that shows coins the host granted.</summary>
     public const string RecruitRewardTitle = "Recruit Reward";
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<TarvelGameManager>();
 
     protected override void Start()
     {

@@ -15,19 +15,13 @@ public sealed class AppUtils : Behaviour
     public const string ObjectName = "AppUtils";
     public const string LotteryConfigurationId = "726";
 
-    public static AppUtils? instance;
+    public static AppUtils? instance => RunService<AppUtils>();
 
     /// <summary>True until the game manager has announced the game's entry, once per run.</summary>
     public bool isFirstEnterApp = true;
 
-    static AppUtils() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => KeepFirstForTheRun(ref instance);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => KeepFirstForTheRun<AppUtils>();
 
     public static void enterApp()
     {

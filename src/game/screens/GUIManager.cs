@@ -7,7 +7,7 @@ namespace Stairshot.Screens;
 public sealed class GUIManager : Behaviour
 {
     /// <summary>The screen manager of the loaded scene.</summary>
-    public static GUIManager? instance;
+    public static GUIManager? instance => SceneService<GUIManager>();
 
     /// <summary>The tutorial.</summary>
     public TutorialGUI? tutorialGUI;
@@ -27,9 +27,8 @@ public sealed class GUIManager : Behaviour
     /// <summary>The in-game screen.</summary>
     public InGameGUI? inGameGUI;
 
-    static GUIManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<GUIManager>();
 
     /// <summary>Shows the in-game screen.</summary>
     public void ShowInGameGUI() => SetShown(inGameGUI, "in-game screen", true);

@@ -7,7 +7,7 @@ namespace Stairshot.Screens;
 public sealed class InGameGUI : Behaviour
 {
     /// <summary>The in-game screen of the loaded scene.</summary>
-    public static InGameGUI? instance;
+    public static InGameGUI? instance => SceneService<InGameGUI>();
 
     /// <summary>The running score; empty outside the game state.</summary>
     public Text? scoreText;
@@ -15,9 +15,8 @@ public sealed class InGameGUI : Behaviour
     /// <summary>The coin balance.</summary>
     public Text? specialPointsText;
 
-    static InGameGUI() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<InGameGUI>();
 
     protected override void LateUpdate()
     {

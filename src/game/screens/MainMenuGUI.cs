@@ -17,10 +17,14 @@ public sealed class MainMenuGUI : Behaviour
     public const int FreeCoinsReward = 25;
 
     /// <summary>The main menu of the loaded scene.</summary>
-    public static MainMenuGUI? instance;
+    public static MainMenuGUI? instance => SceneService<MainMenuGUI>();
 
     /// <summary>True when the scene was reloaded after a completed level; cleared by the menu. Survives scene loads.</summary>
-    public static bool isFromOldLevel;
+    public static bool isFromOldLevel
+    {
+        get => RunState.current.isFromOldLevel;
+        set => RunState.current.isFromOldLevel = value;
+    }
 
     /// <summary>Shows the best score.</summary>
     public Text? highscoreText;
@@ -52,12 +56,6 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>The shop last opened from the menu; the shop screen reads it while it opens.</summary>
     public ShopType shopType;
 
-    static MainMenuGUI() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        isFromOldLevel = false;
-    });
-
     /// <summary>The caption of <see cref="gamesPlayedText"/> as set in the editor, captured when the menu is created.</summary>
     private string originalGamesPlayedText { get; set; } = "";
 
@@ -66,7 +64,7 @@ public sealed class MainMenuGUI : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<MainMenuGUI>();
         originalGamesPlayedText = gamesPlayedText ? gamesPlayedText!.text : "";
     }
 

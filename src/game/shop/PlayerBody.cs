@@ -7,7 +7,7 @@ namespace Stairshot.Shop;
 /// <summary>The outfit worn by the player figure: a pending outfit is swapped in on the next frame.</summary>
 public sealed class PlayerBody : Behaviour
 {
-    public static PlayerBody? instance;
+    public static PlayerBody? instance => SceneService<PlayerBody>();
 
     /// <summary>The look currently worn.</summary>
     public CharacterGraphics? player;
@@ -24,11 +24,10 @@ public sealed class PlayerBody : Behaviour
     /// <summary>The worn look's transform.</summary>
     public Transform? bodyTransform;
 
-    static PlayerBody() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<PlayerBody>();
         if (gameObject.GetComponentInChildren<CharacterGraphics>() is { } look) Wear(look.gameObject, look.name);
     }
 

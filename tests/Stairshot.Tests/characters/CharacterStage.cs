@@ -108,7 +108,7 @@ public static class CharacterStage
     {
         var holder = Dormant("PlayerStatus").AddComponent<PlayerStatusHandler>();
         holder.status = status;
-        PlayerStatusHandler.instance = holder;
+        InScene.Use<PlayerStatusHandler>(holder);
         return holder;
     }
 
@@ -116,7 +116,7 @@ public static class CharacterStage
     public static PlayerGun HoldGun()
     {
         var gun = Dormant("PlayerGun").AddComponent<PlayerGun>();
-        PlayerGun.instance = gun;
+        InScene.Use<PlayerGun>(gun);
         return gun;
     }
 

@@ -26,8 +26,7 @@ public sealed class HitsTests
             });
             var engineHolder = new GameObject("GameEngine");
             engineHolder.SetActive(false);
-            GameEngine.instance = engineHolder.AddComponent<GameEngine>();
-            GameEngine.instance.coin = Marker("coin");
+            InScene.Use(engineHolder.AddComponent<GameEngine>())!.coin = Marker("coin");
             Player(-1f);
             Enemy(EnemyAt, life, boss);
             made = BulletTemplate().Instantiate(null, BulletAt, Quaternion.Identity).GetComponent<Bullet>();

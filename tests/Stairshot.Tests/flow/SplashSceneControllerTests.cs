@@ -28,7 +28,6 @@ public sealed class SplashSceneControllerTests
                 mainBuilds++;
                 new GameObject("MainMarker");
             });
-            SplashSceneController.instance = null;
             run.Load(() => new GameObject("SplashSceneController").AddComponent<SplashSceneController>(), "splash");
             controller = GameObject.Find("SplashSceneController")!.GetComponent<SplashSceneController>()!;
         }
