@@ -56,7 +56,7 @@ public sealed class SoundsManager : Behaviour
     /// <summary>Stops the draw sound and plays the win effect.</summary>
     public void PlayLotteryWinSound()
     {
-        if (LotteryingSound) LotteryingSound!.Stop();
+        Alive(LotteryingSound)?.Stop();
         PlayGameSound(LotteryWinSound);
     }
 

@@ -40,7 +40,7 @@ public sealed class BossManager : Behaviour
     protected override void Awake()
     {
         RegisterWithScene<BossManager>();
-        bossSignCanvas?.SetActive(false);
+        Alive(bossSignCanvas)?.SetActive(false);
     }
 
     protected override void Start() => ShowProgressFill(false);
@@ -55,8 +55,8 @@ public sealed class BossManager : Behaviour
         ShowProgress(enemiesPerBoss);
         if (enemyCount < enemiesPerBoss) return false;
         enemyCount = 0;
-        bossSignCanvas?.SetActive(true);
-        charLevelObject?.SetActive(false);
+        Alive(bossSignCanvas)?.SetActive(true);
+        Alive(charLevelObject)?.SetActive(false);
         return true;
     }
 
@@ -69,13 +69,13 @@ public sealed class BossManager : Behaviour
     /// <summary>The first enemy of a run reads empty; the boss (enemy N) reads full.</summary>
     private void ShowProgress(int enemiesPerBoss)
     {
-        if (slider is null) return;
+        if (!IsAlive(slider)) return;
         slider.value = enemyCount == 1 ? 0f : enemyCount / (float)(enemiesPerBoss - 1);
         ShowProgressFill(slider.value > 0f);
     }
 
     private void ShowProgressFill(bool visible)
     {
-        if (slider?.fillRect is { } fill) fill.gameObject.SetActive(visible);
+        if (Alive(Alive(slider)?.fillRect) is { } fill) fill.gameObject.SetActive(visible);
     }
 }

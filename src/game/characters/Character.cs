@@ -81,7 +81,7 @@ public sealed class Character : Behaviour
         look.transform.localPosition = localPosition;
         Graphics = look;
         graphicsProperty = look.GetComponent<CharacterGraphics>();
-        if (graphicsProperty is null) Debug.Log($"figure '{name}': look '{template.name}' has no CharacterGraphics at its root");
+        if (!IsAlive(graphicsProperty)) Debug.Log($"figure '{name}': look '{template.name}' has no CharacterGraphics at its root");
     }
 
     /// <summary>Gives a normal enemy a random look when <see cref="RandomizeGraphics"/> is set.</summary>
@@ -101,9 +101,9 @@ public sealed class Character : Behaviour
     /// <summary>Untags head and body so bullets no longer count them.</summary>
     public void RemoveTagsFromPieces()
     {
-        if (graphicsProperty is null) return;
-        if (graphicsProperty.body is { } body) body.tag = "Untagged";
-        if (graphicsProperty.head is { } head) head.tag = "Untagged";
+        if (!IsAlive(graphicsProperty)) return;
+        if (Alive(graphicsProperty.body) is { } body) body.tag = "Untagged";
+        if (Alive(graphicsProperty.head) is { } head) head.tag = "Untagged";
     }
 
     /// <summary>Starts the figure's return fire.</summary>
@@ -122,8 +122,8 @@ public sealed class Character : Behaviour
     private void RegisterAsEnemy()
     {
         enemy = this;
-        if (movement is null) return;
-        if (player?.movement is { } playerMovement) movement.currentStair = playerMovement.currentStair + 1;
+        if (!IsAlive(movement)) return;
+        if (Alive(Alive(player)?.movement) is { } playerMovement) movement.currentStair = playerMovement.currentStair + 1;
         else Debug.Log($"enemy '{name}' created before the player figure; it keeps stair {movement.currentStair}");
     }
 }

@@ -39,7 +39,7 @@ public sealed class CharactersSpawnEffect : Behaviour
     public IEnumerator SpawnEffect()
     {
         var kind = Rand.Range(0, EntryKinds);
-        if (currentChar is not null && currentChar.isPlayer)
+        if (IsAlive(currentChar) && currentChar.isPlayer)
         {
             SetGunReady(true);
             yield return null;

@@ -82,7 +82,7 @@ public sealed class EnemyShooter : Behaviour
     /// <summary>Animation, muzzle flash, shot sound and the bullet, all in one frame.</summary>
     private GameObject Fire()
     {
-        ShooterAnim?.Play();
+        Alive(ShooterAnim)?.Play();
         var tip = EnemyGunTip!.position;
         var rotation = EnemyGun!.rotation;
         if (GunShotParticle is not null) Destroy(Instantiate(GunShotParticle, tip, rotation), MuzzleFlashLifetime);

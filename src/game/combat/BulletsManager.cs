@@ -100,8 +100,7 @@ public sealed class BulletsManager : Behaviour
     /// <summary>The blood splash on the player when the enemy's shot lands.</summary>
     public void OnBulletHitPlayer()
     {
-        var player = Character.player;
-        if (player?.graphicsProperty is null || player.Graphics is null)
+        if (Alive(Character.player) is not { } player || !IsAlive(player.graphicsProperty) || !IsAlive(player.Graphics))
         {
             Debug.Log("BulletsManager: the player has no look to splash; no splash shown");
             return;
@@ -129,11 +128,11 @@ public sealed class BulletsManager : Behaviour
         var headshots = HeadshotManager.instance;
         if (!didHeadShot)
         {
-            headshots?.ResetHeadshotCount();
+            Alive(headshots)?.ResetHeadshotCount();
             return;
         }
         if (alreadyAddedHeadshot) return;
-        headshots?.IncreaseHeadshotCount();
+        Alive(headshots)?.IncreaseHeadshotCount();
         alreadyAddedHeadshot = true;
     }
 
@@ -168,6 +167,6 @@ public sealed class BulletsManager : Behaviour
     private Color EnemyBloodColor()
     {
         var look = Character.enemy?.graphicsProperty;
-        return look is null ? Color.white : look.bloodColor;
+        return !IsAlive(look) ? Color.white : look.bloodColor;
     }
 }

@@ -28,7 +28,7 @@ public sealed class CharacterHitsManager : Behaviour
     public void DamageEnemy(Bullet bullet, int damage, bool headshot)
     {
         var enemy = Character.enemy;
-        if (enemy is null || enemy.isDead()) return;
+        if (!IsAlive(enemy) || enemy.isDead()) return;
         enemy.life -= damage;
         if (enemy.isBoss) ShowDamage(enemy, damage);
         if (!enemy.isDead()) return;
@@ -74,7 +74,7 @@ public sealed class CharacterHitsManager : Behaviour
     /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs.</summary>
     private static void ThrowLook(Character character)
     {
-        if (character.Graphics is null)
+        if (!IsAlive(character.Graphics))
         {
             Debug.Log($"CharacterHitsManager: '{character.name}' has no look to throw");
             return;
@@ -86,7 +86,7 @@ public sealed class CharacterHitsManager : Behaviour
 
     private static void ThrowGun(Character character)
     {
-        if (character.GunGraphics is null)
+        if (!IsAlive(character.GunGraphics))
         {
             Debug.Log($"CharacterHitsManager: '{character.name}' has no gun to throw");
             return;
@@ -101,9 +101,9 @@ public sealed class CharacterHitsManager : Behaviour
     {
         enemy.RemoveTagsFromPieces();
         var look = enemy.graphicsProperty;
-        if (look is null) return;
+        if (!IsAlive(look)) return;
         foreach (var piece in new[] { look.body, look.head })
-            if (piece is not null)
+            if (IsAlive(piece))
                 foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
     }
 }

@@ -28,7 +28,7 @@ public sealed class DamageText : Behaviour
     /// <summary>Shows "-" followed by the text.</summary>
     public void SetText(string text)
     {
-        if (textMesh is null)
+        if (!IsAlive(textMesh))
         {
             Debug.Log($"DamageText on '{name}': no textMesh; \"-{text}\" not shown");
             return;

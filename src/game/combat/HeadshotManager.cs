@@ -34,7 +34,7 @@ public sealed class HeadshotManager : Behaviour
         var banner = BannerText(headshotsCombo);
         if (headshotText) headshotText!.text = banner;
         else Debug.Log($"HeadshotManager: no headshotText; \"{banner}\" not shown");
-        if (headshotAnimation) headshotAnimation!.Play();
+        Alive(headshotAnimation)?.Play();
         SoundsManager.instance?.PlayHeadshotSound();
     }
 

@@ -71,7 +71,7 @@ public sealed class PlayerGun : Behaviour
     {
         if (!isAiming() || isPauseScreenOpen) return;
         if (!tilting && isEnemyReady) StartSwing();
-        if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && EventSystem.current?.currentSelectedGameObject is null) Shot();
+        if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && !IsAlive(EventSystem.current?.currentSelectedGameObject)) Shot();
     }
 
     /// <summary>Applies the gun in use, as stored by the shop.</summary>
@@ -95,7 +95,7 @@ public sealed class PlayerGun : Behaviour
         var created = Instantiate(gun, position, rotation, parent);
         created.transform.localScale = scale;
         var newShooter = created.GetComponent<GunShooter>();
-        if (newShooter is null)
+        if (!IsAlive(newShooter))
         {
             Debug.Log($"PlayerGun: gun template \"{gun.name}\" has no GunShooter; the current gun stays");
             Destroy(created);
@@ -112,13 +112,13 @@ public sealed class PlayerGun : Behaviour
     public void Shot()
     {
         GameEngine.instance?.OnCharacterShot();
-        shooter?.Shot();
+        Alive(shooter)?.Shot();
     }
 
     /// <summary>Shows or hides the aim line and sets <see cref="tilting"/> alike.</summary>
     public void SetTilting(bool value)
     {
-        if (gunLine) gunLine!.enabled = value;
+        Alive(gunLine)?.enabled = value;
         tilting = value;
     }
 
@@ -183,7 +183,7 @@ public sealed class PlayerGun : Behaviour
 
     private void StartSwing()
     {
-        var swingTime = UsableSwingTime(SwingTimeFor(TarvelGameManager.ContinuousFailureCounts, shooter?.rotateTime ?? SlowSwingTime));
+        var swingTime = UsableSwingTime(SwingTimeFor(TarvelGameManager.ContinuousFailureCounts, Alive(shooter)?.rotateTime ?? SlowSwingTime));
         if (swingTime != lerperTime)
         {
             lerperTime = swingTime;
@@ -213,7 +213,7 @@ public sealed class PlayerGun : Behaviour
         gunTip = newShooter.tip;
         gunLine = newShooter.line;
         gunPoint = gun.transform.Find(GunPointName);
-        if (gunPoint is null) Debug.Log($"PlayerGun: gun \"{gun.name}\" has no child \"{GunPointName}\"; the aim indicator stays where it is");
+        if (!IsAlive(gunPoint)) Debug.Log($"PlayerGun: gun \"{gun.name}\" has no child \"{GunPointName}\"; the aim indicator stays where it is");
         lerperTime = UsableSwingTime(newShooter.rotateTime);
         Debug.Log("旋转时间是:" + Format(lerperTime));
         Hide(gunLine);
@@ -233,6 +233,6 @@ public sealed class PlayerGun : Behaviour
 
     private static void Hide(SpriteRenderer? renderer)
     {
-        if (renderer) renderer!.enabled = false;
+        Alive(renderer)?.enabled = false;
     }
 }

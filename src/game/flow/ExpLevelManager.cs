@@ -33,6 +33,6 @@ public sealed class ExpLevelManager : Behaviour
 
     protected override void Update()
     {
-        if (levelText) levelText!.text = LevelLabelPrefix + level;
+        Alive(levelText)?.text = LevelLabelPrefix + level;
     }
 }

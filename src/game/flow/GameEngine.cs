@@ -70,7 +70,7 @@ public sealed class GameEngine : Behaviour
     {
         SetStatus(Status.aiming);
         MakeEnemyStairSolid();
-        if (BulletsManager.instance) BulletsManager.instance!.ResetCheck();
+        if (BulletsManager.instance is { } bulletsManager) bulletsManager.ResetCheck();
         else Debug.Log("GameEngine.EnemyReady: no BulletsManager in the scene; the shot bookkeeping is not cleared");
     }
 
@@ -83,7 +83,7 @@ public sealed class GameEngine : Behaviour
         var doubling = headshot ? 1 : 0;
         var level = ExpLevelManager.level;
         DamageEnemy(bullet, GunDamage() << doubling, headshot);
-        if (GameEventsCollection.instance) GameEventsCollection.instance!.IncreaseScore(level << doubling);
+        if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.IncreaseScore(level << doubling);
         else Debug.Log("GameEngine.OnEnemyHit: no GameEventsCollection in the scene; the hit scores nothing");
     }
 
@@ -125,9 +125,9 @@ public sealed class GameEngine : Behaviour
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        if (StairsManager.instance) StairsManager.instance!.IncreaseStairsColorsByTick();
+        if (StairsManager.instance is { } stairsManager) stairsManager.IncreaseStairsColorsByTick();
         else Debug.Log("GameEngine.OnPlayerClimbing: no StairsManager in the scene; the stair colours stay");
-        if (PlayerGun.instance) PlayerGun.instance!.ResetGun();
+        if (PlayerGun.instance is { } playerGun) playerGun.ResetGun();
         else Debug.Log("GameEngine.OnPlayerClimbing: no PlayerGun in the scene; no gun to put to rest");
         SetStatus(Status.climbing);
     }
@@ -155,8 +155,8 @@ public sealed class GameEngine : Behaviour
     public void OnLevelCompleted()
     {
         levelCompleted = true;
-        if (SoundsManager.instance) SoundsManager.instance!.PlayCoinSound();
-        if (GameEventsCollection.instance) GameEventsCollection.instance!.GameFinished(false);
+        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayCoinSound();
+        if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.GameFinished(false);
         else Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the next level does not load");
         ExpLevelManager.level += 1;
     }
@@ -170,13 +170,13 @@ public sealed class GameEngine : Behaviour
 
     private static void Climb(Character? figure, string who)
     {
-        if (figure?.movement is { } movement) movement.ClimbStairs();
+        if (Alive(Alive(figure)?.movement) is { } movement) movement.ClimbStairs();
         else Debug.Log($"GameEngine: {who} has no movement; it does not climb");
     }
 
     private static void SpawnEnemy(int moveFirst)
     {
-        if (EnemySpawner.instance) EnemySpawner.instance!.SpawnEnemy(moveFirst);
+        if (EnemySpawner.instance is { } enemySpawner) enemySpawner.SpawnEnemy(moveFirst);
         else Debug.Log("GameEngine: no EnemySpawner in the scene; no enemy is spawned");
     }
 
@@ -188,18 +188,18 @@ public sealed class GameEngine : Behaviour
 
     private static void EnableStairCollider(int index)
     {
-        if (StairAt(index) is { } stair) stair.EnableCollider();
+        if (Alive(StairAt(index)) is { } stair) stair.EnableCollider();
     }
 
     /// <summary>The stair the player climbs to next is the one the current enemy stands on.</summary>
     private static void MakeEnemyStairSolid()
     {
-        if (Character.player?.movement is not { } movement)
+        if (Alive(Alive(Character.player)?.movement) is not { } movement)
         {
             Debug.Log("GameEngine.EnemyReady: no player figure with a movement; no stair is made solid");
             return;
         }
-        if (StairAt(movement.currentStair) is not { } stair) return;
+        if (Alive(StairAt(movement.currentStair)) is not { } stair) return;
         stair.EnableCollider();
         PutOnOldStairsLayer(stair);
     }
@@ -234,13 +234,13 @@ public sealed class GameEngine : Behaviour
 
     private static void DamageEnemy(Bullet bullet, int damage, bool headshot)
     {
-        if (CharacterHitsManager.instance) CharacterHitsManager.instance!.DamageEnemy(bullet, damage, headshot);
+        if (CharacterHitsManager.instance is { } characterHitsManager) characterHitsManager.DamageEnemy(bullet, damage, headshot);
         else Debug.Log($"GameEngine.OnEnemyHit: no CharacterHitsManager in the scene; {damage} damage is not applied");
     }
 
     private static void SetStatus(Status status)
     {
-        if (PlayerStatusHandler.instance) PlayerStatusHandler.instance!.ChangeStatus(status);
+        if (PlayerStatusHandler.instance is { } playerStatusHandler) playerStatusHandler.ChangeStatus(status);
         else Debug.Log($"GameEngine: no PlayerStatusHandler in the scene; the status {status} is not set");
     }
 

@@ -36,14 +36,14 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>The round has started: the first duel begins.</summary>
     public void StartGame()
     {
-        if (GameEngine.instance) GameEngine.instance!.OnBeginGame();
+        if (GameEngine.instance is { } gameEngine) gameEngine.OnBeginGame();
         else Debug.Log("GameEventsCollection.StartGame: no GameEngine in the scene; no enemy appears");
     }
 
     /// <summary>Adds val to the running score.</summary>
     public void IncreaseScore(int val)
     {
-        if (ScoreHandler.instance) ScoreHandler.instance!.score += val;
+        if (ScoreHandler.instance is { } scoreHandler) scoreHandler.score += val;
         else Debug.Log($"GameEventsCollection.IncreaseScore: no ScoreHandler in the scene; {val} points are not counted");
     }
 
@@ -86,7 +86,7 @@ public sealed class GameEventsCollection : Behaviour
 
     private static void EndRoundByDeath()
     {
-        if (TarvelGameManager.instance) TarvelGameManager.instance!.GameOver(1f);
+        if (TarvelGameManager.instance is { } tarvelGameManager) tarvelGameManager.GameOver(1f);
         else Debug.Log("GameEventsCollection.GameFinished: no TarvelGameManager in the scene; the game over does not run");
     }
 }

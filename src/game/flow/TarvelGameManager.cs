@@ -108,7 +108,7 @@ public sealed class TarvelGameManager : Behaviour
     {
         if (resetOneMoreChance) oneMoreChanceUsed = false;
         if (!resetScore) return;
-        if (ScoreHandler.instance) ScoreHandler.instance!.reset();
+        if (ScoreHandler.instance is { } scoreHandler) scoreHandler.reset();
         else Debug.Log("TarvelGameManager.ResetGame: no ScoreHandler in the scene; the score is not cleared");
     }
 
@@ -141,7 +141,7 @@ public sealed class TarvelGameManager : Behaviour
         var platform = PlatformToGame.instance;
         if (!platform || platform!.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
         Debug.Log("ShowCoinsRewardDialogWithCoins");
-        if (DialogManager.instance) DialogManager.instance!.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
+        if (DialogManager.instance is { } dialogManager) dialogManager.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
         else Debug.Log("TarvelGameManager: no DialogManager to show the coins the host granted");
         platform.ShowCoinsRewardDialogWithCoins = PlatformToGame.NoCoinsWaiting;
     }
@@ -169,7 +169,7 @@ public sealed class TarvelGameManager : Behaviour
     private static string FailureRemake()
     {
         if (Character.enemy is { isBoss: true }) return BossRemake;
-        if (BossManager.instance) return Decimal(BossManager.instance!.enemyCount);
+        if (BossManager.instance is { } bossManager) return Decimal(bossManager.enemyCount);
         Debug.Log("TarvelGameManager.GameOver: no BossManager in the scene; the failure statistic counts 0 enemies");
         return Decimal(0);
     }
@@ -180,29 +180,29 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void BeginFirstDuel()
     {
-        if (GameEventsCollection.instance) GameEventsCollection.instance!.StartGame();
+        if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.StartGame();
         else Debug.Log("TarvelGameManager.StartGame: no GameEventsCollection in the scene; no duel begins");
     }
 
     private static void ShowInGameScreen()
     {
-        if (GUIManager.instance) GUIManager.instance!.ShowInGameGUI();
+        if (GUIManager.instance is { } gUIManager) gUIManager.ShowInGameGUI();
         else Debug.Log("TarvelGameManager.StartGame: no GUIManager in the scene; the in-game screen is not shown");
     }
 
     private static void ShowGameOverScreen()
     {
-        if (GUIManager.instance) GUIManager.instance!.ShowGameOverGUI();
+        if (GUIManager.instance is { } gUIManager) gUIManager.ShowGameOverGUI();
         else Debug.Log("TarvelGameManager: no GUIManager in the scene; the game-over screen is not shown");
     }
 
     private static void HideInGameScreen()
     {
-        if (InGameGUI.instance) InGameGUI.instance!.gameObject.SetActive(false);
+        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
     }
 
     private static void PlayGameOverSound()
     {
-        if (SoundsManager.instance) SoundsManager.instance!.PlayGameOverSound();
+        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayGameOverSound();
     }
 }

@@ -57,7 +57,7 @@ public sealed class AppUtils : Behaviour
     /// <summary>Puts the action in the one waiting slot first, so a host that answers at once still finds it.</summary>
     public static void WatchVideo(int type, Action<bool> action)
     {
-        if (PlatformToGame.instance) PlatformToGame.instance!.videoRewardAction = action;
+        if (PlatformToGame.instance is { } platformToGame) platformToGame.videoRewardAction = action;
         else Debug.Log("WatchVideo: no PlatformToGame object receives the answer");
         showVideo(type);
     }

@@ -66,7 +66,7 @@ public sealed class GUIManager : Behaviour
     /// <summary>Sets the game state to menu and shows the main menu.</summary>
     public void ShowMainMenuGUI()
     {
-        if (TarvelGameManager.instance) TarvelGameManager.instance!.gameState = TarvelGameManager.GameState.menu;
+        if (TarvelGameManager.instance is { } tarvelGameManager) tarvelGameManager.gameState = TarvelGameManager.GameState.menu;
         else Debug.Log("GUIManager: the scene has no TarvelGameManager; the game state stays as it is");
         SetShown(mainMenuGUI, "main menu", true);
     }

@@ -20,8 +20,8 @@ public sealed class InGameGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText) scoreText!.text = ScoreWhilePlaying();
-        if (specialPointsText) specialPointsText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+        Alive(scoreText)?.text = ScoreWhilePlaying();
+        Alive(specialPointsText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
     }
 
     /// <summary>Opens the pause screen.</summary>

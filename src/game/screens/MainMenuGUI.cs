@@ -94,7 +94,7 @@ public sealed class MainMenuGUI : Behaviour
             return;
         }
         TarvelGameManager.instance!.StartGame();
-        if (playObj) playObj!.SetActive(true);
+        Alive(playObj)?.SetActive(true);
         gameObject.SetActive(false);
     }
 
@@ -113,7 +113,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnLotteryButtonClick()
     {
         MenuButtonSound.Play();
-        if (Dialogs() is { } dialogs) dialogs.ShowHolidayGiftDialog();
+        if (Alive(Dialogs()) is { } dialogs) dialogs.ShowHolidayGiftDialog();
         AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "home", "", "");
     }
 
@@ -121,7 +121,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnRateButtonClick()
     {
         MenuButtonSound.Play();
-        Dialogs()?.ShowRateDialog();
+        Alive(Dialogs())?.ShowRateDialog();
     }
 
     /// <summary>The gun-shop button: remembers the gun shop for the shop screen and reports the click.</summary>
@@ -145,7 +145,7 @@ public sealed class MainMenuGUI : Behaviour
             Debug.Log("Failed To Watch Video!");
             return;
         }
-        if (AppUtils.instance) AppUtils.instance!.rewardCoinsWithDialog(FreeCoinsReward);
+        if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(FreeCoinsReward);
         else Debug.Log("MainMenuGUI: no AppUtils object to credit the free coins");
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", DecimalText.Of(FreeCoinsReward));
     }
@@ -168,7 +168,7 @@ public sealed class MainMenuGUI : Behaviour
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_ENTER, "", DecimalText.Of(level - 1), "");
     }
 
-    private static void ShowLotteryDialog() => Dialogs()?.ShowLotteryDialog();
+    private static void ShowLotteryDialog() => Alive(Dialogs())?.ShowLotteryDialog();
 
     /// <summary>The first configuration entry that starts at draw 1 switches the holiday-gift button; an absent switch counts as off.</summary>
     private void SwitchHolidayButtonByRemoteConfiguration()
@@ -176,7 +176,7 @@ public sealed class MainMenuGUI : Behaviour
         foreach (var entry in AppUtils.getLotteryData().configurations)
         {
             if (entry.timestart != 1) continue;
-            if (holidayBtn) holidayBtn!.SetActive(entry._switch == LotteryConfigs.SwitchOn);
+            Alive(holidayBtn)?.SetActive(entry._switch == LotteryConfigs.SwitchOn);
             return;
         }
     }
@@ -190,9 +190,9 @@ public sealed class MainMenuGUI : Behaviour
 
     private void ShowNumbers()
     {
-        if (highscoreText) highscoreText!.text = BestScorePrefix + DecimalText.Of(ScoreHandler.highScore);
-        if (gamesPlayedText) gamesPlayedText!.text = originalGamesPlayedText + DecimalText.Of(TarvelGameManager.numberOfGames);
-        if (coinText) coinText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+        Alive(highscoreText)?.text = BestScorePrefix + DecimalText.Of(ScoreHandler.highScore);
+        Alive(gamesPlayedText)?.text = originalGamesPlayedText + DecimalText.Of(TarvelGameManager.numberOfGames);
+        Alive(coinText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
     }
 
     /// <summary>Gives the player figure the stored outfit whenever it has none pending: this is how the choice survives scene loads.</summary>

@@ -63,9 +63,9 @@ public sealed class OneMoreChanceGUI : Behaviour
 
     private static void ResumeAiming()
     {
-        if (PlayerStatusHandler.instance) PlayerStatusHandler.instance!.status = PlayerStatusHandler.Status.aiming;
+        if (PlayerStatusHandler.instance is { } playerStatusHandler) playerStatusHandler.status = PlayerStatusHandler.Status.aiming;
         else Debug.Log("OneMoreChanceGUI: the scene has no PlayerStatusHandler; the status stays");
-        if (PlayerGun.instance) PlayerGun.instance!.ResetGun();
+        if (PlayerGun.instance is { } playerGun) playerGun.ResetGun();
         else Debug.Log("OneMoreChanceGUI: the scene has no PlayerGun; no swing restarts");
     }
 
@@ -73,7 +73,7 @@ public sealed class OneMoreChanceGUI : Behaviour
     private static string EnemyRemark()
     {
         if (Character.enemy is not null && Character.enemy.isBoss) return "boss";
-        if (BossManager.instance) return DecimalText.Of(BossManager.instance!.enemyCount);
+        if (BossManager.instance is { } bossManager) return DecimalText.Of(bossManager.enemyCount);
         Debug.Log("OneMoreChanceGUI: the scene has no BossManager; the revive statistic counts 0 enemies");
         return "0";
     }

@@ -46,8 +46,8 @@ public sealed class PlayerBody : Behaviour
     public void ChangeBody(Template body)
     {
         var worn = player ? player!.transform : null;
-        if (worn is null) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
-        var look = worn is null ? body.Instantiate(transform) : ReplaceLook(worn, body);
+        if (!IsAlive(worn)) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
+        var look = !IsAlive(worn) ? body.Instantiate(transform) : ReplaceLook(worn, body);
         Wear(look, body.name);
         if (Character.player) Character.player!.Graphics = look;
     }
@@ -67,7 +67,7 @@ public sealed class PlayerBody : Behaviour
     {
         bodyTransform = look.transform;
         player = look.GetComponent<CharacterGraphics>();
-        head = player?.head;
-        if (player is null) Debug.Log($"PlayerBody: outfit '{outfit}' has no CharacterGraphics at its root; its head is unknown");
+        head = Alive(player)?.head;
+        if (!IsAlive(player)) Debug.Log($"PlayerBody: outfit '{outfit}' has no CharacterGraphics at its root; its head is unknown");
     }
 }
