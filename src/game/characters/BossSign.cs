@@ -36,7 +36,7 @@ public sealed class BossSign : Behaviour
     protected override void OnEnable()
     {
         isAnnouncing = true;
-        if (PlayerGun.instance is { } gun) gun.isEnemyReady = false;
+        GameEngine.instance?.OnEnemyArriving();
         StartCoroutine(StartRoutine());
     }
 
@@ -58,8 +58,7 @@ public sealed class BossSign : Behaviour
         startValue = Character.enemy?.life ?? 0;
         Alive(healthBar)?.SetActive(true);
         isAnnouncing = false;
-        GameEngine.instance?.EnemyReady();
-        if (PlayerGun.instance is { } gun) gun.isEnemyReady = true;
+        GameEngine.instance?.OnBossAnnounced();
     }
 
     private float AnnouncementLength() => Alive(startAnimation)?.clip?.length ?? 0f;

@@ -119,8 +119,7 @@ public sealed class EnemyShooter : Behaviour
             BulletsManager.instance?.OnBulletHitPlayer();
             return;
         }
-        PlayerStatusHandler.instance?.ChangeStatus(PlayerStatusHandler.Status.aiming);
-        PlayerGun.instance?.ResetGun();
+        GameEngine.instance?.OnPlayerSurvivedReturnFire();
     }
 
     /// <summary>Turns the object so that its x axis points along the direction; a zero direction leaves it as it is.</summary>

@@ -7,9 +7,9 @@ using Stairshot.Flow;
 namespace Stairshot.Combat;
 
 /// <summary>
-/// Keeps the bullets of the turn in flight and decides the volley's outcome once none is left: not
-/// in flight and none still to leave the gun, so a quick first bullet cannot decide before the rest
-/// of its volley has been fired.
+/// Keeps the bullets of the turn in flight and reports the volley's result once: at once when a hit
+/// kills (bullets still in flight change nothing after it), otherwise when none is left in flight and
+/// none still to leave the gun, so every bullet of a volley still damages a surviving enemy.
 /// </summary>
 public sealed class BulletsManager : Behaviour
 {
@@ -43,11 +43,17 @@ public sealed class BulletsManager : Behaviour
     /// <summary>At least one bullet of this turn hit the enemy's head.</summary>
     public bool didHeadShot;
 
+    /// <summary>A volley has begun and its result is not reported yet; once reported, no bullet changes it.</summary>
+    public bool volleyOpen;
 
     protected override void Awake() => RegisterWithScene<BulletsManager>();
 
     /// <summary>A volley begins: this many bullets are about to leave the gun one after another.</summary>
-    public void ExpectBullets(int count) => bulletsToCome += Math.Max(0, count);
+    public void ExpectBullets(int count)
+    {
+        bulletsToCome += Math.Max(0, count);
+        volleyOpen = true;
+    }
 
     /// <summary>A bullet left the gun and is in flight.</summary>
     public void AddBullet(Bullet bullet)
@@ -63,28 +69,34 @@ public sealed class BulletsManager : Behaviour
         OnBulletsCompleted();
     }
 
+    /// <summary>A bullet of the open volley reached the enemy: its damage and score apply; true when it killed.</summary>
+    private bool Hit(Bullet bullet, bool headshot)
+    {
+        avoidGameOver = true;
+        if (headshot) didHeadShot = true;
+        return GameEngine.instance is { } duel && duel.OnEnemyHit(bullet, headshot);
+    }
+
     /// <summary>A bullet hit the enemy's body.</summary>
     public void OnBulletHitBody(Bullet bullet)
     {
-        bullets.Remove(bullet);
-        avoidGameOver = true;
-        GameEngine.instance?.OnEnemyHit(bullet, false);
+        if (!bullets.Remove(bullet) || !volleyOpen) return;
+        var killed = Hit(bullet, headshot: false);
         currentBloodColor = EnemyBloodColor();
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
-        OnBulletsCompleted();
+        SettleWhenDecided(killed);
     }
 
     /// <summary>A bullet hit the enemy's head.</summary>
     public void OnBulletHitHead(Bullet bullet)
     {
-        bullets.Remove(bullet);
-        avoidGameOver = true;
-        didHeadShot = true;
-        GameEngine.instance?.OnEnemyHit(bullet, true);
+        if (!bullets.Remove(bullet) || !volleyOpen) return;
+        var killed = Hit(bullet, headshot: true);
         currentBloodColor = Color.white;
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
         ScreenFlasher.instance?.Flash();
-        OnBulletsCompleted();
+        // Settling before the banner lets a head hit that decides the turn show the combo it raised.
+        SettleWhenDecided(killed);
         HeadshotManager.instance?.DoHeadshotEffect();
         SoundsManager.instance?.PlayCoinSound();
     }
@@ -109,17 +121,25 @@ public sealed class BulletsManager : Behaviour
         SpawnEffect(hitCharacterTemplate, player.Graphics.transform.position, nameof(hitCharacterTemplate));
     }
 
-    /// <summary>Decides the volley's outcome once no bullet is left in flight or still to come.</summary>
+    /// <summary>Reports the volley's result once no bullet is left in flight or still to come.</summary>
     public void OnBulletsCompleted()
     {
-        if (bullets.Count > 0 || bulletsToCome > 0) return;
-        if (!avoidGameOver)
-        {
-            GameEngine.instance?.OnPlayerMiss();
-            return;
-        }
-        CheckHeadshot();
-        GameEngine.instance?.OnPlayerCompletedShots();
+        if (!volleyOpen || bullets.Count > 0 || bulletsToCome > 0) return;
+        Settle(killed: false);
+    }
+
+    private void SettleWhenDecided(bool killed)
+    {
+        if (killed) Settle(killed: true);
+        else OnBulletsCompleted();
+    }
+
+    /// <summary>The one report of the turn, after the headshot combo is brought up to date for a hit.</summary>
+    private void Settle(bool killed)
+    {
+        volleyOpen = false;
+        if (avoidGameOver) CheckHeadshot();
+        GameEngine.instance?.OnVolleySettled(new VolleyResult(avoidGameOver, didHeadShot, killed));
     }
 
     /// <summary>Raises, resets or keeps the headshot combo for the turn.</summary>
@@ -149,6 +169,7 @@ public sealed class BulletsManager : Behaviour
         didHeadShot = false;
         alreadyAddedHeadshot = false;
         avoidGameOver = false;
+        volleyOpen = false;
         bullets.Clear();
         bulletsToCome = 0;
     }

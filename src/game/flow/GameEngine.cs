@@ -10,8 +10,17 @@ using Status = Stairshot.Flow.PlayerStatusHandler.Status;
 namespace Stairshot.Flow;
 
 /// <summary>
-/// The hub of a duel: every participant reports here, and each report is answered with the next
-/// step (status, damage and score, return fire, climbing, the next enemy or the level's end).
+/// The owner of the duel: every participant reports here and asks here for the next step, and only
+/// this class moves the duel on (the player's status, the gun's hold, damage and score, return fire,
+/// climbing, the next enemy or the level's end). One turn, read top to bottom:
+/// an enemy arrives (<see cref="OnEnemyArriving"/>, <see cref="OnEnemyArrived"/>, for a boss
+/// <see cref="OnBossAnnounced"/>) and <see cref="EnemyReady"/> lets the player aim; the tap fires
+/// (<see cref="OnCharacterShot"/>); each hitting bullet deals its damage and score
+/// (<see cref="OnEnemyHit"/>); the volley is decided once (<see cref="OnVolleySettled"/>): a miss lets
+/// the enemy shoot back (<see cref="OnPlayerMiss"/>, then <see cref="OnPlayerSurvivedReturnFire"/>), a
+/// hit completes the level or moves the figures on (<see cref="OnPlayerCompletedShots"/>); the climb
+/// (<see cref="OnPlayerClimbing"/>, <see cref="OnPlayerFinishedClimbing"/>) leads to the next
+/// <see cref="EnemyReady"/>.
 /// </summary>
 public sealed class GameEngine : Behaviour
 {
@@ -38,6 +47,9 @@ public sealed class GameEngine : Behaviour
 
     /// <summary>True once the boss of this level is dead.</summary>
     public bool levelCompleted;
+
+    /// <summary>Where the duel stands; only this class moves it on.</summary>
+    public DuelState duel { get; private set; } = DuelState.waitingForEnemy;
 
 
     protected override void Awake() => RegisterWithScene<GameEngine>();
@@ -68,24 +80,66 @@ public sealed class GameEngine : Behaviour
     /// <summary>An enemy stands ready: the player aims, the enemy's stair becomes solid, the shot bookkeeping is cleared.</summary>
     public void EnemyReady()
     {
+        duel = DuelState.aiming;
         SetStatus(Status.aiming);
         MakeEnemyStairSolid();
         if (BulletsManager.instance is { } bulletsManager) bulletsManager.ResetCheck();
         else Debug.Log("GameEngine.EnemyReady: no BulletsManager in the scene; the shot bookkeeping is not cleared");
     }
 
-    /// <summary>The player fired.</summary>
-    public void OnCharacterShot() => SetStatus(Status.shooting);
+    /// <summary>A figure slides in (or a boss is announced): the gun is held until it stands ready.</summary>
+    public void OnEnemyArriving()
+    {
+        if (duel != DuelState.climbing) duel = DuelState.waitingForEnemy;
+        HoldGun(true);
+    }
 
-    /// <summary>One bullet hit the enemy's head or body: applies its damage and score.</summary>
-    public void OnEnemyHit(Bullet bullet, bool headshot)
+    /// <summary>A figure stands on its stair; a boss still being announced keeps the gun held.</summary>
+    public void OnEnemyArrived()
+    {
+        // The announcement frees the gun: a shot fired before then would be cut short by the duel it begins.
+        if (!BossSign.AnyAnnouncing()) HoldGun(false);
+    }
+
+    /// <summary>The boss's announcement ended: the duel gets ready and the gun is free.</summary>
+    public void OnBossAnnounced()
+    {
+        EnemyReady();
+        HoldGun(false);
+    }
+
+    /// <summary>The player fired.</summary>
+    public void OnCharacterShot()
+    {
+        duel = DuelState.shooting;
+        SetStatus(Status.shooting);
+    }
+
+    /// <summary>One bullet hit the enemy's head or body: applies its damage and score; true when this hit killed.</summary>
+    public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
         var doubling = headshot ? 1 : 0;
         var level = ExpLevelManager.level;
+        var aliveBefore = Character.enemy is { } target && !target.isDead();
         DamageEnemy(bullet, GunDamage() << doubling, headshot);
         if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.IncreaseScore(level << doubling);
         else Debug.Log("GameEngine.OnEnemyHit: no GameEventsCollection in the scene; the hit scores nothing");
+        return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
+
+    /// <summary>The volley is decided, once: a hit moves the duel on, a miss lets the enemy shoot back.</summary>
+    public void OnVolleySettled(VolleyResult result)
+    {
+        duel = DuelState.resolving;
+        if (result.hit) OnPlayerCompletedShots();
+        else OnPlayerMiss();
+    }
+
+    /// <summary>The player lived through the enemy's shot: the same enemy is faced again.</summary>
+    public void OnPlayerSurvivedReturnFire() => ResumeAiming();
+
+    /// <summary>The player took one more chance: the same enemy is faced again.</summary>
+    public void OnPlayerRevived() => ResumeAiming();
 
     /// <summary>A volley touched nothing: the enemy shoots back.</summary>
     public void OnPlayerMiss()
@@ -129,6 +183,7 @@ public sealed class GameEngine : Behaviour
         else Debug.Log("GameEngine.OnPlayerClimbing: no StairsManager in the scene; the stair colours stay");
         if (PlayerGun.instance is { } playerGun) playerGun.ResetGun();
         else Debug.Log("GameEngine.OnPlayerClimbing: no PlayerGun in the scene; no gun to put to rest");
+        duel = DuelState.climbing;
         SetStatus(Status.climbing);
     }
 
@@ -236,6 +291,19 @@ public sealed class GameEngine : Behaviour
     {
         if (CharacterHitsManager.instance is { } characterHitsManager) characterHitsManager.DamageEnemy(bullet, damage, headshot);
         else Debug.Log($"GameEngine.OnEnemyHit: no CharacterHitsManager in the scene; {damage} damage is not applied");
+    }
+
+    private void ResumeAiming()
+    {
+        duel = DuelState.aiming;
+        SetStatus(Status.aiming);
+        if (PlayerGun.instance is { } gun) gun.ResetGun();
+        else Debug.Log("GameEngine: the scene has no PlayerGun; no swing restarts");
+    }
+
+    private static void HoldGun(bool held)
+    {
+        if (PlayerGun.instance is { } gun) gun.isEnemyReady = !held;
     }
 
     private static void SetStatus(Status status)

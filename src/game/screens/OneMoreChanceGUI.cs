@@ -63,10 +63,8 @@ public sealed class OneMoreChanceGUI : Behaviour
 
     private static void ResumeAiming()
     {
-        if (PlayerStatusHandler.instance is { } playerStatusHandler) playerStatusHandler.status = PlayerStatusHandler.Status.aiming;
-        else Debug.Log("OneMoreChanceGUI: the scene has no PlayerStatusHandler; the status stays");
-        if (PlayerGun.instance is { } playerGun) playerGun.ResetGun();
-        else Debug.Log("OneMoreChanceGUI: the scene has no PlayerGun; no swing restarts");
+        if (GameEngine.instance is { } duel) duel.OnPlayerRevived();
+        else Debug.Log("OneMoreChanceGUI: the scene has no GameEngine; the duel does not resume");
     }
 
     /// <summary>"boss" when the current enemy is a boss, else the number of enemies since the last boss.</summary>
