@@ -20,6 +20,10 @@ public sealed class SceneServices
         return (T)found;
     }
 
+    /// <summary>True when the scene has a living object registered as the one of this type (and role).</summary>
+    public bool Has(Type type, string role = "")
+        => _services.TryGetValue((type, role), out var found) && (found is not EngineObject engineObject || EngineObject.IsAlive(engineObject));
+
     /// <summary>
     /// The T (and role) registered last, even when its object was removed since: for records that are
     /// read after their object is gone (the last enemy's life and kind).

@@ -39,6 +39,20 @@ public sealed class SceneServicesTests
     }
 
     [Fact]
+    public void A_scenes_check_runs_after_its_objects_have_woken_and_its_throw_stops_the_load()
+    {
+        using var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = true };
+        var seen = new List<bool>();
+        SceneManager.Register("main", () => new GameObject("Manager").AddComponent<Manager>(), () => seen.Add(Manager.instance is not null));
+        SceneManager.Register("broken", () => { }, () => throw new InvalidOperationException("not wired"));
+
+        engine.LoadFirstScene("main");
+
+        Assert.Equal([true], seen);
+        Assert.Equal("not wired", Assert.Throws<InvalidOperationException>(() => engine.LoadFirstScene("broken")).Message);
+    }
+
+    [Fact]
     public void A_record_is_still_read_after_its_object_is_removed_and_a_run_value_lasts_across_loads()
     {
         using var engine = TestEngine.Create();

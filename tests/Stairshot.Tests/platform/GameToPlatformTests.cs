@@ -31,7 +31,7 @@ public class GameToPlatformTests
     public void Methods_are_found_by_name_and_argument_types()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        var host = RecordingHost.Fresh();
+        var host = RecordingHost.getInstance();
 
         GameToPlatform.SendMessage("setBannerActive", true);
         GameToPlatform.SendMessage("setBannerActive", "true");
@@ -45,7 +45,7 @@ public class GameToPlatformTests
     public void A_host_that_throws_or_answers_another_type_gives_the_neutral_result()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        RecordingHost.Fresh().failWith = new InvalidOperationException("host crashed");
+        RecordingHost.getInstance().failWith = new InvalidOperationException("host crashed");
 
         GameToPlatform.SendMessage("onRoundStart");
         var ready = GameToPlatform.SendMessageWithBoolean("isVideoAdReady");

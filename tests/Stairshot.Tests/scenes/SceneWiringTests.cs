@@ -28,7 +28,7 @@ public class SceneWiringTests
         foreach (var template in Single<CharacterManager>().CharactersGraphics.Concat(Single<BossManager>().bossGraphics))
             objects.AddRange(Tree(Inspect(template)));
 
-        Assert.Empty(EmptyReferences(objects));
+        Assert.Empty(SceneWiring.EmptyReferences(objects));
     }
 
     [Fact]
