@@ -83,8 +83,7 @@ public sealed class GameEngine : Behaviour
         duel = DuelState.aiming;
         SetStatus(Status.aiming);
         MakeEnemyStairSolid();
-        if (BulletsManager.instance is { } bulletsManager) bulletsManager.ResetCheck();
-        else Debug.Log("GameEngine.EnemyReady: no BulletsManager in the scene; the shot bookkeeping is not cleared");
+        BulletsManager.instance?.ResetCheck();
     }
 
     /// <summary>A figure slides in (or a boss is announced): the gun is held until it stands ready.</summary>
@@ -122,8 +121,7 @@ public sealed class GameEngine : Behaviour
         var level = ExpLevelManager.level;
         var aliveBefore = Character.enemy is { } target && !target.isDead();
         DamageEnemy(bullet, GunDamage() << doubling, headshot);
-        if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.IncreaseScore(level << doubling);
-        else Debug.Log("GameEngine.OnEnemyHit: no GameEventsCollection in the scene; the hit scores nothing");
+        GameEventsCollection.instance?.IncreaseScore(level << doubling);
         return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
 
@@ -179,10 +177,8 @@ public sealed class GameEngine : Behaviour
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        if (StairsManager.instance is { } stairsManager) stairsManager.IncreaseStairsColorsByTick();
-        else Debug.Log("GameEngine.OnPlayerClimbing: no StairsManager in the scene; the stair colours stay");
-        if (PlayerGun.instance is { } playerGun) playerGun.ResetGun();
-        else Debug.Log("GameEngine.OnPlayerClimbing: no PlayerGun in the scene; no gun to put to rest");
+        StairsManager.instance?.IncreaseStairsColorsByTick();
+        PlayerGun.instance?.ResetGun();
         duel = DuelState.climbing;
         SetStatus(Status.climbing);
     }
@@ -211,8 +207,7 @@ public sealed class GameEngine : Behaviour
     {
         levelCompleted = true;
         if (SoundsManager.instance is { } soundsManager) soundsManager.PlayCoinSound();
-        if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.GameFinished(false);
-        else Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the next level does not load");
+        GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level += 1;
     }
 
@@ -297,8 +292,7 @@ public sealed class GameEngine : Behaviour
     {
         duel = DuelState.aiming;
         SetStatus(Status.aiming);
-        if (PlayerGun.instance is { } gun) gun.ResetGun();
-        else Debug.Log("GameEngine: the scene has no PlayerGun; no swing restarts");
+        PlayerGun.instance?.ResetGun();
     }
 
     private static void HoldGun(bool held)
@@ -308,8 +302,7 @@ public sealed class GameEngine : Behaviour
 
     private static void SetStatus(Status status)
     {
-        if (PlayerStatusHandler.instance is { } playerStatusHandler) playerStatusHandler.ChangeStatus(status);
-        else Debug.Log($"GameEngine: no PlayerStatusHandler in the scene; the status {status} is not set");
+        PlayerStatusHandler.instance?.ChangeStatus(status);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -36,15 +36,13 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>The round has started: the first duel begins.</summary>
     public void StartGame()
     {
-        if (GameEngine.instance is { } gameEngine) gameEngine.OnBeginGame();
-        else Debug.Log("GameEventsCollection.StartGame: no GameEngine in the scene; no enemy appears");
+        GameEngine.instance?.OnBeginGame();
     }
 
     /// <summary>Adds val to the running score.</summary>
     public void IncreaseScore(int val)
     {
-        if (ScoreHandler.instance is { } scoreHandler) scoreHandler.score += val;
-        else Debug.Log($"GameEventsCollection.IncreaseScore: no ScoreHandler in the scene; {val} points are not counted");
+        ScoreHandler.instance?.score += val;
     }
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
@@ -86,7 +84,6 @@ public sealed class GameEventsCollection : Behaviour
 
     private static void EndRoundByDeath()
     {
-        if (TarvelGameManager.instance is { } tarvelGameManager) tarvelGameManager.GameOver(1f);
-        else Debug.Log("GameEventsCollection.GameFinished: no TarvelGameManager in the scene; the game over does not run");
+        TarvelGameManager.instance?.GameOver(1f);
     }
 }

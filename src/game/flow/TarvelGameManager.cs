@@ -108,8 +108,7 @@ public sealed class TarvelGameManager : Behaviour
     {
         if (resetOneMoreChance) oneMoreChanceUsed = false;
         if (!resetScore) return;
-        if (ScoreHandler.instance is { } scoreHandler) scoreHandler.reset();
-        else Debug.Log("TarvelGameManager.ResetGame: no ScoreHandler in the scene; the score is not cleared");
+        ScoreHandler.instance?.reset();
     }
 
     /// <summary>The game-over routine: state gameover, wait, then the sound and the game-over screen.</summary>
@@ -180,20 +179,17 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void BeginFirstDuel()
     {
-        if (GameEventsCollection.instance is { } gameEventsCollection) gameEventsCollection.StartGame();
-        else Debug.Log("TarvelGameManager.StartGame: no GameEventsCollection in the scene; no duel begins");
+        GameEventsCollection.instance?.StartGame();
     }
 
     private static void ShowInGameScreen()
     {
-        if (GUIManager.instance is { } gUIManager) gUIManager.ShowInGameGUI();
-        else Debug.Log("TarvelGameManager.StartGame: no GUIManager in the scene; the in-game screen is not shown");
+        GUIManager.instance?.ShowInGameGUI();
     }
 
     private static void ShowGameOverScreen()
     {
-        if (GUIManager.instance is { } gUIManager) gUIManager.ShowGameOverGUI();
-        else Debug.Log("TarvelGameManager: no GUIManager in the scene; the game-over screen is not shown");
+        GUIManager.instance?.ShowGameOverGUI();
     }
 
     private static void HideInGameScreen()

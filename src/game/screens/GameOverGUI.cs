@@ -37,8 +37,7 @@ public sealed class GameOverGUI : Behaviour
     public void OnShareButtonClick()
     {
         MenuButtonSound.Play();
-        if (ShareManager.instance is { } shareManager) shareManager.share();
-        else Debug.Log("GameOverGUI: the scene has no ShareManager");
+        ShareManager.instance?.share();
     }
 
     /// <summary>

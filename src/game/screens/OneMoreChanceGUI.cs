@@ -63,8 +63,7 @@ public sealed class OneMoreChanceGUI : Behaviour
 
     private static void ResumeAiming()
     {
-        if (GameEngine.instance is { } duel) duel.OnPlayerRevived();
-        else Debug.Log("OneMoreChanceGUI: the scene has no GameEngine; the duel does not resume");
+        GameEngine.instance?.OnPlayerRevived();
     }
 
     /// <summary>"boss" when the current enemy is a boss, else the number of enemies since the last boss.</summary>
