@@ -37,12 +37,12 @@ public sealed class CharacterHitsManager : Behaviour
         MakePiecesUnhittable(enemy);
     }
 
-    /// <summary>Knocks a dead figure's look and gun away and removes the enemy figure a few seconds later.</summary>
+    /// <summary>Knocks a dead figure's look and gun away and removes that figure a few seconds later.</summary>
     public void KillCharacter(Character character)
     {
         ThrowLook(character);
         ThrowGun(character);
-        if (Character.enemy is not null) Destroy(Character.enemy.transform.root.gameObject, FallenFigureLifetime);
+        Destroy(character.transform.root.gameObject, FallenFigureLifetime);
     }
 
     /// <summary>Coins a kill drops: five for a boss, one for a normal enemy killed by a head hit, none for a body hit.</summary>
