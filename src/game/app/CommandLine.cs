@@ -57,7 +57,7 @@ public static class CommandLine
     private static (string name, string? value) SplitInline(string arg)
     {
         var eq = arg.IndexOf('=');
-        return arg.StartsWith("--") && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
     }
 
     private static Option? Find(string name) => Array.Find(Options, o => o.name == name);

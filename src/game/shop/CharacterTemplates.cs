@@ -29,7 +29,7 @@ public static class CharacterTemplates
     private static Template? CreateGun(string name, string json)
     {
         // Guns are looked up by their name in lower case, so any other file name could never be found.
-        if (name != name.ToLowerInvariant())
+        if (!string.Equals(name, name.ToLowerInvariant(), StringComparison.Ordinal))
         {
             Debug.Log($"gun file '{name}': gun file names are lower case, as guns are looked up; skipped");
             return null;

@@ -17,7 +17,7 @@ public sealed class SceneTests
         {
             builds.Add("main");
             new GameObject("Service").AddComponent<Service>();
-            new GameObject("Level");
+            _ = new GameObject("Level");
         });
         SceneManager.Register("other", () => builds.Add("other"));
         engine.LoadFirstScene("main");

@@ -26,7 +26,7 @@ public sealed class SplashSceneControllerTests
             SceneManager.Register(SplashSceneController.MainSceneName, () =>
             {
                 mainBuilds++;
-                new GameObject("MainMarker");
+                _ = new GameObject("MainMarker");
             });
             run.Load(() => new GameObject("SplashSceneController").AddComponent<SplashSceneController>(), "splash");
             controller = GameObject.Find("SplashSceneController")!.GetComponent<SplashSceneController>()!;

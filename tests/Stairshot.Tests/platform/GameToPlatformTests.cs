@@ -20,7 +20,7 @@ public class GameToPlatformTests
         Assert.False(ready);
         Assert.Equal("", data);
         foreach (var method in new[] { "onRoundStart", "isVideoAdReady", "getAbData" })
-            Assert.Contains(run.logLines, l => l.StartsWith($"SendMessageToAndroid----------{method}: error") && l.Contains("Nowhere.NoHost"));
+            Assert.Contains(run.logLines, l => l.StartsWith($"SendMessageToAndroid----------{method}: error", StringComparison.Ordinal) && l.Contains("Nowhere.NoHost"));
         var calls = Calls(run);
         Assert.Equal(["onRoundStart", "isVideoAdReady", "getAbData"], calls.Select(c => c.GetProperty("method").GetString()));
         Assert.Equal([JsonValueKind.Null, JsonValueKind.False, JsonValueKind.String], calls.Select(c => c.GetProperty("result").ValueKind));
@@ -38,7 +38,7 @@ public class GameToPlatformTests
         GameToPlatform.SendMessage("uploadStatistic", "a", "b", "c", "d");
 
         Assert.Equal(["setBannerActive(True)", "uploadStatistic(a|b|c|d)"], host.calls);
-        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------setBannerActive: error"));
+        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------setBannerActive: error", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class GameToPlatformTests
         Assert.Equal("", text);
         Assert.Contains("SendMessageToAndroid----------onRoundStart: errorhost crashed", run.logLines);
         Assert.Contains("SendMessageToAndroid----------isVideoAdReady: errorno advert network", run.logLines);
-        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------toast: error"));
+        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------toast: error", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -68,6 +68,6 @@ public class GameToPlatformTests
 
         GameToPlatform.SendMessage("onRoundOver");
 
-        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------onRoundOver: error"));
+        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------onRoundOver: error", StringComparison.Ordinal));
     }
 }

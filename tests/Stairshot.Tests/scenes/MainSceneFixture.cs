@@ -35,7 +35,7 @@ public static class MainSceneFixture
             shooter.rotateTime = 1.5f;
             shooter.bulletTemplate = Resources.Find<Template>(TemplatePaths.Bullet);
             shooter.recoilAnim = gun.AddComponent<Animation>();
-            new GameObject("GunPoint", gun.transform);
+            _ = new GameObject("GunPoint", gun.transform);
             return gun;
         }));
 
