@@ -13,6 +13,27 @@ public sealed class HeadshotRoundTests
     private const int Seed = 2;
 
     [Fact]
+    public void Seen_frame_by_frame_a_head_kill_turn_goes_from_the_shot_straight_to_the_climb_and_back_to_aiming()
+    {
+        using var run = new GameRun(seed: Seed);
+        GameScenes.Register();
+        run.engine.LoadFirstScene(GameScenes.Splash);
+        AutoplayBot.Attach(AutoplayPolicy.head, Seed);
+        var context = new ScriptContext { engine = run.engine, dataFolder = run.dataFolder };
+        var states = new List<DuelState>();
+
+        for (var frame = 0; frame < 60 * 60 && !states.Contains(DuelState.aiming); frame++)
+        {
+            new ClickCommand("MainMenuGUI.OnPlayButtonClick").TryRun(context);
+            run.Frames(1);
+            if (GameEngine.instance is { } duel && (states.Count == 0 || states[^1] != duel.duel)) states.Add(duel.duel);
+        }
+
+        // The bot fires in the frame the enemy stands ready, and the kill starts the climb in the frame it lands.
+        Assert.Equal([DuelState.waitingForEnemy, DuelState.shooting, DuelState.climbing, DuelState.aiming], states);
+    }
+
+    [Fact]
     public void Three_head_kills_in_a_row_with_the_starting_gun_count_up_the_banner_and_each_climb_starts_at_the_kill()
     {
         const int seed = Seed;
