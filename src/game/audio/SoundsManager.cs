@@ -63,7 +63,7 @@ public sealed class SoundsManager : Behaviour
     /// <summary>Starts the draw sound.</summary>
     public void PlayLotteryingSound()
     {
-        if (LotteryingSound) LotteryingSound!.Play();
+        if (Alive(LotteryingSound) is { } spin) spin.Play();
         else Debug.Log("SoundsManager: no lottery source is set; the draw is silent");
     }
 
@@ -77,7 +77,7 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The coin effect, restarted from the beginning.</summary>
     public void PlayCoinSound()
     {
-        if (CoinSound) CoinSound!.Play();
+        if (Alive(CoinSound) is { } coin) coin.Play();
         else Debug.Log("SoundsManager: no coin source is set; the coin is silent");
     }
 

@@ -32,7 +32,7 @@ public sealed class HeadshotManager : Behaviour
     public void DoHeadshotEffect()
     {
         var banner = BannerText(headshotsCombo);
-        if (headshotText) headshotText!.text = banner;
+        if (Alive(headshotText) is { } text) text.text = banner;
         else Debug.Log($"HeadshotManager: no headshotText; \"{banner}\" not shown");
         Alive(headshotAnimation)?.Play();
         SoundsManager.instance?.PlayHeadshotSound();

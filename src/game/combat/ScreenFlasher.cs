@@ -18,7 +18,7 @@ public sealed class ScreenFlasher : Behaviour
     /// <summary>Plays the flash, then shakes the camera.</summary>
     public void Flash()
     {
-        if (flashAnim) flashAnim!.Play();
+        if (Alive(flashAnim) is { } flash) flash.Play();
         else Debug.Log("ScreenFlasher: no flashAnim; the screen does not flash");
         CameraFollow.instance?.VibrateCamera();
     }

@@ -66,7 +66,7 @@ public sealed class GameEngine : Behaviour
         BuildStaircase();
         EnableStairCollider(0);
         EnableStairCollider(1);
-        if (playerObject) playerObject!.SetActive(true);
+        if (Alive(playerObject) is { } player) player.SetActive(true);
         else Debug.Log("GameEngine.SetUpScene: no player object is set; no player appears");
     }
 
@@ -232,7 +232,7 @@ public sealed class GameEngine : Behaviour
 
     private static void BuildStaircase()
     {
-        if (StairsManager.spawner) StairsManager.spawner!.SpawnNewStair(StairsPerLevel);
+        if (Alive(StairsManager.spawner) is { } spawner) spawner.SpawnNewStair(StairsPerLevel);
         else Debug.Log("GameEngine.SetUpScene: no StairsSpawner in the scene; no stairs are built");
     }
 
@@ -277,7 +277,7 @@ public sealed class GameEngine : Behaviour
 
     private static int GunDamage()
     {
-        if (PlayerGun.instance && PlayerGun.instance!.shooter) return PlayerGun.instance.shooter!.bulletDamage;
+        if (Alive(PlayerGun.instance?.shooter) is { } shooter) return shooter.bulletDamage;
         Debug.Log("GameEngine.OnEnemyHit: no gun with a shooter; the hit deals no damage");
         return 0;
     }

@@ -70,7 +70,7 @@ public sealed class GameEventsCollection : Behaviour
     public IEnumerator NewLevel()
     {
         var overlay = screenFadeToBlackAnimation;
-        if (overlay) overlay!.gameObject.SetActive(true);
+        if (Alive(overlay) is { } shown) shown.gameObject.SetActive(true);
         else Debug.Log("GameEventsCollection.NewLevel: no fade-to-black overlay; the scene reloads without a fade");
         yield return new WaitForSeconds(DelayBeforeFade);
         if (overlay)

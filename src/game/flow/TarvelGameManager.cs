@@ -148,7 +148,7 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The screens take the key first, then the dialogs; when neither does, the exit dialog opens.</summary>
     private static void HandleBackKey()
     {
-        if (GUIManager.instance && GUIManager.instance!.backClickLisnter()) return;
+        if (GUIManager.instance is { } screens && screens.backClickLisnter()) return;
         var dialogs = DialogManager.instance;
         if (!dialogs)
         {
@@ -156,7 +156,7 @@ public sealed class TarvelGameManager : Behaviour
             return;
         }
         if (dialogs!.backClickLisnter()) return;
-        if (dialogs.exitDialog) dialogs.exitDialog!.gameObject.SetActive(true);
+        if (Alive(dialogs.exitDialog) is { } exit) exit.gameObject.SetActive(true);
     }
 
     private static void CountFailure()

@@ -74,7 +74,7 @@ public sealed class GUIManager : Behaviour
     /// <summary>Handles the back key for the first shown screen, the leaderboard above all; false when no screen takes it.</summary>
     public bool backClickLisnter()
     {
-        if (LeaderboardScreen.instance && LeaderboardScreen.instance!.isShown)
+        if (LeaderboardScreen.instance is { isShown: true })
         {
             LeaderboardScreen.instance.Hide();
             return true;

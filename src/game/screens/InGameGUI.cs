@@ -28,8 +28,7 @@ public sealed class InGameGUI : Behaviour
     public void OnPauseButtonClick()
     {
         MenuButtonSound.Play();
-        var pause = GUIManager.instance ? GUIManager.instance!.pauseGUI : null;
-        if (pause) pause!.Activate();
+        if (Alive(GUIManager.instance?.pauseGUI) is { } pause) pause.Activate();
         else Debug.Log("InGameGUI: no pause screen is reachable through GUIManager");
     }
 
@@ -37,15 +36,14 @@ public sealed class InGameGUI : Behaviour
     public void OnTutorialButtonClick()
     {
         MenuButtonSound.Play();
-        var tutorial = GUIManager.instance ? GUIManager.instance!.tutorialGUI : null;
-        if (tutorial) tutorial!.Activate();
+        if (Alive(GUIManager.instance?.tutorialGUI) is { } tutorial) tutorial.Activate();
         else Debug.Log("InGameGUI: no tutorial is reachable through GUIManager");
     }
 
     /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
     private static string ScoreWhilePlaying()
     {
-        var playing = TarvelGameManager.instance && TarvelGameManager.instance!.gameState == TarvelGameManager.GameState.game;
+        var playing = TarvelGameManager.instance is { gameState: TarvelGameManager.GameState.game };
         if (!playing || !ScoreHandler.instance) return "";
         return DecimalText.Of(ScoreHandler.instance!.score);
     }

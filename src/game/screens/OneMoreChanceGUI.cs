@@ -42,7 +42,7 @@ public sealed class OneMoreChanceGUI : Behaviour
     /// <summary>Gives up: the player falls and the round ends.</summary>
     public void OnGameOverButtonClick()
     {
-        if (CharacterHitsManager.instance && Character.player) CharacterHitsManager.instance!.KillCharacter(Character.player!);
+        if (CharacterHitsManager.instance is { } hits && Alive(Character.player) is { } player) hits.KillCharacter(player);
         else Debug.Log("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall");
         MenuButtonSound.Play();
         Deactivate();
@@ -57,7 +57,7 @@ public sealed class OneMoreChanceGUI : Behaviour
 
     private static void GiveThePlayerOneLife()
     {
-        if (Character.player) Character.player!.life += 1;
+        if (Alive(Character.player) is { } player) player.life += 1;
         else Debug.Log("OneMoreChanceGUI: no player figure to revive");
     }
 

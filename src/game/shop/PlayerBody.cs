@@ -49,7 +49,7 @@ public sealed class PlayerBody : Behaviour
         if (!IsAlive(worn)) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
         var look = !IsAlive(worn) ? body.Instantiate(transform) : ReplaceLook(worn, body);
         Wear(look, body.name);
-        if (Character.player) Character.player!.Graphics = look;
+        if (Alive(Character.player) is { } figure) figure.Graphics = look;
     }
 
     /// <summary>A copy of body in the worn look's place, rotation, parent and scale; the worn look goes.</summary>
