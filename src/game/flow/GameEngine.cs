@@ -206,7 +206,7 @@ public sealed class GameEngine : Behaviour
     public void OnLevelCompleted()
     {
         levelCompleted = true;
-        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayCoinSound();
+        SoundsManager.instance?.PlayCoinSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level += 1;
     }
