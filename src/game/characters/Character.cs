@@ -71,8 +71,8 @@ public sealed class Character : Behaviour
     /// </summary>
     public void ChooseCharacter(Template template)
     {
-        var parent = Graphics ? Graphics!.transform.parent : transform;
-        var localPosition = Graphics ? Graphics!.transform.localPosition : default;
+        var parent = IsAlive(Graphics) ? Graphics.transform.parent : transform;
+        var localPosition = IsAlive(Graphics) ? Graphics.transform.localPosition : default;
         Destroy(Graphics);
         var look = Instantiate(template);
         var ownScale = look.transform.localScale;

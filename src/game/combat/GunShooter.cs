@@ -96,7 +96,7 @@ public sealed class GunShooter : Behaviour
         if (!IsAlive(bullet) || !IsAlive(gun) || !gun.gunLine || !gun.gunTip)
         {
             Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the player's gun, its line and tip are all needed); it counts as landed");
-            if (bullet) Destroy(bullet!.gameObject);
+            if (IsAlive(bullet)) Destroy(bullet.gameObject);
             BulletsManager.instance?.OnBulletLost();
             return;
         }

@@ -101,7 +101,7 @@ public sealed class PlayerGun : Behaviour
             Destroy(created);
             return;
         }
-        if (gunTransform) Destroy(gunTransform!.gameObject);
+        if (IsAlive(gunTransform)) Destroy(gunTransform.gameObject);
         TakeGun(created, newShooter);
     }
 
@@ -179,7 +179,7 @@ public sealed class PlayerGun : Behaviour
     public static float SwingTimeFor(int continuousFailures, float gunRotateTime)
         => (continuousFailures & 3) == 0 ? SlowSwingTime : gunRotateTime;
 
-    private bool isPauseScreenOpen => pauseScreen && pauseScreen!.activeInHierarchy;
+    private bool isPauseScreenOpen => IsAlive(pauseScreen) && pauseScreen.activeInHierarchy;
 
     private void StartSwing()
     {
@@ -201,7 +201,7 @@ public sealed class PlayerGun : Behaviour
 
     private (Vector3 position, Quaternion rotation, Transform? parent, Vector3 scale) CurrentGunPlacement()
     {
-        if (gunTransform) return (gunTransform!.position, gunTransform.rotation, gunTransform.parent, gunTransform.localScale);
+        if (IsAlive(gunTransform)) return (gunTransform.position, gunTransform.rotation, gunTransform.parent, gunTransform.localScale);
         Debug.Log($"PlayerGun on '{name}': no current gun object; the new gun is placed on the gun holder");
         return (transform.position, transform.rotation, transform, Vector3.One);
     }

@@ -93,7 +93,7 @@ public sealed class AppUtils : Behaviour
     {
         ScoreHandler.specialPoints += coins;
         var dialogs = DialogManager.instance;
-        if (dialogs && dialogs!.rewardCoinsDialog) dialogs.rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
+        if (IsAlive(dialogs) && dialogs.rewardCoinsDialog) dialogs.rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
         else Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Stairshot.Engine;
 using Stairshot.Flow;
 
@@ -42,19 +43,19 @@ public sealed class GUIManager : Behaviour
     /// <summary>Opens the tutorial.</summary>
     public void ShowTutorialGUI()
     {
-        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI!.Activate();
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI.Activate();
     }
 
     /// <summary>Closes the tutorial.</summary>
     public void HideTutorialGUI()
     {
-        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI!.Deactivate();
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI.Deactivate();
     }
 
     /// <summary>Opens the pause screen.</summary>
     public void ShowPauseGUI()
     {
-        if (IsSet(pauseGUI, "pause screen")) pauseGUI!.Activate();
+        if (IsSet(pauseGUI, "pause screen")) pauseGUI.Activate();
     }
 
     /// <summary>Shows the one-more-chance screen.</summary>
@@ -81,31 +82,31 @@ public sealed class GUIManager : Behaviour
         }
         if (IsShown(pauseGUI))
         {
-            pauseGUI!.Deactivate(pauseGUI.timeScaleBeforePause);
+            pauseGUI.Deactivate(pauseGUI.timeScaleBeforePause);
             return true;
         }
         if (IsShown(gameOverGUI))
         {
-            gameOverGUI!.OnPlayButtonClick();
+            gameOverGUI.OnPlayButtonClick();
             return true;
         }
         if (IsShown(oneMoreChanceGUI))
         {
-            oneMoreChanceGUI!.OnGameOverButtonClick();
+            oneMoreChanceGUI.OnGameOverButtonClick();
             return true;
         }
         if (IsShown(inGameGUI))
         {
-            inGameGUI!.OnPauseButtonClick();
+            inGameGUI.OnPauseButtonClick();
             return true;
         }
         return false;
     }
 
     /// <summary>A screen counts as shown when its own object is switched on, whatever its parents are.</summary>
-    private static bool IsShown(Behaviour? screen) => screen && screen!.gameObject.activeSelf;
+    private static bool IsShown([NotNullWhen(true)] Behaviour? screen) => IsAlive(screen) && screen.gameObject.activeSelf;
 
-    private static bool IsSet(Behaviour? screen, string label)
+    private static bool IsSet([NotNullWhen(true)] Behaviour? screen, string label)
     {
         if (screen) return true;
         Debug.Log("GUIManager: no " + label + " is set");
@@ -114,6 +115,6 @@ public sealed class GUIManager : Behaviour
 
     private static void SetShown(Behaviour? screen, string label, bool shown)
     {
-        if (IsSet(screen, label)) screen!.gameObject.SetActive(shown);
+        if (IsSet(screen, label)) screen.gameObject.SetActive(shown);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LeaderboardScreen : Behaviour
     public GameObject? emptyNote;
 
 
-    public bool isShown => panel && panel!.activeSelf;
+    public bool isShown => IsAlive(panel) && panel.activeSelf;
 
     protected override void Awake() => RegisterWithScene<LeaderboardScreen>();
 

@@ -65,7 +65,7 @@ public sealed class MainMenuGUI : Behaviour
     protected override void Awake()
     {
         RegisterWithScene<MainMenuGUI>();
-        originalGamesPlayedText = gamesPlayedText ? gamesPlayedText!.text : "";
+        originalGamesPlayedText = IsAlive(gamesPlayedText) ? gamesPlayedText.text : "";
     }
 
     protected override void Start()
@@ -80,7 +80,7 @@ public sealed class MainMenuGUI : Behaviour
     {
         ShowNumbers();
         PutStoredOutfitOnPlayer();
-        if (playObj && playObj!.activeSelf) playObj.SetActive(false);
+        if (IsAlive(playObj) && playObj.activeSelf) playObj.SetActive(false);
         if (soundButton) SoundSwitch.ShowFace(soundButton, soundEnabledImage, soundDisabledImage, SoundsManager.audioEnabled);
     }
 

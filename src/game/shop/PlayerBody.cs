@@ -45,7 +45,7 @@ public sealed class PlayerBody : Behaviour
     /// <summary>Swaps the worn look for a new instance of body.</summary>
     public void ChangeBody(Template body)
     {
-        var worn = player ? player!.transform : null;
+        var worn = IsAlive(player) ? player.transform : null;
         if (!IsAlive(worn)) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
         var look = !IsAlive(worn) ? body.Instantiate(transform) : ReplaceLook(worn, body);
         Wear(look, body.name);
