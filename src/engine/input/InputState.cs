@@ -22,6 +22,7 @@ public sealed class InputState
     public bool pointerReleased { get; private set; }
     public bool anyKeyPressed { get; private set; }
     private readonly HashSet<Key> _keysPressed = new();
+    private readonly List<Func<bool>> _backKeyTakers = new();
 
     public bool KeyPressed(Key key) => _keysPressed.Contains(key);
 
@@ -44,6 +45,10 @@ public sealed class InputState
             _injected.Enqueue(new InjectedEvent(Vector2.Lerp(from, to, i / (float)moves), null, held: true));
     }
 
+    /// <summary>Lets taker see the back key before the game does: when it answers true it has used the key,
+    /// and the game sees no back key that frame.</summary>
+    public void TakeBackKeyFirst(Func<bool> taker) => _backKeyTakers.Add(taker);
+
     public void InjectKey(Key key) => _injected.Enqueue(new InjectedEvent(null, key));
 
     internal void Poll()
@@ -58,6 +63,19 @@ public sealed class InputState
         _keysPressed.Clear();
         _keysPressed.UnionWith(_devices.keysPressed);
         ApplyInjected();
+        OfferBackKey();
+    }
+
+    private void OfferBackKey()
+    {
+        if (!backPressed) return;
+        foreach (var taker in _backKeyTakers)
+        {
+            if (!taker()) continue;
+            _keysPressed.Remove(Key.Escape);
+            _keysPressed.Remove(Key.Backspace);
+            return;
+        }
     }
 
     private void ApplyInjected()

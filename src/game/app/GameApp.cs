@@ -25,6 +25,11 @@ public sealed class GameApp
             Console.WriteLine(CommandLine.HelpText());
             return ExitOk;
         }
+        if (_options.showVersion)
+        {
+            Console.WriteLine($"Stairshot {Version()}");
+            return ExitOk;
+        }
 
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
         string dataFolder;
@@ -88,6 +93,7 @@ public sealed class GameApp
     private void ConnectHost(EngineRuntime engine)
     {
         GameToPlatform.HOST_EVENT_HANDLER_CLASS = _options.hostClass ?? GameToPlatform.DesktopHostClass;
+        if (_options.hostPreview) engine.host.options[HostChannel.PreviewOption] = "";
         if (_options.videoOutcome is not null) engine.host.options[HostChannel.VideoOutcomeOption] = _options.videoOutcome;
     }
 
@@ -112,6 +118,10 @@ public sealed class GameApp
             dataFolder = dataFolder,
         };
     }
+
+    private static string Version()
+        => typeof(GameApp).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute { InformationalVersion: var version }] ? version : "unknown";
 
     private static string AssetsFolder() => Path.Combine(AppContext.BaseDirectory, "assets");
 }
