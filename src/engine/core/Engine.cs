@@ -101,6 +101,7 @@ public sealed class Engine : IDisposable
         routines.RunFrameWaits();
         behaviours.RunLateUpdates(this);
         routines.RunEndOfFrameWaits();
+        audio.SetPaused(!input.focused);
         audio.Update(clock.unscaledDeltaTime);
         var drawStart = Stopwatch.GetTimestamp();
         Draw();
@@ -143,7 +144,11 @@ public sealed class Engine : IDisposable
     private void Draw()
     {
         graphics.BeginFrame(rendering.clearColor);
-        Guard("drawing", () => rendering.DrawAll(graphics));
+        Guard("drawing", () =>
+        {
+            rendering.DrawAll(graphics);
+            events.focus.Draw(graphics);
+        });
         graphics.EndFrame();
     }
 

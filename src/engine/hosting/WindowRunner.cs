@@ -16,6 +16,7 @@ public static class WindowRunner
                 window.SetTargetFrameRate(frameRate);
             }
             engine.RunFrame(window.frameTime);
+            if (engine.input.KeyPressed(Key.F11)) window.ToggleFullScreen();
         }
     }
 }

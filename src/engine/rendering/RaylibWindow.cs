@@ -17,7 +17,7 @@ public sealed class RaylibWindow : IDisposable
     private RaylibWindow(Action<string> log)
     {
         _graphics = new RaylibGraphics(log);
-        input = new RaylibInput(Raylib.ToggleBorderlessWindowed);
+        input = new RaylibInput();
     }
 
     public IGraphics graphics => _graphics;
@@ -52,6 +52,8 @@ public sealed class RaylibWindow : IDisposable
         error = "";
         return new RaylibWindow(log ?? Debug.Log);
     }
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Frames per second to pace to; zero or less means the default of 60.</summary>
     public void SetTargetFrameRate(int framesPerSecond) =>
