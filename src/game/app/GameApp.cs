@@ -45,7 +45,7 @@ public sealed class GameApp
         RaylibWindow? window = null;
         if (!_options.headless)
         {
-            window = RaylibWindow.TryOpen(out var error, log.Write);
+            window = RaylibWindow.TryOpen(out var error, log.Write, Path.Combine(dataFolder, WindowPlacement.FileName));
             if (window is null)
             {
                 Console.Error.WriteLine($"error: {error}");
