@@ -25,6 +25,7 @@ public sealed class Engine : IDisposable
     public readonly IAudioBackend audio;
     public readonly Resources resources;
     public readonly HostChannel host;
+    public readonly IScreenMode screenMode;
 
     /// <summary>The folder of the run's settings, logs and records; null in tests that keep everything in memory.</summary>
     public readonly string? dataFolder;
@@ -46,6 +47,12 @@ public sealed class Engine : IDisposable
 
     internal float masterVolume = 1f;
 
+    /// <summary>The volume of each audio channel, by its number.</summary>
+    internal readonly float[] channelVolumes = [1f, 1f];
+
+    /// <summary>The sources with a voice, so a channel's new volume reaches them at once.</summary>
+    internal readonly HashSet<AudioSource> soundingSources = new();
+
     /// <summary>Set by Application.Quit: the hosts stop playing frames after the current one.</summary>
     public bool quitRequested { get; internal set; }
 
@@ -65,6 +72,7 @@ public sealed class Engine : IDisposable
         input = new InputState(services.platformInput);
         host = new HostChannel(this);
         dataFolder = services.dataFolder;
+        screenMode = services.screenMode;
         lifecycle = new Lifecycle();
         routines = new Routines(this);
         scenes = new SceneRegistry(this);

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Stairshot.Engine;
 
 /// <summary>The game's window: portrait, resizable, the picture letterboxed inside; F11 toggles full screen.</summary>
-public sealed class RaylibWindow : IDisposable
+public sealed class RaylibWindow : IScreenMode, IDisposable
 {
     private const string title = "Stairshot";
     private const int defaultWidth = 450;
@@ -61,11 +61,11 @@ public sealed class RaylibWindow : IDisposable
         return new RaylibWindow(log ?? Debug.Log, placementFile);
     }
 
-    public bool isFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool fullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void ToggleFullScreen()
     {
-        if (!isFullScreen) _windowed = CurrentWindowed();
+        if (!fullScreen) _windowed = CurrentWindowed();
         Raylib.ToggleBorderlessWindowed();
     }
 
@@ -81,7 +81,7 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Where the window is now; in full screen, the window it came from.</summary>
-    public WindowPlacement Placement() => isFullScreen ? _windowed with { fullScreen = true } : CurrentWindowed();
+    public WindowPlacement Placement() => fullScreen ? _windowed with { fullScreen = true } : CurrentWindowed();
 
     private static WindowPlacement CurrentWindowed()
     {

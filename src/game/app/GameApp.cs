@@ -110,6 +110,7 @@ public sealed class GameApp
             graphics = window.graphics,
             audio = RaylibAudioBackend.Create(log.Write),
             platformInput = window.input,
+            screenMode = window,
             log = log,
             settings = settings,
             localClock = new RealLocalClock(),
