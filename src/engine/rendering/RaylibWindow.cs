@@ -61,6 +61,20 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         return new RaylibWindow(log ?? Debug.Log, placementFile);
     }
 
+    /// <summary>Gives the window its icon: RGBA pixels, top row first.</summary>
+    public void SetIcon(int width, int height, byte[] rgba)
+    {
+        var image = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var i = (y * width + x) * 4;
+                Raylib.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]));
+            }
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     public bool fullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void ToggleFullScreen()

@@ -31,6 +31,11 @@ public sealed class GameApp
             return ExitOk;
         }
 
+        if (!Directory.Exists(AssetsFolder()))
+        {
+            Console.Error.WriteLine($"error: the game's assets folder is missing: expected at {AssetsFolder()}");
+            return ExitFailure;
+        }
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
         string dataFolder;
         try { dataFolder = DataFolder.Prepare(_options.dataDir ?? DataFolder.DefaultPath()); }
@@ -52,6 +57,7 @@ public sealed class GameApp
                 settings.Dispose();
                 return ExitFailure;
             }
+            window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Draw());
         }
         try
         {
