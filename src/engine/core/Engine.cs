@@ -94,8 +94,9 @@ public sealed class Engine : IDisposable
     /// <summary>Queues work to run at the start of the next frame, on the main loop.</summary>
     public void RunBetweenFrames(Action action) => _betweenFrames.Enqueue(action);
 
-    /// <summary>Plays one frame in which realDeltaTime seconds of real time passed.</summary>
-    public void RunFrame(float realDeltaTime)
+    /// <summary>Plays one frame in which realDeltaTime seconds of real time passed; with draw false the picture
+    /// is left as it is (a logic step the display will not show).</summary>
+    public void RunFrame(float realDeltaTime, bool draw = true)
     {
         var frameStart = Stopwatch.GetTimestamp();
         clock.Advance(realDeltaTime);
@@ -112,7 +113,7 @@ public sealed class Engine : IDisposable
         audio.SetPaused(!input.focused);
         audio.Update(clock.unscaledDeltaTime);
         var drawStart = Stopwatch.GetTimestamp();
-        Draw();
+        if (draw) Draw();
         var drawEnd = Stopwatch.GetTimestamp();
         removals.RunDue();
         scenes.ApplyPendingLoad();
@@ -148,6 +149,9 @@ public sealed class Engine : IDisposable
         var count = _betweenFrames.Count;
         for (var i = 0; i < count; i++) Guard("host callback", _betweenFrames.Dequeue());
     }
+
+    /// <summary>Draws the current state again without a logic step (the display is faster than the steps).</summary>
+    public void Redraw() => Draw();
 
     private void Draw()
     {

@@ -28,6 +28,13 @@ public sealed class InputState
 
     public bool KeyPressed(Key key) => _keysPressed.Contains(key);
 
+    public IReadOnlyCollection<Key> keysPressed => _keysPressed;
+    public IReadOnlyCollection<PadButton> padsPressed => _padPressed;
+
+    /// <summary>Told of the frame's input once the devices and automation are merged, before anything uses it
+    /// (a recorder writes it down).</summary>
+    public Action<InputState>? merged;
+
     public bool PadPressed(PadButton button) => _padPressed.Contains(button);
 
     /// <summary>The device back key: Escape, Backspace, or gamepad B.</summary>
@@ -92,6 +99,7 @@ public sealed class InputState
         _padPressed.UnionWith(_devices.padPressed);
         ApplyInjected();
         UpdateFocus();
+        merged?.Invoke(this);
         OfferBackKey();
     }
 

@@ -41,6 +41,10 @@ public static class CommandLine
         if (result.Errors.Count > 0) throw new CommandLineError(OneLine(result.Errors[0].Message));
         if (options.date is not null && !options.headless) throw new CommandLineError("option '--date' works only with --headless");
         if (options.recordFile is not null && options.replayFile is not null) throw new CommandLineError("options '--record' and '--replay' cannot be used together");
+        if (options.replayFile is not null && (options.scriptFile is not null || options.autoplay is not null))
+            throw new CommandLineError("option '--replay' plays the recorded input alone: leave out --script and --autoplay");
+        if (options.replayFile is not null && options.dataDir is null)
+            throw new CommandLineError("option '--replay' needs --data-dir: the replay starts from the recorded settings and must not replace your own");
         return options;
     }
 

@@ -83,6 +83,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir --seed 3", "'--data-dir' needs a value DIR")]
     [InlineData("--headless extra", "unknown option 'extra'")]
     [InlineData("--record a --replay b", "'--record' and '--replay' cannot be used together")]
+    [InlineData("--replay a.rec --headless", "'--replay' needs --data-dir")]
+    [InlineData("--replay a.rec --data-dir d --autoplay head", "'--replay' plays the recorded input alone")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_problem(string arguments, string expected)
     {
         var error = Assert.Throws<CommandLineError>(() => CommandLine.Parse(arguments.Split(' ')));
