@@ -14,8 +14,9 @@ public static class ComfortSettings
     /// <summary>How much one press of a volume button changes it, in percent.</summary>
     public const int VolumeStep = 10;
 
-    /// <summary>With reduce flashing on, the headshot flash is at most this opaque.</summary>
-    public const float ReducedFlashAlpha = 0.2f;
+    /// <summary>With reduce flashing on, the headshot flash is at most this opaque: well under a fifth white,
+    /// so the picture's mean brightness moves by less than a tenth whatever is behind it.</summary>
+    public const float ReducedFlashAlpha = 0.1f;
 
     public static int musicVolume
     {

@@ -61,7 +61,7 @@ public sealed class SettingsGUITests
 
     [Theory]
     [InlineData(false, 0.6f, 0.75f, true)]
-    [InlineData(true, 0.15f, ComfortSettings.ReducedFlashAlpha, false)]
+    [InlineData(true, 0.09f, ComfortSettings.ReducedFlashAlpha, false)]
     public void A_headshot_flash_with_reduce_flashing_stays_faint_and_leaves_the_camera_still(bool reduce, float least, float most, bool shakes)
     {
         using var run = MainSceneFixture.LoadMain();
