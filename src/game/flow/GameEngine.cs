@@ -82,6 +82,7 @@ public sealed class GameEngine : Behaviour
     {
         duel = DuelState.aiming;
         SetStatus(Status.aiming);
+        KeepStaircaseAhead();
         MakeEnemyStairSolid();
         BulletsManager.instance?.ResetCheck();
     }
@@ -239,6 +240,12 @@ public sealed class GameEngine : Behaviour
     private static void EnableStairCollider(int index)
     {
         if (Alive(StairAt(index)) is { } stair) stair.EnableCollider();
+    }
+
+    private static void KeepStaircaseAhead()
+    {
+        if (Alive(StairsManager.spawner) is { } spawner && Alive(Alive(Character.player)?.movement) is { } movement)
+            spawner.BuildAhead(movement.currentStair);
     }
 
     /// <summary>The stair the player climbs to next is the one the current enemy stands on.</summary>
