@@ -63,7 +63,7 @@ public sealed class LotteryDialog : Behaviour
 
     public int giftIndex = -1;
 
-    /// <summary>Milliseconds of the local clock at which the current spin began.</summary>
+    /// <summary>Milliseconds of the unscaled game clock at which the current spin began; a clock that cannot be set back.</summary>
     public long startLotteryTime;
 
     private string _caption = StartCaption;
@@ -148,7 +148,7 @@ public sealed class LotteryDialog : Behaviour
         if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryingSound();
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
-        startLotteryTime = LocalTime.nowMilliseconds;
+        startLotteryTime = Time.unscaledMilliseconds;
         Debug.Log("抽中第" + (giftIndex + 1) + "个礼物");
     }
 
@@ -173,7 +173,7 @@ public sealed class LotteryDialog : Behaviour
         Alive(selectItem)?.isSelect = false;
         selectItem = items[index];
         count++;
-        var elapsed = LocalTime.nowMilliseconds - startLotteryTime;
+        var elapsed = Time.unscaledMilliseconds - startLotteryTime;
         Alive(selectItem)?.isSelect = true;
         if (elapsed > MinimumSpinMilliseconds && index == giftIndex) FinishSpin();
         else startLottery();
