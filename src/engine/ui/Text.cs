@@ -38,6 +38,36 @@ public sealed class Text : Graphic
 
     private int size => Math.Max(1, fontSize);
 
+    /// <summary>The canvas rectangle its lines cover as they are laid out now, which may run past the element's own; empty text covers nothing.</summary>
+    public RectF drawnBounds
+    {
+        get
+        {
+            var placement = canvasPlacement;
+            var rect = placement.rect;
+            if (_text.Length == 0)
+            {
+                var centre = placement.ToCanvas(rect.center);
+                return new RectF(centre.X, centre.Y, 0f, 0f);
+            }
+            _lines.Update(Engine.current.graphics, _text, size, wordWrap ? rect.width : float.PositiveInfinity);
+            var column = (int)alignment % 3;
+            var row = (int)alignment / 3;
+            var height = TextLayout.Height(_lines.count, size);
+            var top = rect.y + (rect.height - height) * row / 2f;
+            float left = float.PositiveInfinity, right = float.NegativeInfinity;
+            for (var i = 0; i < _lines.count; i++)
+            {
+                var lineLeft = rect.x + (rect.width - _lines.Width(i)) * column / 2f;
+                left = MathF.Min(left, lineLeft);
+                right = MathF.Max(right, lineLeft + _lines.Width(i));
+            }
+            var a = placement.ToCanvas(new Vector2(left, top));
+            var b = placement.ToCanvas(new Vector2(right, top + height));
+            return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
+    }
+
     protected override void OnDraw(IGraphics graphics, in CanvasPlacement placement, Color shown)
     {
         if (_text.Length == 0) return;

@@ -17,6 +17,9 @@ public sealed class ShareManager : Behaviour
 
     public static ShareManager? instance => SceneService<ShareManager>();
 
+    /// <summary>The toast after a saved screenshot starts so; the file's name follows.</summary>
+    public const string SavedMessagePrefix = "Screenshot saved as ";
+
     /// <summary>The message that goes with the picture.</summary>
     public string shareMessage = "";
 
@@ -37,7 +40,9 @@ public sealed class ShareManager : Behaviour
             yield break;
         }
         WriteMessageBeside(picture, message);
-        AppUtils.toast("Screenshot saved to " + picture);
+        // A folder path runs off a phone-sized toast: the notice names the file, the log keeps where it is.
+        Debug.Log("share: the screenshot is saved to " + picture);
+        AppUtils.toast(SavedMessagePrefix + Path.GetFileName(picture));
     }
 
     /// <summary>A new file name in the shares folder, which is created if needed; null when there is no place to save.</summary>

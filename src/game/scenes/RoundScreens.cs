@@ -8,8 +8,8 @@ namespace Stairshot.Scenes;
 public static class RoundScreens
 {
     public const string TutorialText =
-        "The gun swings up and down by itself.\n\nTap anywhere to fire a volley along it.\n\n"
-        + "A head hit deals double damage and scores double.\n\nMiss, and the enemy shoots back.";
+        "The gun swings up and down by itself.\nTap anywhere to fire a volley along it.\n"
+        + "A head hit deals double damage and scores double.\nMiss, and the enemy shoots back.";
 
     public static PauseGUI Pause(Transform canvas)
     {

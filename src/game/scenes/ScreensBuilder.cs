@@ -44,7 +44,7 @@ public sealed class ScreensBuilder
     /// <summary>Part of the in-game screen, so it goes with that screen when the round ends.</summary>
     private static GameObject BuildPlayHint(Transform inGameScreen)
     {
-        var hint = Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60));
+        var hint = Ui.OverTheWorld(Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60)));
         hint.gameObject.SetActive(false);
         return hint.gameObject;
     }
