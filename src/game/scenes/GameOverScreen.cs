@@ -23,6 +23,7 @@ public static class GameOverScreen
             UiLayout.SmallButtonFont);
         Ui.Button("LeaderboardButton", root, "RANKING", Ui.TopCentre, new Vector2(115, 1000), UiLayout.SmallButton, Palette.button,
             gameOver.OnLeaderboardButtonClick, UiLayout.SmallButtonFont);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return gameOver;
     }
 

@@ -20,6 +20,7 @@ public static class MainMenuScreen
         BuildScores(root, menu);
         BuildCornerButtons(root, menu);
         BuildMainButtons(root, menu);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return menu;
     }
 

@@ -53,6 +53,7 @@ public static class RoundScreens
         Ui.Button("ReviveButton", root, "REVIVE", Ui.TopCentre, new Vector2(0, 570), UiLayout.WideButton, Palette.mint, chance.watchVideoAd);
         Ui.Button("GiveUpButton", root, "NO THANKS", Ui.TopCentre, new Vector2(0, 740), UiLayout.MediumButton, Palette.button, chance.OnGameOverButtonClick,
             UiLayout.SmallButtonFont);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return chance;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Effects;
 using Stairshot.Engine;
 using Stairshot.Screens;
 
@@ -45,6 +46,7 @@ public sealed class ScreensBuilder
     private static GameObject BuildPlayHint(Transform inGameScreen)
     {
         var hint = Ui.OverTheWorld(Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60)));
+        hint.gameObject.AddComponent<FadeText>();
         hint.gameObject.SetActive(false);
         return hint.gameObject;
     }

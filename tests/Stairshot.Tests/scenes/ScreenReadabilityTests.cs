@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Engine;
 using Stairshot.Scenes;
 using Stairshot.Scenes.Dialogs;
@@ -9,6 +10,9 @@ namespace Stairshot.Tests.Scenes;
 public sealed class ScreenReadabilityTests
 {
     private const float Tolerance = 1f;
+
+    /// <summary>Long enough for every part of a screen to have popped in and settled.</summary>
+    private const float EntranceSeconds = 1.5f;
 
     public static TheoryData<int> LevelColours() => new(Enumerable.Range(0, Palette.levelColors.Length));
 
@@ -25,7 +29,7 @@ public sealed class ScreenReadabilityTests
         foreach (var screen in screens)
         {
             ShowOnly(screen);
-            round.run.Frames(1);
+            round.run.Seconds(EntranceSeconds);
             faults.AddRange(Overlaps(screen));
             faults.AddRange(PoorContrasts(screen, level));
         }
@@ -35,7 +39,7 @@ public sealed class ScreenReadabilityTests
             ShowOnly(screen);
             Child(screen, show).SetActive(true);
             Child(screen, hide).SetActive(false);
-            round.run.Frames(1);
+            round.run.Seconds(EntranceSeconds);
             faults.AddRange(Overlaps(screen));
             faults.AddRange(PoorContrasts(screen, level));
         }
@@ -102,7 +106,9 @@ public sealed class ScreenReadabilityTests
                     if (graphic is Image && graphic.gameObject.activeInHierarchy && graphic.canvasPlacement.bounds.Contains(centre.X, centre.Y))
                         behind = Contrast.Over(graphic.color.WithAlpha(graphic.effectiveAlpha), behind);
                 var against = text.outlineColor.a >= 0.9f && text.outlineWidth >= 2f ? Contrast.Over(text.outlineColor, behind) : behind;
-                var ratio = Contrast.Ratio(Contrast.Over(text.color.WithAlpha(text.effectiveAlpha), against), against);
+                // A fading text is judged at its full strength: the fade is the point of it.
+                var alpha = text.GetComponent<FadeText>() is null ? text.effectiveAlpha : 1f;
+                var ratio = Contrast.Ratio(Contrast.Over(text.color.WithAlpha(alpha), against), against);
                 if (ratio < Contrast.LargeTextMinimum) yield return $"{screen.name}: '{text.gameObject.path}' \"{text.text}\" reads at {ratio:0.00}:1 on {behind}";
             }
         }

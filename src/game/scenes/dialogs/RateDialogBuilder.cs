@@ -20,6 +20,7 @@ public static class RateDialogBuilder
         dialog.rateUI = RatePage(panel, dialog);
         dialog.finishUI = ThanksPage(panel, dialog);
         DialogLook.CloseCross(panel, dialog.CloseDialog);
+        ScreenMotion.PopIn(root.transform, [panel]);
         return dialog;
     }
 

@@ -18,6 +18,7 @@ public static class RewardCoinsDialogBuilder
         dialog.CoinContainer = CoinPanel(panel, dialog);
         dialog.lotteryContainer = GiftCardPanel(panel, dialog);
         DialogLook.PillButton("OK", panel, "OK", Ui.BottomCentre, new Vector2(0, -50), new Vector2(360, 110), Palette.mint, dialog.Close);
+        ScreenMotion.PopIn(root.transform, [panel]);
         return dialog;
     }
 
