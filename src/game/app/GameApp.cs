@@ -14,6 +14,9 @@ public sealed class GameApp
     public const int ExitUsage = 2;
     public const int ExitScriptWaiting = 3;
 
+    /// <summary>Shown once when the data folder refuses writes: the game plays from what is stored, but keeps nothing.</summary>
+    public const string UnsavedProgressNotice = "Progress cannot be saved";
+
     private readonly GameOptions _options;
 
     public GameApp(GameOptions options) => _options = options;
@@ -35,7 +38,9 @@ public sealed class GameApp
             return ExitFailure;
         }
 
+        var writable = DataFolder.CanWrite(dataFolder, out var writeProblem);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
+        if (!writable) log.Write($"data folder: '{dataFolder}' cannot be written ({writeProblem}); playing from what is stored, but progress cannot be saved");
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         RaylibWindow? window = null;
         if (!_options.headless)
@@ -50,7 +55,7 @@ public sealed class GameApp
         }
         try
         {
-            return Play(Services(log, settings, window, dataFolder), dataFolder, script, window);
+            return Play(Services(log, settings, window, dataFolder), dataFolder, script, window, writable);
         }
         finally
         {
@@ -58,13 +63,14 @@ public sealed class GameApp
         }
     }
 
-    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window)
+    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window, bool writable)
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var engine = new EngineRuntime(services);
         ConnectHost(engine);
         GameScenes.Register();
         engine.LoadFirstScene(GameScenes.Splash);
+        if (!writable) AppUtils.toast(UnsavedProgressNotice);
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
         var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = engine.host.Send };
         var runner = new ScriptRunner(script, context);

@@ -159,7 +159,7 @@ public sealed class GameEngine : Behaviour
         if (SoundsManager.instance) SoundsManager.instance!.PlayCoinSound();
         if (GameEventsCollection.instance) GameEventsCollection.instance!.GameFinished(false);
         else Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the next level does not load");
-        ExpLevelManager.level += 1;
+        ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }
 
     /// <summary>A surviving boss climbs ahead of the player; a dead enemy is replaced; a living normal enemy stays.</summary>

@@ -44,14 +44,14 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>Adds val to the running score.</summary>
     public void IncreaseScore(int val)
     {
-        if (ScoreHandler.instance) ScoreHandler.instance!.score += val;
+        if (ScoreHandler.instance) ScoreHandler.instance!.score = Saturating.Add(ScoreHandler.instance.score, val);
         else Debug.Log($"GameEventsCollection.IncreaseScore: no ScoreHandler in the scene; {val} points are not counted");
     }
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
     public void GetCoin(int val)
     {
-        ScoreHandler.specialPoints += val;
+        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, val);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", val.ToString(CultureInfo.InvariantCulture));
     }
 

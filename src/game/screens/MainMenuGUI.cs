@@ -178,7 +178,7 @@ public sealed class MainMenuGUI : Behaviour
         foreach (var entry in AppUtils.getLotteryData().configurations)
         {
             if (entry.timestart != 1) continue;
-            if (holidayBtn) holidayBtn!.SetActive(entry._switch == LotteryConfigs.SwitchOn);
+            if (holidayBtn) holidayBtn!.SetActive(entry.isGiftCardOn);
             return;
         }
     }
