@@ -14,6 +14,7 @@ public static class DataFileReader
     public const int RemoteConfigLimit = 256 << 10;
     public const int AssetLimit = 8 << 20;
     public const int ScriptLimit = 16 << 20;
+    public const int ReplayLimit = 256 << 20;
 
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
