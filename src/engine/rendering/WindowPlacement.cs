@@ -13,6 +13,7 @@ public sealed record WindowPlacement(int width, int height, int? x, int? y, bool
     /// <summary>The placement stored in the file; null when there is none or it cannot be used (said in the log).</summary>
     public static WindowPlacement? Read(string path, Action<string> log)
     {
+        AtomicFileWriter.RemoveStaleTemporaries(path);
         try
         {
             if (DataFileReader.ReadBytes(path, DataFileReader.SettingsLimit) is not { } content) return null;
