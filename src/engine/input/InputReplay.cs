@@ -41,7 +41,7 @@ public sealed class InputReplay : IPlatformInput
     public static InputReplay Load(string path)
     {
         string[] lines;
-        try { lines = (DataFileReader.ReadText(path, DataFileReader.ReplayLimit) ?? throw new FileNotFoundException("no such file")).Replace("\r\n", "\n").Split('\n', '\r'); }
+        try { lines = (DataFileReader.ReadShippedOrGivenText(path, DataFileReader.ReplayLimit) ?? throw new FileNotFoundException("no such file")).Replace("\r\n", "\n").Split('\n', '\r'); }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new FormatException($"cannot read '{path}': {e.Message}");

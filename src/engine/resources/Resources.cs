@@ -60,7 +60,7 @@ public sealed class Resources
     /// <summary>The text of a shipped file; null, with a log line, when it is not a readable text file.</summary>
     private static string? ReadText(string file)
     {
-        try { return DataFileReader.ReadText(file, DataFileReader.AssetLimit); }
+        try { return DataFileReader.ReadShippedOrGivenText(file, DataFileReader.AssetLimit); }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Debug.Log($"resources: cannot read '{file}' ({e.Message}); treated as missing");

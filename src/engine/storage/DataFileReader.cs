@@ -4,8 +4,9 @@ namespace Stairshot.Engine;
 
 /// <summary>
 /// The one way the game reads a file: regular files only, so a FIFO or a device can never block or
-/// flood a start; a link only when it ends at a regular file of the same user; at most a size suited
-/// to the file; text strictly UTF-8, a leading byte-order mark accepted.
+/// flood a start; a link only when it ends at a regular file of the same user (in the data folder,
+/// where anyone may have planted it; shipped assets may be linked from an installation of any owner);
+/// at most a size suited to the file; text strictly UTF-8, a leading byte-order mark accepted.
 /// </summary>
 public static class DataFileReader
 {
@@ -23,23 +24,29 @@ public static class DataFileReader
     /// <exception cref="InvalidDataException">The path is not a file the game may read, with the reason.</exception>
     /// <exception cref="IOException">Reading failed.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
-    public static byte[]? ReadBytes(string path, int limit)
-    {
-        var content = NativeFile.isAvailable ? ReadChecked(path, limit) : ReadPortable(path, limit);
-        return content is null ? null : WithoutByteOrderMark(content);
-    }
+    public static byte[]? ReadBytes(string path, int limit) => Read(path, limit, linksOfAnyOwner: false);
 
     /// <summary>The content as text; null when nothing is at the path.</summary>
     /// <exception cref="InvalidDataException">Also when the bytes are not UTF-8.</exception>
-    public static string? ReadText(string path, int limit)
+    public static string? ReadText(string path, int limit) => Decoded(Read(path, limit, linksOfAnyOwner: false));
+
+    /// <summary>As <see cref="ReadText"/>, for a file shipped with the game or named on the command line, which may be a link to a file of another owner (an installation, a shared script).</summary>
+    public static string? ReadShippedOrGivenText(string path, int limit) => Decoded(Read(path, limit, linksOfAnyOwner: true));
+
+    private static byte[]? Read(string path, int limit, bool linksOfAnyOwner)
     {
-        var content = ReadBytes(path, limit);
+        var content = NativeFile.isAvailable ? ReadChecked(path, limit, linksOfAnyOwner) : ReadPortable(path, limit);
+        return content is null ? null : WithoutByteOrderMark(content);
+    }
+
+    private static string? Decoded(byte[]? content)
+    {
         if (content is null) return null;
         try { return StrictUtf8.GetString(content); }
         catch (DecoderFallbackException e) { throw new InvalidDataException($"not UTF-8 text: {e.Message}"); }
     }
 
-    private static byte[]? ReadChecked(string path, int limit)
+    private static byte[]? ReadChecked(string path, int limit, bool linksOfAnyOwner)
     {
         var (kind, _) = NativeFile.Describe(path);
         if (kind == NativeFile.Kind.Missing) return null;
@@ -47,7 +54,7 @@ public static class DataFileReader
         using var handle = NativeFile.OpenForReading(path);
         var (target, owner) = NativeFile.Describe(handle);
         if (target != NativeFile.Kind.Regular) throw NotRegular(target);
-        if (kind == NativeFile.Kind.Link && owner != NativeFile.currentUser)
+        if (kind == NativeFile.Kind.Link && !linksOfAnyOwner && owner != NativeFile.currentUser)
             throw new InvalidDataException("a link to a file of another user");
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         return ReadAtMost(stream, limit);

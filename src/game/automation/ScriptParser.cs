@@ -16,7 +16,7 @@ public static class ScriptParser
     public static List<ScriptLine> ParseFile(string file)
     {
         string text;
-        try { text = DataFileReader.ReadText(file, DataFileReader.ScriptLimit) ?? throw new FileNotFoundException($"no file '{file}'"); }
+        try { text = DataFileReader.ReadShippedOrGivenText(file, DataFileReader.ScriptLimit) ?? throw new FileNotFoundException($"no file '{file}'"); }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new CommandLineError($"cannot read script '{file}': {Quoted(e.Message)}");

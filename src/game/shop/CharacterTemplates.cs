@@ -54,7 +54,7 @@ public static class CharacterTemplates
 
     private static string? ReadText(string file, string kind)
     {
-        try { return DataFileReader.ReadText(file, DataFileReader.AssetLimit); }
+        try { return DataFileReader.ReadShippedOrGivenText(file, DataFileReader.AssetLimit); }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Debug.Log($"{kind} file '{Path.GetFileName(file)}' cannot be read ({e.Message}); skipped");

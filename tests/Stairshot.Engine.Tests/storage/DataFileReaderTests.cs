@@ -59,6 +59,27 @@ public sealed class DataFileReaderTests
     }
 
     [Fact]
+    public void A_link_to_a_file_of_another_user_is_refused_in_the_data_folder_but_followed_for_shipped_and_named_files()
+    {
+        using var folder = new TempFolder();
+        var link = folder.Combine("settings.json");
+        File.CreateSymbolicLink(link, ForeignFile(folder));
+
+        Assert.Equal("a link to a file of another user", Assert.Throws<InvalidDataException>(() => DataFileReader.ReadText(link, 1 << 20)).Message);
+        Assert.NotNull(DataFileReader.ReadShippedOrGivenText(link, 1 << 20));
+    }
+
+    /// <summary>A readable file that belongs to someone else: made and handed to "nobody" when running as root, else a system file.</summary>
+    private static string ForeignFile(TempFolder folder)
+    {
+        if (Environment.UserName != "root") return "/etc/passwd";
+        var file = folder.Combine("foreign.json");
+        File.WriteAllText(file, "{}");
+        Process.Start("chown", ["65534", file]).WaitForExit();
+        return file;
+    }
+
+    [Fact]
     public void Bytes_that_are_not_UTF_8_are_refused_as_text()
     {
         using var folder = new TempFolder();
