@@ -17,12 +17,12 @@ public static class OutfitDesigns
     public static readonly OutfitDesign[] Designed =
     [
         new("SPORTY", new(Tan, "#2B1B12", "#E63946", "#FFFFFF", "#1D3557", "#FFFFFF", "#E63946", "#FFFFFF"), Hair.Short, Headwear.Cap, torso: Torso.Stripe),
-        new("HIPSTER", new(Light, "#6B3E26", "#8AB17D", "#E9C46A", "#264653", "#3A2A20", "#E76F51", "#15171F"), Hair.Long, Headwear.Beanie, Face.Glasses, Torso.Suspenders),
+        new("HIPSTER", new(Light, "#6B3E26", "#8AB17D", "#E9C46A", "#264653", "#3A2A20", "#E76F51", "#7A3E1D"), Hair.Long, Headwear.Beanie, Face.Glasses, Torso.Suspenders),
         new("BIKER", new(Light, "#3A3A3A", "#2B2B2B", "#6C757D", "#3D405B", "#15171F", "#D62828", "#4A4E69"), Hair.Ponytail, Headwear.Bandana, Face.Shades, Torso.Vest),
         new("FARMER", new(Tan, "#A0522D", "#F4A261", "#2A9D8F", "#457B9D", "#6B4226", "#E9C46A", "#264653"), Hair.Short, Headwear.WideHat, Face.Beard, Torso.Suspenders),
         new("SURFER", new(Brown, "#FFD166", "#06D6A0", "#FFFFFF", "#118AB2", "#F4A261", "#FFD166", "#EF476F"), Hair.Long, torso: Torso.Dots),
         new("PUNK", new(Light, "#FF006E", "#15171F", "#8338EC", "#3A0CA3", "#15171F", "#FF006E", "#C0C7D6"), Hair.Mohawk, torso: Torso.Vest),
-        new("NERD", new(Light, "#5A3A22", "#FFFFFF", "#A8DADC", "#6C584C", "#3A2A20", "#E63946", "#1D3557"), Hair.Short, face: Face.Glasses, torso: Torso.Tie),
+        new("NERD", new(Light, "#5A3A22", "#FFFFFF", "#A8DADC", "#6C584C", "#3A2A20", "#E63946", "#E63946"), Hair.Short, face: Face.Glasses, torso: Torso.Tie),
         new("SAILOR", new(Tan, "#2B1B12", "#FFFFFF", "#1D4ED8", "#1E3A8A", "#15171F", "#FFFFFF", "#1D4ED8"), Hair.Short, Headwear.Cap, torso: Torso.Stripe),
 
         new("COWBOY", new(Tan, "#4A2F22", "#B5651D", "#F1E3C6", "#2F4858", "#5C3A21", "#8B5A2B", "#D4A373"), Hair.Short, Headwear.WideHat, Face.Moustache, Torso.Vest),
