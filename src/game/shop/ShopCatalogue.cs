@@ -53,6 +53,11 @@ public static class ShopCatalogue
     public static List<ShopItemConfig> Parse(string file, string json)
     {
         var entries = new List<ShopItemConfig>();
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            Debug.Log($"shop catalogue \"{file}\" is missing or empty; the shop has no items from it");
+            return entries;
+        }
         JsonDocument document;
         try { document = JsonDocument.Parse(json, TemplateFileReader.Options); }
         catch (JsonException e)

@@ -91,14 +91,22 @@ public class ShopCatalogueTests
     }
 
     [Theory]
-    [InlineData("[1, 2")]
-    [InlineData("{\"key\": 1}")]
-    [InlineData("")]
-    public void A_catalogue_that_is_not_an_array_of_items_gives_an_empty_shop_and_a_log_line(string text)
+    [InlineData("[1, 2", "is not JSON")]
+    [InlineData("{\"key\": 1}", "is not a JSON array of items")]
+    [InlineData("", "is missing or empty")]
+    public void A_catalogue_that_is_not_an_array_of_items_gives_an_empty_shop_and_a_log_line(string text, string problem)
     {
         using var run = Shop(catalogueText: text);
         Assert.Empty(Read(pages: 1));
-        Assert.Contains(Problems(run), line => line.Contains($"{File} is not"));
+        Assert.Contains(Problems(run), line => line.Contains($"{File} {problem}"));
+    }
+
+    [Fact]
+    public void A_missing_catalogue_file_gives_an_empty_shop_and_a_log_line()
+    {
+        using var run = new AssetsRun().Start();
+        Assert.Empty(Read(pages: 1));
+        Assert.Contains(Problems(run), line => line.Contains($"{File} is missing or empty"));
     }
 
     [Fact]
