@@ -40,8 +40,8 @@ public static class TemplateWriter
     {
         var text = new StringBuilder();
         text.Append("{\n");
-        text.Append($"  \"enemyName\": {Quote(Title(design.name))},\n");
-        text.Append($"  \"bloodColor\": {Quote(design.colours.blood)},\n");
+        text.Append(CultureInfo.InvariantCulture, $"  \"enemyName\": {Quote(Title(design.name))},\n");
+        text.Append(CultureInfo.InvariantCulture, $"  \"bloodColor\": {Quote(design.colours.blood)},\n");
         text.Append("  \"pixelsPerUnit\": 32,\n  \"sortingOrder\": 100,\n  \"colors\": {\n");
         text.Append(string.Join(",\n", design.colours.Named().Select(c => $"    {Quote(c.Key)}: {Quote(c.Value)}")));
         text.Append("\n  },\n");
@@ -54,7 +54,7 @@ public static class TemplateWriter
 
     private static void AppendPart(StringBuilder text, string key, List<OutfitRectangle> rects)
     {
-        text.Append($"  {Quote(key)}: [\n");
+        text.Append(CultureInfo.InvariantCulture, $"  {Quote(key)}: [\n");
         text.Append(string.Join(",\n", rects.Select(r => string.Create(CultureInfo.InvariantCulture,
             $"    {{\"color\": {Quote(r.colour)}, \"rect\": [{r.x}, {r.y}, {r.width}, {r.height}]}}"))));
         text.Append("\n  ]");

@@ -1,5 +1,6 @@
 using System.Collections;
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Shop;
 
@@ -8,14 +9,12 @@ public static class Timer
 {
     public delegate void Task();
 
-    private static Behaviour? s_behaviour;
-
-    /// <summary>The owner of the last scheduled call while it is alive.</summary>
-    public static Behaviour? behaviour => s_behaviour ? s_behaviour : null;
+    /// <summary>The owner of the last scheduled call while it is alive; remembered for the run.</summary>
+    public static Behaviour? behaviour => EngineObject.Alive(RunState.current.timerOwner);
 
     public static Coroutine Schedule(Behaviour owner, float delay, Task task)
     {
-        s_behaviour = owner;
+        RunState.current.timerOwner = owner;
         return owner.StartCoroutine(RunLater(delay, task));
     }
 

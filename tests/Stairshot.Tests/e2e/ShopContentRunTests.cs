@@ -35,9 +35,9 @@ public sealed class ShopContentRunTests
         foreach (var dump in new[] { game.Dump("menu.json"), game.Dump("round.json") })
         {
             var paths = ActivePaths(dump).ToList();
-            Assert.Contains(paths, path => path.EndsWith("/" + gun.ToLowerInvariant()));
-            Assert.Contains(paths, path => path.EndsWith("/" + outfit));
-            Assert.DoesNotContain(paths, path => path.EndsWith("/CLASSIC"));
+            Assert.Contains(paths, path => path.EndsWith("/" + gun.ToLowerInvariant(), StringComparison.Ordinal));
+            Assert.Contains(paths, path => path.EndsWith("/" + outfit, StringComparison.Ordinal));
+            Assert.DoesNotContain(paths, path => path.EndsWith("/CLASSIC", StringComparison.Ordinal));
         }
         Assert.DoesNotContain("gun file", game.developerLog);
         Assert.DoesNotContain("outfit file", game.developerLog);

@@ -87,7 +87,7 @@ public class ShopCatalogueTests
         var items = Read(pages: 3);
 
         Assert.Equal(16, items.Count);
-        Assert.Equal([$"{File}: page 2 holds 7 items, not 9", $"{File}: page 3 holds 0 items, not 9"], Problems(run).Select(line => line[line.IndexOf(File)..]));
+        Assert.Equal([$"{File}: page 2 holds 7 items, not 9", $"{File}: page 3 holds 0 items, not 9"], Problems(run).Select(line => line[line.IndexOf(File, StringComparison.Ordinal)..]));
     }
 
     [Theory]
