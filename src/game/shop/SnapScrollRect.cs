@@ -120,7 +120,7 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
             MoveToPage(PageSnap.FindNearest_SlowSwipe(Position(), points));
             return;
         }
-        direction = (scroll.horizontal ? scroll.velocity.X : -scroll.velocity.Y) > 0f ? -1 : 1;
+        direction = scroll.velocity.X > 0f ? -1 : 1;
         Timer.Schedule(this, FlickSettleSeconds, () => MoveToPage(PageSnap.FindNearest_FastSwipe(Position(), points, index, direction)));
     }
 

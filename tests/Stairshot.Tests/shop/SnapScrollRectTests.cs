@@ -77,17 +77,20 @@ public class SnapScrollRectTests
 
     [Theory]
     // a slow drag settles on the nearest page
-    [InlineData(600, 200, 1.0, 1)]
-    [InlineData(600, 450, 1.0, 0)]
-    [InlineData(500, 380, 1.0, 0)] // the same way as the flick below, slowly: back to the nearest page
+    [InlineData(0, 600, 200, 1.0, 1)]
+    [InlineData(0, 600, 450, 1.0, 0)]
+    [InlineData(0, 500, 380, 1.0, 0)] // the same way as the flick below, slowly: back to the nearest page
     // a flick moves on in its direction, a tiny one stays
-    [InlineData(500, 380, 0.1, 1)]
-    [InlineData(400, 390, 0.1, 0)]
-    public void A_drag_from_the_first_page_ends_on_a_whole_page(float fromX, float toX, double seconds, int page)
+    [InlineData(0, 500, 380, 0.1, 1)]
+    [InlineData(0, 400, 390, 0.1, 0)]
+    [InlineData(2, 300, 420, 0.1, 1)]
+    public void A_drag_ends_on_a_whole_page(int start, float fromX, float toX, double seconds, int page)
     {
         Strip? strip = null;
-        using var run = new GameRun().Load(() => strip = Build(4));
-        run.Seconds(1f);
+        using var run = new GameRun();
+        run.engine.settings.SetInt(SnapScrollRect.PageKey(ShopType.GUN), start);
+        run.Load(() => strip = Build(4));
+        run.Seconds(3f);
 
         Drag(run, fromX, toX, seconds);
 
