@@ -7,9 +7,15 @@ public sealed class ScreenshotCommand(string path) : ScriptCommand
 
     public override bool TryRun(ScriptContext context)
     {
-        var file = context.DataPath(path);
-        if (!context.engine.graphics.SaveScreenshot(file))
-            context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
+        try
+        {
+            if (!context.engine.graphics.SaveScreenshot(context.DataPath(path)))
+                context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            context.log.Write($"script: screenshot {path} failed: {e.Message}");
+        }
         return true;
     }
 }

@@ -72,7 +72,7 @@ public sealed class LotteryDialog : Behaviour
     public void show()
     {
         PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 1);
-        updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+        updateLotteryCfg(Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
         type = currentCfg is not null && currentCfg.isGiftCardOn ? CoinsAndGiftCard : CoinsOnly;
         if (items.Length != CellCount) Debug.Log($"lottery: the wheel has {items.Length} cells instead of {CellCount}");
         isWatchAd = false;
@@ -111,7 +111,7 @@ public sealed class LotteryDialog : Behaviour
         isWatchAd = true;
         SetCaption(StartCaption);
         Alive(tips)?.SetActive(false);
-        updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+        updateLotteryCfg(Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
     }
 
     /// <summary>What the back key does to the lottery: nothing, so a draw is never walked away from by accident.</summary>
@@ -221,7 +221,7 @@ public sealed class LotteryDialog : Behaviour
         else if (gitfType == GiftCardNumber) GiveGiftCard(cardValue);
         if (!isWatchAd)
         {
-            PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+            PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
             PlayerPrefs.Save();
         }
         PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 0);
@@ -234,7 +234,7 @@ public sealed class LotteryDialog : Behaviour
         else
         {
             Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
-            ScoreHandler.specialPoints += coins;
+            ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
         }
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", Number(coins));
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "coin" + Number(coins), CompletedLevel(), AppUtils.FloatText(cardValue));

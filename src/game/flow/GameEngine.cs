@@ -209,7 +209,7 @@ public sealed class GameEngine : Behaviour
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
         GameEventsCollection.instance?.GameFinished(false);
-        ExpLevelManager.level += 1;
+        ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }
 
     /// <summary>A surviving boss climbs ahead of the player; a dead enemy is replaced; a living normal enemy stays.</summary>

@@ -42,13 +42,13 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>Adds val to the running score.</summary>
     public void IncreaseScore(int val)
     {
-        ScoreHandler.instance?.score += val;
+        if (ScoreHandler.instance is { } scores) scores.score = Saturating.Add(scores.score, val);
     }
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
     public void GetCoin(int val)
     {
-        ScoreHandler.specialPoints += val;
+        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, val);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", val.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -85,7 +85,7 @@ public sealed class TarvelGameManager : Behaviour
     {
         ResetGame(ScoreHandler.resetScore, true);
         ScoreHandler.resetScore = false;
-        numberOfGames++;
+        numberOfGames = Saturating.Add(numberOfGames, 1);
         ShowInGameScreen();
         gameState = GameState.game;
         BeginFirstDuel();

@@ -182,7 +182,7 @@ public sealed class MainMenuGUI : Behaviour
         foreach (var entry in AppUtils.getLotteryData().configurations)
         {
             if (entry.timestart != 1) continue;
-            Alive(holidayBtn)?.SetActive(entry._switch == LotteryConfigs.SwitchOn);
+            Alive(holidayBtn)?.SetActive(entry.isGiftCardOn);
             return;
         }
     }
