@@ -27,8 +27,9 @@ public static class ScreenMotion
             var element = part.gameObject.AddComponent<GUIElement>();
             element.canvasRenderer = part.gameObject.GetComponent<Graphic>();
             element.secondsToWaitToStart = delay;
-            element.spawnEffects.Add(part.gameObject.AddComponent<Enlarge>());
+            // The exit first: each effect takes the part's size when it wakes, and the entrance sets it to nothing.
             element.disappearEffects.Add(part.gameObject.AddComponent<Shrink>());
+            element.spawnEffects.Add(part.gameObject.AddComponent<Enlarge>());
             elements.Add(element);
             delay += Stagger;
         }

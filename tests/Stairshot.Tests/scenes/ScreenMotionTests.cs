@@ -28,6 +28,7 @@ public sealed class ScreenMotionTests
         Assert.Equal(firstGrown.OrderBy(f => f), firstGrown);
         Assert.True(firstGrown[^1] > firstGrown[0], "the buttons all popped in the same frame");
         Assert.All(buttons, b => Assert.Equal(1f, b.transform.localScale.X, 4));
+        Assert.All(buttons, b => Assert.Equal(1f, b.GetComponent<Shrink>()!.finalSize.X, 4));
     }
 
     [Fact]
