@@ -49,6 +49,10 @@ public sealed class Engine : IDisposable
     /// <summary>Set by Application.Quit: the hosts stop playing frames after the current one.</summary>
     public bool quitRequested { get; internal set; }
 
+    // Made once, so that a frame hands no new delegate to Guard.
+    private readonly Action _processInterfaceEvents;
+    private readonly Action _drawScene;
+
     public Engine(EngineServices services)
     {
         if (_current is not null) throw new InvalidOperationException("an engine is already running");
@@ -72,6 +76,8 @@ public sealed class Engine : IDisposable
         physics = new PhysicsWorld2D();
         rendering = new RenderQueue();
         events = new EventSystem();
+        _processInterfaceEvents = () => events.Process(input);
+        _drawScene = () => rendering.DrawAll(graphics);
     }
 
     /// <summary>False in headless runs, where nobody sees the picture.</summary>
@@ -79,6 +85,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Builds the first scene of the run.</summary>
     public void LoadFirstScene(string name) => scenes.LoadNow(name);
+
+    /// <summary>How many scenes were built so far in the run (a frame that changes it built one).</summary>
+    public int sceneLoadCount => scenes.loadCount;
 
     /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
     public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
@@ -94,7 +103,7 @@ public sealed class Engine : IDisposable
         localClock.Advance(realDeltaTime);
         input.Poll();
         RunQueuedCallbacks();
-        Guard("interface events", () => events.Process(input));
+        Guard("interface events", _processInterfaceEvents);
         behaviours.RunStarts(this);
         if (clock.deltaTime > 0f) physics.Simulate(clock.deltaTime);
         behaviours.RunUpdates(this);
@@ -143,7 +152,7 @@ public sealed class Engine : IDisposable
     private void Draw()
     {
         graphics.BeginFrame(rendering.clearColor);
-        Guard("drawing", () => rendering.DrawAll(graphics));
+        Guard("drawing", _drawScene);
         graphics.EndFrame();
     }
 

@@ -6,6 +6,9 @@ internal sealed class RenderQueue
     private readonly List<Renderer> _renderers = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
+    // Copies of the lists for one frame's drawing (a draw may add or remove renderers), kept to reuse.
+    private readonly List<Renderer> _drawingRenderers = new();
+    private readonly List<Canvas> _drawingCanvases = new();
     private long _sequence;
     private bool _renderersSorted = true;
     private bool _canvasesSorted = true;
@@ -56,11 +59,15 @@ internal sealed class RenderQueue
     {
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
-        foreach (var renderer in _renderers.ToArray())
+        _drawingRenderers.AddRange(_renderers);
+        foreach (var renderer in _drawingRenderers)
             if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
+        _drawingRenderers.Clear();
         SortCanvases();
-        foreach (var canvas in _canvases.ToArray())
+        _drawingCanvases.AddRange(_canvases);
+        foreach (var canvas in _drawingCanvases)
             if (canvas.isActiveAndEnabled) canvas.DrawTree(graphics);
+        _drawingCanvases.Clear();
     }
 
     private void SortRenderers()

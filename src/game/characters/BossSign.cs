@@ -54,7 +54,7 @@ public sealed class BossSign : Behaviour
         startAnimation?.Play();
         yield return new WaitForEndOfFrame();
         if (bossName is not null) bossName.text = Character.enemy?.graphicsProperty?.enemyName ?? "";
-        yield return new WaitForSeconds(AnnouncementLength());
+        yield return WaitForSeconds.Of(AnnouncementLength());
         startValue = Character.enemy?.life ?? 0;
         healthBar?.SetActive(true);
         isAnnouncing = false;

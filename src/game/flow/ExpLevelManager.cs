@@ -41,6 +41,6 @@ public sealed class ExpLevelManager : Behaviour
 
     protected override void Update()
     {
-        if (levelText) levelText!.text = LevelLabelPrefix + level;
+        if (levelText) levelText!.ShowNumber(level, LevelLabelPrefix);
     }
 }

@@ -21,9 +21,9 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText && ScoreHandler.instance) scoreText!.text = DecimalText.Of(ScoreHandler.instance!.score);
-        if (highScoreText) highScoreText!.text = DecimalText.Of(ScoreHandler.highScore);
-        if (diamondText) diamondText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
+        if (highScoreText) highScoreText!.ShowNumber(ScoreHandler.highScore);
+        if (diamondText) diamondText!.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Plays again: reloads the scene with a fresh score for the next round.</summary>

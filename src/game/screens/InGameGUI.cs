@@ -21,8 +21,8 @@ public sealed class InGameGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText) scoreText!.text = ScoreWhilePlaying();
-        if (specialPointsText) specialPointsText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (scoreText) ShowScoreWhilePlaying(scoreText!);
+        if (specialPointsText) specialPointsText!.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Opens the pause screen.</summary>
@@ -44,10 +44,10 @@ public sealed class InGameGUI : Behaviour
     }
 
     /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
-    private static string ScoreWhilePlaying()
+    private static void ShowScoreWhilePlaying(Text text)
     {
         var playing = TarvelGameManager.instance && TarvelGameManager.instance!.gameState == TarvelGameManager.GameState.game;
-        if (!playing || !ScoreHandler.instance) return "";
-        return DecimalText.Of(ScoreHandler.instance!.score);
+        if (playing && ScoreHandler.instance) text.ShowNumber(ScoreHandler.instance!.score);
+        else text.text = "";
     }
 }

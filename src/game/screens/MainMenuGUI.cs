@@ -192,9 +192,9 @@ public sealed class MainMenuGUI : Behaviour
 
     private void ShowNumbers()
     {
-        if (highscoreText) highscoreText!.text = BestScorePrefix + DecimalText.Of(ScoreHandler.highScore);
-        if (gamesPlayedText) gamesPlayedText!.text = originalGamesPlayedText + DecimalText.Of(TarvelGameManager.numberOfGames);
-        if (coinText) coinText!.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (highscoreText) highscoreText!.ShowNumber(ScoreHandler.highScore, BestScorePrefix);
+        if (gamesPlayedText) gamesPlayedText!.ShowNumber(TarvelGameManager.numberOfGames, originalGamesPlayedText);
+        if (coinText) coinText!.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Gives the player figure the stored outfit whenever it has none pending: this is how the choice survives scene loads.</summary>
