@@ -125,6 +125,16 @@ public sealed class Engine : IDisposable
     public TimeSpan lastUpdateTime { get; private set; }
     public TimeSpan lastDrawTime { get; private set; }
 
+    /// <summary>Draws the scene as it is now into a 720x1280 picture and writes it as a PNG; false without a
+    /// window or when it cannot be written.</summary>
+    public bool CaptureScreenshot(string path)
+    {
+        if (!hasDisplay) return false;
+        graphics.BeginCapture(rendering.clearColor);
+        Guard("drawing", _drawScene);
+        return graphics.SaveScreenshot(path);
+    }
+
     public void Destroy(GameObject? obj, float delay) { if (obj) removals.Schedule(obj!, delay); }
 
     public void Destroy(Component? component)

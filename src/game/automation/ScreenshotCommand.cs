@@ -1,6 +1,6 @@
 namespace Stairshot.Automation;
 
-/// <summary>Captures the last finished frame of the window as a PNG.</summary>
+/// <summary>Captures the window's picture as a PNG.</summary>
 public sealed class ScreenshotCommand(string path) : ScriptCommand
 {
     public string path { get; } = path;
@@ -8,7 +8,7 @@ public sealed class ScreenshotCommand(string path) : ScriptCommand
     public override bool TryRun(ScriptContext context)
     {
         var file = context.DataPath(path);
-        if (!context.engine.graphics.SaveScreenshot(file))
+        if (!context.engine.CaptureScreenshot(file))
             context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
         return true;
     }
