@@ -9,7 +9,11 @@ internal sealed class RenderQueue
     // Copies of the lists for one frame's drawing (a draw may add or remove renderers), kept to reuse.
     private readonly List<Renderer> _drawingRenderers = new();
     private readonly List<Canvas> _drawingCanvases = new();
+    private readonly List<RectF> _solids = new();
     private long _sequence;
+
+    /// <summary>Picture pixels of slack when a solid part is matched against the box it hides.</summary>
+    private const float HidingSlack = 0.01f;
     private bool _renderersSorted = true;
     private bool _canvasesSorted = true;
 
@@ -60,6 +64,7 @@ internal sealed class RenderQueue
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
         _drawingRenderers.AddRange(_renderers);
+        MarkHiddenParts(view);
         foreach (var renderer in _drawingRenderers)
             if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
         _drawingRenderers.Clear();
@@ -68,6 +73,26 @@ internal sealed class RenderQueue
         foreach (var canvas in _drawingCanvases)
             if (canvas.isActiveAndEnabled) canvas.DrawTree(graphics);
         _drawingCanvases.Clear();
+    }
+
+    /// <summary>
+    /// From the last drawn back, each upright picture learns where the solid bottom part of a later picture as wide
+    /// as it (or wider) and reaching at least as far down starts to hide it, so the part below is not drawn.
+    /// </summary>
+    private void MarkHiddenParts(WorldView view)
+    {
+        _solids.Clear();
+        for (var i = _drawingRenderers.Count - 1; i >= 0; i--)
+        {
+            if (_drawingRenderers[i] is not SpriteRenderer sprite || !sprite.isActiveAndEnabled) continue;
+            sprite.hiddenBelow = float.PositiveInfinity;
+            if (!sprite.TryGetUprightBox(view, out var box, out var solidTop)) continue;
+            var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+            foreach (var solid in _solids)
+                if (solid.x <= box.x + HidingSlack && solid.xMax >= box.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
+                    sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, solid.y);
+            if (solidTop < box.yMax) _solids.Add(new RectF(box.x, solidTop, box.width, box.yMax - solidTop));
+        }
     }
 
     private void SortRenderers()
