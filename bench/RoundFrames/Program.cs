@@ -44,6 +44,9 @@ var steadyFrames = 0;
 var gcBefore = (gen0: GC.CollectionCount(0), gen1: GC.CollectionCount(1), gen2: GC.CollectionCount(2));
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var clock = new Stopwatch();
+// A load is the frame that builds a scene and the next one, which runs the new objects' starts.
+string? loading = null;
+var firstLoad = false;
 for (var frame = 0; frame < frames; frame++)
 {
     var loadsBefore = engine.sceneLoadCount;
@@ -53,18 +56,26 @@ for (var frame = 0; frame < frames; frame++)
     engine.RunFrame(1f / 60f);
     var cost = costs[frame] = clock.Elapsed.TotalMilliseconds;
     var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-    if (engine.sceneLoadCount == loadsBefore)
+    var built = engine.sceneLoadCount != loadsBefore;
+    if (built)
+    {
+        loading = SceneManager.GetActiveScene().name;
+        firstLoad = builtScenes.Add(loading);
+    }
+    if (!built && loading is null)
     {
         steadyBytes += bytes;
         steadyFrames++;
         maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
+        continue;
     }
-    else if (builtScenes.Add(SceneManager.GetActiveScene().name)) firstBuildMaxMs = Math.Max(firstBuildMaxMs, cost);
+    if (firstLoad) firstBuildMaxMs = Math.Max(firstBuildMaxMs, cost);
     else
     {
         sceneLoadMaxMs = Math.Max(sceneLoadMaxMs, cost);
         maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
     }
+    if (!built) loading = null;
 }
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 var gen0 = GC.CollectionCount(0) - gcBefore.gen0;
