@@ -64,7 +64,8 @@ internal sealed class RenderQueue
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
         _drawingRenderers.AddRange(_renderers);
-        MarkHiddenParts(view);
+        // Nobody sees a headless picture: what is hidden need not be worked out.
+        if (graphics is not NullGraphics) MarkHiddenParts(view);
         foreach (var renderer in _drawingRenderers)
             if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
         _drawingRenderers.Clear();
