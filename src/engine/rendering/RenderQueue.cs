@@ -77,8 +77,9 @@ internal sealed class RenderQueue
     }
 
     /// <summary>
-    /// From the last drawn back, each upright picture learns where the solid bottom part of a later picture as wide
-    /// as it (or wider) and reaching at least as far down starts to hide it, so the part below is not drawn.
+    /// From the last drawn back, each upright picture learns what the solid parts of later pictures hide of it: below
+    /// where the solid bottom of a later picture as wide (or wider) and reaching as far down begins, and the span
+    /// across that later solid parts, side by side, cover from its top to its bottom. Hidden parts are not drawn.
     /// </summary>
     private void MarkHiddenParts(WorldView view)
     {
@@ -87,12 +88,49 @@ internal sealed class RenderQueue
         {
             if (_drawingRenderers[i] is not SpriteRenderer sprite || !sprite.isActiveAndEnabled) continue;
             sprite.hiddenBelow = float.PositiveInfinity;
+            sprite.hiddenLeft = sprite.hiddenRight = 0f;
             if (!sprite.TryGetUprightBox(view, out var box, out var solidTop)) continue;
-            var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
-            foreach (var solid in _solids)
-                if (solid.x <= box.x + HidingSlack && solid.xMax >= box.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
-                    sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, solid.y);
+            MarkHiddenBelow(sprite, box);
+            MarkHiddenSpan(sprite, box);
             if (solidTop < box.yMax) _solids.Add(new RectF(box.x, solidTop, box.width, box.yMax - solidTop));
+        }
+    }
+
+    private void MarkHiddenBelow(SpriteRenderer sprite, RectF box)
+    {
+        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        foreach (var solid in _solids)
+            if (solid.x <= box.x + HidingSlack && solid.xMax >= box.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
+                sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, solid.y);
+    }
+
+    /// <summary>Grows a span from the solids that cover the box's seen height, as long as one touches the span.</summary>
+    private void MarkHiddenSpan(SpriteRenderer sprite, RectF box)
+    {
+        var seenTop = MathF.Max(box.y, 0f);
+        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        float left = 0f, right = 0f;
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var solid in _solids)
+            {
+                if (solid.y > seenTop + HidingSlack || solid.yMax < seenBottom - HidingSlack) continue;
+                var empty = right <= left;
+                if (empty ? solid.xMax <= box.x || solid.x >= box.xMax : solid.x > right || solid.xMax < left) continue;
+                if (!empty && solid.x >= left && solid.xMax <= right) continue;
+                (left, right) = empty ? (solid.x, solid.xMax) : (MathF.Min(left, solid.x), MathF.Max(right, solid.xMax));
+                grown = true;
+            }
+        }
+        left = MathF.Max(left, box.x);
+        right = MathF.Min(right, box.xMax);
+        if (right <= left) return;
+        if (left <= box.x + HidingSlack && right >= box.xMax - HidingSlack) sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, box.y);
+        else if (!sprite.isTexturedSprite)
+        {
+            sprite.hiddenLeft = left;
+            sprite.hiddenRight = right;
         }
     }
 

@@ -21,6 +21,11 @@ public sealed class SpriteRenderer : Renderer
     /// the draw queue before drawing.</summary>
     internal float hiddenBelow = float.PositiveInfinity;
 
+    /// <summary>Picture x from hiddenLeft to hiddenRight (reference pixels), where solid pictures drawn after this one
+    /// hide it from top to bottom this frame; nothing is hidden when hiddenRight is not beyond hiddenLeft.</summary>
+    internal float hiddenLeft;
+    internal float hiddenRight;
+
     internal override void Draw(IGraphics graphics, WorldView view)
     {
         if (sprite is null || color.a <= 0f) return;
@@ -31,13 +36,37 @@ public sealed class SpriteRenderer : Renderer
         Corners(sprite, map, corners);
         if (ScreenMapping.IsOffScreen(corners) || corners[0].Y >= hiddenBelow) return;
         if (sprite.isTextured) DrawTextured(graphics, sprite, map);
+        else if (hiddenRight > hiddenLeft) DrawBesideHiddenSpan(graphics, corners);
         else graphics.DrawConvexPolygon(corners, color);
+    }
+
+    /// <summary>An upright solid shape drawn as the pieces left and right of the span that is hidden.</summary>
+    private void DrawBesideHiddenSpan(IGraphics graphics, ReadOnlySpan<Vector2> corners)
+    {
+        var left = MathF.Min(corners[0].X, corners[1].X);
+        var right = MathF.Max(corners[0].X, corners[1].X);
+        var top = corners[0].Y;
+        var bottom = corners[3].Y;
+        Span<Vector2> piece = stackalloc Vector2[4];
+        if (hiddenLeft > left) DrawBox(graphics, piece, left, hiddenLeft, top, bottom);
+        if (hiddenRight < right) DrawBox(graphics, piece, hiddenRight, right, top, bottom);
+    }
+
+    private void DrawBox(IGraphics graphics, Span<Vector2> corners, float left, float right, float top, float bottom)
+    {
+        corners[0] = new Vector2(left, top);
+        corners[1] = new Vector2(right, top);
+        corners[2] = new Vector2(right, bottom);
+        corners[3] = new Vector2(left, bottom);
+        graphics.DrawConvexPolygon(corners, color);
     }
 
     /// <summary>
     /// The picture's box in the picture this frame when it stands upright (not turned, not upside down), and the top
     /// of its solid bottom part (the box's bottom when it has none or is not fully opaque).
     /// </summary>
+    internal bool isTexturedSprite => sprite is { isTextured: true };
+
     internal bool TryGetUprightBox(WorldView view, out RectF box, out float solidTop)
     {
         box = default;

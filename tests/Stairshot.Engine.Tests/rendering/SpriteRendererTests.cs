@@ -187,4 +187,19 @@ public sealed class SpriteRendererTests
         Assert.Empty(graphics.texturesDrawn);
         Assert.Single(graphics.polygons);
     }
+
+    [Fact]
+    public void A_solid_shape_is_drawn_only_beside_the_span_that_later_solid_shapes_side_by_side_cover()
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        Place(Sprite.Solid("band", new Vector2(4, 1), Sprite.Centre), Vector3.Zero, Vector3.Zero, Vector3.One);
+        foreach (var x in new[] { -0.5f, 0.5f })
+            Place(Sprite.Solid("cover", new Vector2(1, 1), Sprite.Centre), new Vector3(x, 0, 0), Vector3.Zero, Vector3.One).sortingOrder = 1;
+        engine.Step();
+        Assert.Equal(4, graphics.polygons.Count);
+        Assert.Equal([104f, 232f], graphics.polygons[0].Select(p => p.X).Distinct().Order());
+        Assert.Equal([488f, 616f], graphics.polygons[1].Select(p => p.X).Distinct().Order());
+        Assert.All(graphics.polygons[..2], band => Assert.Equal([576f, 704f], band.Select(p => p.Y).Distinct().Order()));
+    }
 }
