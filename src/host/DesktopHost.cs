@@ -4,8 +4,9 @@ namespace Stairshot.Host;
 
 /// <summary>
 /// The host application on the desktop: it answers every method the game calls through its bridge
-/// and shows adverts and notices as overlays above the game. The bridge finds it by class name and
-/// its static getInstance, and records every call in host.jsonl.
+/// and shows notices and rewarded videos as overlays above the game. The banner and the advert after
+/// a round are only shown in a preview run: a desktop player sees neither. The bridge finds it by
+/// class name and its static getInstance, and records every call in host.jsonl.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -23,6 +24,8 @@ public sealed class DesktopHost
 
     private static Engine.Engine engine => Engine.Engine.current;
 
+    private static bool preview => engine.host.options.ContainsKey(HostChannel.PreviewOption);
+
     /// <summary>The overlays, built again when a new run has left the old ones behind.</summary>
     private HostOverlay overlay => _overlay ? _overlay! : _overlay = HostOverlay.Create();
 
@@ -38,7 +41,7 @@ public sealed class DesktopHost
     public void showRoundOverInterstitialAd()
     {
         // A headless run has nobody to close the card, so it would only swallow the next taps.
-        if (!engine.hasDisplay) return;
+        if (!preview || !engine.hasDisplay) return;
         overlay.interstitial.Show();
     }
 
@@ -59,7 +62,10 @@ public sealed class DesktopHost
 
     public bool isVideoAdReady() => true;
 
-    public void setBannerActive(bool active) => overlay.banner.SetActive(active);
+    public void setBannerActive(bool active)
+    {
+        if (preview) overlay.banner.SetActive(active);
+    }
 
     public void toast(string message) => overlay.toasts.Show(message);
 

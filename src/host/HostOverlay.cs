@@ -28,6 +28,17 @@ internal sealed class HostOverlay : Behaviour
         overlay.toasts = ToastBubble.Create(root.transform);
         overlay.interstitial = InterstitialCard.Create(root.transform);
         overlay.video = VideoOverlay.Create(root.transform);
+        Engine.Engine.current.input.TakeBackKeyFirst(overlay.TakeBackKey);
         return overlay;
+    }
+
+    /// <summary>The back key closes the open video or advert card before the game hears of it.</summary>
+    private bool TakeBackKey()
+    {
+        if (!this) return false;
+        if (video.isPlaying) video.CloseEarly();
+        else if (interstitial.isShowing) interstitial.Close();
+        else return false;
+        return true;
     }
 }

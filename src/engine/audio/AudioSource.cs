@@ -10,14 +10,25 @@ public sealed class AudioSource : Component
     public bool loop;
     public bool playOnAwake;
 
+    /// <summary>Music or effects: the channel's volume scales this source's.</summary>
+    public AudioChannel channel;
+
     public float volume
     {
         get => _volume;
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice != 0) backend.SetVolume(_voice, _volume);
+            ApplyVolume();
         }
+    }
+
+    /// <summary>The volume the voice plays at: the source's, scaled by its channel's.</summary>
+    private float heardVolume => _volume * Engine.current.channelVolumes[(int)channel];
+
+    internal void ApplyVolume()
+    {
+        if (_voice != 0) backend.SetVolume(_voice, heardVolume);
     }
 
     public bool isPlaying => _voice != 0 && backend.IsPlaying(_voice);
@@ -28,13 +39,14 @@ public sealed class AudioSource : Component
     {
         Stop();
         if (clip is null) return;
-        _voice = backend.Play(clip.handle, _volume, loop);
+        _voice = backend.Play(clip.handle, heardVolume, loop);
+        if (_voice != 0) Engine.current.soundingSources.Add(this);
     }
 
     /// <summary>Plays a clip once on top of whatever this source plays.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot is not null) backend.Play(oneShot.handle, _volume * volumeScale, false);
+        if (oneShot is not null) backend.Play(oneShot.handle, heardVolume * volumeScale, false);
     }
 
     public void Stop()
@@ -42,6 +54,7 @@ public sealed class AudioSource : Component
         if (_voice == 0) return;
         backend.Stop(_voice);
         _voice = 0;
+        Engine.current.soundingSources.Remove(this);
     }
 
     private protected override void OnEnableInternal()

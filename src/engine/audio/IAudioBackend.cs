@@ -23,6 +23,9 @@ public interface IAudioBackend : IDisposable
     void SetVolume(int voice, float volume);
     void SetMasterVolume(float volume);
 
+    /// <summary>Holds every voice where it is (the window lost the focus) or lets them go on.</summary>
+    void SetPaused(bool paused);
+
     /// <summary>Called once per frame with the real time that passed.</summary>
     void Update(float unscaledDeltaTime);
 }

@@ -13,6 +13,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<int, (Sound alias, bool loop)> _voices = new();
     private readonly List<int> _finished = new();
     private int _lastVoice;
+    private bool _paused;
 
     private RaylibAudioBackend(Action<string> log) => _log = log;
 
@@ -55,6 +56,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         var alias = Raylib.LoadSoundAlias(_clips[clip - 1].sound);
         Raylib.SetSoundVolume(alias, SafeVolume(volume));
         Raylib.PlaySound(alias);
+        if (_paused) Raylib.PauseSound(alias);
         _voices[++_lastVoice] = (alias, loop);
         return _lastVoice;
     }
@@ -75,8 +77,19 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(SafeVolume(volume));
 
+    public void SetPaused(bool paused)
+    {
+        if (paused == _paused) return;
+        _paused = paused;
+        foreach (var (_, voice) in _voices)
+            if (paused) Raylib.PauseSound(voice.alias);
+            else Raylib.ResumeSound(voice.alias);
+    }
+
     public void Update(float unscaledDeltaTime)
     {
+        // A paused sound reads as not playing: it has not finished.
+        if (_paused) return;
         foreach (var (id, voice) in _voices)
         {
             if (Raylib.IsSoundPlaying(voice.alias)) continue;

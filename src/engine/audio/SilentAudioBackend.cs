@@ -11,6 +11,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Dictionary<int, SilentVoice> _voices = new();
     private readonly List<int> _finished = new();
     private int _lastVoice;
+    private bool _paused;
 
     public SilentAudioBackend(Action<string>? log = null) => _log = log ?? Debug.Log;
 
@@ -45,9 +46,11 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void SetMasterVolume(float volume) { }
 
+    public void SetPaused(bool paused) => _paused = paused;
+
     public void Update(float unscaledDeltaTime)
     {
-        if (!(unscaledDeltaTime > 0f)) return;
+        if (_paused || !(unscaledDeltaTime > 0f)) return;
         foreach (var (id, voice) in _voices)
         {
             voice.remaining -= unscaledDeltaTime;

@@ -25,6 +25,7 @@ public sealed class Engine : IDisposable
     public readonly IAudioBackend audio;
     public readonly Resources resources;
     public readonly HostChannel host;
+    public readonly IScreenMode screenMode;
 
     /// <summary>The folder of the run's settings, logs and records; null in tests that keep everything in memory.</summary>
     public readonly string? dataFolder;
@@ -45,6 +46,12 @@ public sealed class Engine : IDisposable
     public bool rethrowExceptions;
 
     internal float masterVolume = 1f;
+
+    /// <summary>The volume of each audio channel, by its number.</summary>
+    internal readonly float[] channelVolumes = [1f, 1f];
+
+    /// <summary>The sources with a voice, so a channel's new volume reaches them at once.</summary>
+    internal readonly HashSet<AudioSource> soundingSources = new();
 
     /// <summary>Set by Application.Quit: the hosts stop playing frames after the current one.</summary>
     public bool quitRequested { get; internal set; }
@@ -69,6 +76,7 @@ public sealed class Engine : IDisposable
         input = new InputState(services.platformInput);
         host = new HostChannel(this);
         dataFolder = services.dataFolder;
+        screenMode = services.screenMode;
         lifecycle = new Lifecycle();
         routines = new Routines(this);
         scenes = new SceneRegistry(this);
@@ -77,7 +85,11 @@ public sealed class Engine : IDisposable
         rendering = new RenderQueue();
         events = new EventSystem();
         _processInterfaceEvents = () => events.Process(input);
-        _drawScene = () => rendering.DrawAll(graphics);
+        _drawScene = () =>
+        {
+            rendering.DrawAll(graphics);
+            events.focus.Draw(graphics);
+        };
     }
 
     /// <summary>False in headless runs, where nobody sees the picture.</summary>
@@ -95,8 +107,9 @@ public sealed class Engine : IDisposable
     /// <summary>Queues work to run at the start of the next frame, on the main loop.</summary>
     public void RunBetweenFrames(Action action) => _betweenFrames.Enqueue(action);
 
-    /// <summary>Plays one frame in which realDeltaTime seconds of real time passed.</summary>
-    public void RunFrame(float realDeltaTime)
+    /// <summary>Plays one frame in which realDeltaTime seconds of real time passed; with draw false the picture
+    /// is left as it is (a logic step the display will not show).</summary>
+    public void RunFrame(float realDeltaTime, bool draw = true)
     {
         var frameStart = Stopwatch.GetTimestamp();
         clock.Advance(realDeltaTime);
@@ -110,9 +123,10 @@ public sealed class Engine : IDisposable
         routines.RunFrameWaits();
         behaviours.RunLateUpdates(this);
         routines.RunEndOfFrameWaits();
+        audio.SetPaused(!input.focused);
         audio.Update(clock.unscaledDeltaTime);
         var drawStart = Stopwatch.GetTimestamp();
-        Draw();
+        if (draw) Draw();
         var drawEnd = Stopwatch.GetTimestamp();
         removals.RunDue();
         scenes.ApplyPendingLoad();
@@ -158,6 +172,9 @@ public sealed class Engine : IDisposable
         var count = _betweenFrames.Count;
         for (var i = 0; i < count; i++) Guard("host callback", _betweenFrames.Dequeue());
     }
+
+    /// <summary>Draws the current state again without a logic step (the display is faster than the steps).</summary>
+    public void Redraw() => Draw();
 
     private void Draw()
     {

@@ -12,6 +12,7 @@ public sealed record EngineServices
     public string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
     public int seed = Environment.TickCount;
     public string? dataFolder;
+    public IScreenMode screenMode = new WindowlessScreenMode();
 
     /// <summary>Services for runs without a window: nothing drawn, nothing heard, no files unless given.</summary>
     public static EngineServices Headless(DeveloperLog? log = null, SettingsStore? settings = null, LocalClock? clock = null, int seed = 1)

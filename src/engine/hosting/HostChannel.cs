@@ -15,6 +15,9 @@ public sealed class HostChannel
     /// <summary>How the host answers rewarded videos in automation: "true", "false" or "never".</summary>
     public const string VideoOutcomeOption = "video-outcome";
 
+    /// <summary>Present when the host should also show what a desktop player never sees (its banner and advert card).</summary>
+    public const string PreviewOption = "host-preview";
+
     /// <summary>Settings the run gives the host (for example how it answers rewarded videos).</summary>
     public Dictionary<string, string> options { get; } = new();
 

@@ -1,21 +1,46 @@
 namespace Stairshot.Engine;
 
-/// <summary>Plays frames in the window at its own pace until it is closed.</summary>
+/// <summary>
+/// Plays the game in the window until it is closed: the game logic runs on fixed 1/60 s steps, as
+/// many as the real time that passed asks for, and the picture is drawn once per displayed frame.
+/// </summary>
 public static class WindowRunner
 {
-    /// <summary>Runs frames while the window is open and beforeFrame, called at the start of each frame, answers true,
-    /// until the game quits.</summary>
-    public static void Run(Engine engine, RaylibWindow window, Func<bool> beforeFrame)
+    public const float StepTime = HeadlessRunner.FrameTime;
+
+    /// <summary>After a stall (a dragged window, a debugger) the game skips ahead instead of racing to catch up.</summary>
+    private const float MostTimePerFrame = 0.25f;
+
+    /// <summary>Runs steps while the window is open and beforeStep, called at the start of each step, answers true,
+    /// until the game quits. The devices are read through input once per displayed frame; a run whose input
+    /// does not come from the devices (a replay) passes null.</summary>
+    public static void Run(Engine engine, RaylibWindow window, SteppedInput? input, Func<bool> beforeStep)
     {
         var frameRate = -1;
-        while (!window.shouldClose && !engine.quitRequested && beforeFrame())
+        var owed = 0f;
+        while (!window.shouldClose && !engine.quitRequested)
         {
             if (engine.clock.targetFrameRate != frameRate)
             {
                 frameRate = engine.clock.targetFrameRate;
                 window.SetTargetFrameRate(frameRate);
             }
-            engine.RunFrame(window.frameTime);
+            input?.Capture();
+            owed = Math.Min(owed + window.frameTime, MostTimePerFrame);
+            // A displayed frame a little shorter than a step still runs one: the difference is paid back later.
+            var steps = (int)((owed + StepTime * 0.1f) / StepTime);
+            owed -= steps * StepTime;
+            if (steps == 0)
+            {
+                engine.Redraw();
+                continue;
+            }
+            for (var i = 0; i < steps; i++)
+            {
+                if (!beforeStep() || engine.quitRequested) return;
+                engine.RunFrame(StepTime, draw: i == steps - 1);
+                if (engine.input.KeyPressed(Key.F11)) window.ToggleFullScreen();
+            }
         }
     }
 }

@@ -11,13 +11,18 @@ public sealed class InputFrame
     public bool pointerPressed;
     public bool pointerReleased;
     public readonly HashSet<Key> keysPressed = new();
+    public readonly HashSet<PadButton> padPressed = new();
     public bool anyKeyPressed;
+
+    /// <summary>The window has the keyboard focus and is not minimised; always true without a window.</summary>
+    public bool focused = true;
 
     public void ClearEdges()
     {
         pointerPressed = false;
         pointerReleased = false;
         keysPressed.Clear();
+        padPressed.Clear();
         anyKeyPressed = false;
     }
 }

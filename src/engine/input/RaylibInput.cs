@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Stairshot.Engine;
 
-/// <summary>Mouse, touch and keyboard of the raylib window; the pointer is mapped into the letterboxed picture.</summary>
+/// <summary>Mouse, touch, keyboard, first gamepad and focus of the raylib window; the pointer is mapped into the letterboxed picture.</summary>
 public sealed class RaylibInput : IPlatformInput
 {
     private static readonly (Key key, KeyboardKey raylibKey)[] keys =
@@ -20,16 +20,27 @@ public sealed class RaylibInput : IPlatformInput
         (Key.Right, KeyboardKey.Right),
     };
 
-    private readonly Action? _onFullScreenKey;
+    private const int firstGamepad = 0;
 
-    /// <param name="onFullScreenKey">Called when F11 is pressed, before the game sees the key.</param>
-    public RaylibInput(Action? onFullScreenKey = null) => _onFullScreenKey = onFullScreenKey;
+    private static readonly (PadButton button, GamepadButton raylibButton)[] padButtons =
+    {
+        (PadButton.A, GamepadButton.RightFaceDown),
+        (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Left, GamepadButton.LeftFaceLeft),
+        (PadButton.Right, GamepadButton.LeftFaceRight),
+        (PadButton.Up, GamepadButton.LeftFaceUp),
+        (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+    };
 
     public void Poll(InputFrame frame)
     {
         PollPointer(frame);
         PollKeys(frame);
-        if (frame.keysPressed.Contains(Key.F11)) _onFullScreenKey?.Invoke();
+        PollGamepad(frame);
+        frame.focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
     }
 
     private static void PollPointer(InputFrame frame)
@@ -40,6 +51,14 @@ public sealed class RaylibInput : IPlatformInput
         frame.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.pointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         frame.pointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+    }
+
+    private static void PollGamepad(InputFrame frame)
+    {
+        if (!Raylib.IsGamepadAvailable(firstGamepad)) return;
+        foreach (var (button, raylibButton) in padButtons)
+            if (Raylib.IsGamepadButtonPressed(firstGamepad, raylibButton)) frame.padPressed.Add(button);
+        if (frame.padPressed.Count > 0) frame.anyKeyPressed = true;
     }
 
     private static void PollKeys(InputFrame frame)

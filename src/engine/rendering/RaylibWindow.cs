@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Stairshot.Engine;
 
 /// <summary>The game's window: portrait, resizable, the picture letterboxed inside; F11 toggles full screen.</summary>
-public sealed class RaylibWindow : IDisposable
+public sealed class RaylibWindow : IScreenMode, IDisposable
 {
     private const string title = "Stairshot";
     private const int defaultWidth = 450;
@@ -13,11 +13,18 @@ public sealed class RaylibWindow : IDisposable
     private const float monitorShare = 0.9f;
 
     private readonly RaylibGraphics _graphics;
+    private readonly Action<string> _log;
+    private readonly string? _placementFile;
+    private WindowPlacement _windowed;
 
-    private RaylibWindow(Action<string> log)
+    private RaylibWindow(Action<string> log, string? placementFile)
     {
+        _log = log;
+        _placementFile = placementFile;
         _graphics = new RaylibGraphics(log);
-        input = new RaylibInput(Raylib.ToggleBorderlessWindowed);
+        input = new RaylibInput();
+        _windowed = CurrentWindowed();
+        if (placementFile is not null && WindowPlacement.Read(placementFile, log) is { } stored) Restore(stored);
     }
 
     public IGraphics graphics => _graphics;
@@ -29,8 +36,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Seconds the last frame took.</summary>
     public float frameTime => Raylib.GetFrameTime();
 
-    /// <summary>Opens the window; null with a one-line reason when there is no display to open it on.</summary>
-    public static RaylibWindow? TryOpen(out string error, Action<string>? log = null)
+    /// <summary>Opens the window, where the placement file says it was left; null with a one-line reason when
+    /// there is no display to open it on.</summary>
+    public static RaylibWindow? TryOpen(out string error, Action<string>? log = null, string? placementFile = null)
     {
         if (!DisplayProbe.CanOpenDisplay())
         {
@@ -50,7 +58,29 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(defaultWidth / 5, defaultHeight / 5);
         FitToMonitor();
         error = "";
-        return new RaylibWindow(log ?? Debug.Log);
+        return new RaylibWindow(log ?? Debug.Log, placementFile);
+    }
+
+    /// <summary>Gives the window its icon: RGBA pixels, top row first.</summary>
+    public void SetIcon(int width, int height, byte[] rgba)
+    {
+        var image = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var i = (y * width + x) * 4;
+                Raylib.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]));
+            }
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    public bool fullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void ToggleFullScreen()
+    {
+        if (!fullScreen) _windowed = CurrentWindowed();
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Frames per second to pace to; zero or less means the default of 60.</summary>
@@ -59,8 +89,38 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
+        if (_placementFile is not null) Placement().Write(_placementFile, _log);
         _graphics.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Where the window is now; in full screen, the window it came from.</summary>
+    public WindowPlacement Placement() => fullScreen ? _windowed with { fullScreen = true } : CurrentWindowed();
+
+    private static WindowPlacement CurrentWindowed()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)position.X, (int)position.Y, false);
+    }
+
+    private void Restore(WindowPlacement stored)
+    {
+        var placement = stored.ClampedTo(Monitors(), defaultWidth / 5, defaultHeight / 5);
+        Raylib.SetWindowSize(placement.width, placement.height);
+        if (placement is { x: { } x, y: { } y }) Raylib.SetWindowPosition(x, y);
+        _windowed = placement with { fullScreen = false };
+        if (placement.fullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static List<RectF> Monitors()
+    {
+        var monitors = new List<RectF>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new RectF(at.X, at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
     }
 
     /// <summary>Shrinks the window, keeping its shape, when the monitor is too short for it.</summary>

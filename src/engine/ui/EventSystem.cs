@@ -17,6 +17,9 @@ public sealed class EventSystem
     public const float DragThreshold = 10f;
 
     private PointerEventData? _pointer;
+
+    /// <summary>Keyboard and gamepad use of the buttons, with its highlight.</summary>
+    public readonly FocusNavigator focus = new();
     private GameObject? _selected;
     private GameObject? _hovered;
 
@@ -52,9 +55,20 @@ public sealed class EventSystem
             if (_pointer is not null) Release(_pointer, null);
             Press(pressedAt, _hovered);
         }
-        if (_pointer is null) return;
-        if (position is { } at) Move(_pointer, at, _hovered);
-        if (input.pointerReleased || !input.pointerHeld) Release(_pointer, _hovered);
+        if (_pointer is not null)
+        {
+            if (position is { } at) Move(_pointer, at, _hovered);
+            if (input.pointerReleased || !input.pointerHeld) Release(_pointer, _hovered);
+        }
+        focus.Process(input, this);
+    }
+
+    /// <summary>A press and release on target at a canvas point, as a tap there would give.</summary>
+    internal void Click(GameObject target, Vector2 position)
+    {
+        if (_pointer is not null) Release(_pointer, null);
+        Press(position, target);
+        Release(_pointer!, target);
     }
 
     private void Press(Vector2 position, GameObject? hit)
@@ -114,7 +128,7 @@ public sealed class EventSystem
     }
 
     /// <summary>The first object, from start up to the top, with a live component of type T.</summary>
-    private static GameObject? HandlerUp<T>(GameObject? start) where T : class
+    internal static GameObject? HandlerUp<T>(GameObject? start) where T : class
     {
         for (var t = start?.transform; t is not null; t = t.parent)
             if (HasLiveHandler<T>(t.gameObject)) return t.gameObject;

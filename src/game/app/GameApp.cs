@@ -25,7 +25,17 @@ public sealed class GameApp
             Console.WriteLine(CommandLine.HelpText());
             return ExitOk;
         }
+        if (_options.showVersion)
+        {
+            Console.WriteLine($"Stairshot {Version()}");
+            return ExitOk;
+        }
 
+        if (!Directory.Exists(AssetsFolder()))
+        {
+            Console.Error.WriteLine($"error: the game's assets folder is missing: expected at {AssetsFolder()}");
+            return ExitFailure;
+        }
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
         string dataFolder;
         try { dataFolder = DataFolder.Prepare(_options.dataDir ?? DataFolder.DefaultPath()); }
@@ -35,22 +45,26 @@ public sealed class GameApp
             return ExitFailure;
         }
 
+        var record = PlayRecord.For(_options);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
+        record.PrepareSettings(Path.Combine(dataFolder, "settings.json"));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         RaylibWindow? window = null;
         if (!_options.headless)
         {
-            window = RaylibWindow.TryOpen(out var error, log.Write);
+            window = RaylibWindow.TryOpen(out var error, log.Write, Path.Combine(dataFolder, WindowPlacement.FileName));
             if (window is null)
             {
                 Console.Error.WriteLine($"error: {error}");
                 settings.Dispose();
                 return ExitFailure;
             }
+            window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Draw());
         }
         try
         {
-            return Play(Services(log, settings, window, dataFolder), dataFolder, script, window);
+            using (record)
+                return Play(Services(log, settings, window, dataFolder, record), dataFolder, script, window, record);
         }
         finally
         {
@@ -58,27 +72,29 @@ public sealed class GameApp
         }
     }
 
-    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window)
+    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window, PlayRecord record)
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var engine = new EngineRuntime(services);
         ConnectHost(engine);
         GameScenes.Register();
+        record.Begin(engine, dataFolder, services.seed, engine.localClock.now);
         engine.LoadFirstScene(GameScenes.Splash);
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
-        var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = engine.host.Send };
+        var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = (callback, argument) => record.CallGame(engine, callback, argument) };
         var runner = new ScriptRunner(script, context);
 
         bool BeforeFrame()
         {
             stats?.FrameEnded(engine);
             if (_options.exitAfter is { } limit && engine.clock.unscaledTimeExact + 1e-6 >= limit) return false;
+            if (!record.BeforeStep(engine)) return false;
             runner.BeforeFrame();
             return !runner.quitRequested;
         }
 
         if (window is null) HeadlessRunner.Run(engine, BeforeFrame);
-        else WindowRunner.Run(engine, window, BeforeFrame);
+        else WindowRunner.Run(engine, window, services.platformInput as SteppedInput, BeforeFrame);
 
         var waiting = runner.ReportWaitingLine();
         if (stats is not null) stats.Write(DataFolder.Resolve(dataFolder, _options.statsFile!), engine.log);
@@ -88,30 +104,37 @@ public sealed class GameApp
     private void ConnectHost(EngineRuntime engine)
     {
         GameToPlatform.HOST_EVENT_HANDLER_CLASS = _options.hostClass ?? GameToPlatform.DesktopHostClass;
+        if (_options.hostPreview) engine.host.options[HostChannel.PreviewOption] = "";
         if (_options.videoOutcome is not null) engine.host.options[HostChannel.VideoOutcomeOption] = _options.videoOutcome;
     }
 
-    private EngineServices Services(DeveloperLog log, SettingsStore settings, RaylibWindow? window, string dataFolder)
+    private EngineServices Services(DeveloperLog log, SettingsStore settings, RaylibWindow? window, string dataFolder, PlayRecord record)
     {
-        var seed = _options.seed ?? Environment.TickCount;
+        var seed = record.Seed(_options.seed);
+        var clockStart = record.ClockStart(_options.date);
         if (window is null)
         {
-            var start = _options.date ?? DateTime.Now;
-            return EngineServices.Headless(log, settings, new SimulatedLocalClock(start), seed) with { assetsFolder = AssetsFolder(), dataFolder = dataFolder };
+            var headless = EngineServices.Headless(log, settings, new SimulatedLocalClock(clockStart ?? DateTime.Now), seed);
+            return headless with { assetsFolder = AssetsFolder(), dataFolder = dataFolder, platformInput = record.replayInput ?? headless.platformInput };
         }
         return new EngineServices
         {
             graphics = window.graphics,
             audio = RaylibAudioBackend.Create(log.Write),
-            platformInput = window.input,
+            platformInput = record.replayInput ?? new SteppedInput(window.input),
+            screenMode = window,
             log = log,
             settings = settings,
-            localClock = new RealLocalClock(),
+            localClock = clockStart is { } start ? new SimulatedLocalClock(start) : new RealLocalClock(),
             seed = seed,
             assetsFolder = AssetsFolder(),
             dataFolder = dataFolder,
         };
     }
+
+    private static string Version()
+        => typeof(GameApp).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute { InformationalVersion: var version }] ? version : "unknown";
 
     private static string AssetsFolder() => Path.Combine(AppContext.BaseDirectory, "assets");
 }

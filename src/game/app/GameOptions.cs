@@ -14,5 +14,9 @@ public sealed class GameOptions
     public string? statsFile;
     public bool verbose;
     public string? hostClass;
+    public bool hostPreview;
+    public string? recordFile;
+    public string? replayFile;
+    public bool showVersion;
     public bool showHelp;
 }

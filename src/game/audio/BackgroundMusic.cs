@@ -71,6 +71,7 @@ public sealed class BackgroundMusic : Behaviour
         }
         currentVolume = bgMusicAudiosource!.volume;
         bgMusicAudiosource.loop = true;
+        bgMusicAudiosource.channel = AudioChannel.music;
         // A source that started on its own before this point plays its voice once; starting it again makes it loop.
         if (bgMusicAudiosource.isPlaying) bgMusicAudiosource.Play();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Stairshot.Engine;
+using Stairshot.Screens;
 
 namespace Stairshot.Audio;
 
@@ -45,8 +46,14 @@ public sealed class SoundsManager : Behaviour
 
     protected override void Awake() => instance = this;
 
-    /// <summary>The choice is applied every frame, so any other change of the master volume lasts one frame at most.</summary>
-    protected override void Update() => AudioListener.volume = audioEnabled ? 1f : 0f;
+    /// <summary>The choices are applied every frame, so any other change of the volumes lasts one frame at most:
+    /// the sound switch is the master mute, the music and effects volumes scale their channels under it.</summary>
+    protected override void Update()
+    {
+        AudioListener.volume = audioEnabled ? 1f : 0f;
+        AudioListener.SetChannelVolume(AudioChannel.music, ComfortSettings.musicVolume / (float)ComfortSettings.FullVolume);
+        AudioListener.SetChannelVolume(AudioChannel.effects, ComfortSettings.effectsVolume / (float)ComfortSettings.FullVolume);
+    }
 
     /// <summary>The menu-button click.</summary>
     public void PlayMenuButtonSound() => PlayGameSound(MenuButtonSound);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.App;
+using Stairshot.Engine;
 
 namespace Stairshot.Automation;
 
@@ -59,6 +60,9 @@ public static class ScriptParser
             "click" => new ClickCommand(Last(words, "a button handler or object path")),
             "tap" => ParseTap(words),
             "back" => NoArguments(words, new BackCommand()),
+            "key" => new KeyCommand(OneOf<Key>(Last(words, "a key name"), "key")),
+            "pad" => new PadCommand(OneOf<PadButton>(Last(words, "a gamepad button name"), "gamepad button")),
+            "focus" => new FocusCommand(OnOrOff(Last(words, "on or off"))),
             "host" => ParseHost(words),
             "dump" => new DumpCommand(Last(words, "a file name")),
             "screenshot" => new ScreenshotCommand(Last(words, "a file name")),
@@ -67,6 +71,17 @@ public static class ScriptParser
         };
         return new ScriptLine(number, time, command, text);
     }
+
+    private static T OneOf<T>(string name, string what) where T : struct, Enum
+        => Enum.GetNames<T>().Contains(name) ? Enum.Parse<T>(name)
+            : throw new FormatException($"unknown {what} '{name}' (one of {string.Join(", ", Enum.GetNames<T>())})");
+
+    private static bool OnOrOff(string word) => word switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"expected on or off, not '{word}'"),
+    };
 
     private static TapCommand ParseTap(Queue<string> words)
     {

@@ -1,9 +1,11 @@
 using Stairshot.Engine;
+using Stairshot.Screens;
 using Stairshot.World;
 
 namespace Stairshot.Combat;
 
-/// <summary>The full-screen flash of a headshot, which also shakes the camera.</summary>
+/// <summary>The full-screen flash of a headshot, which also shakes the camera; with reduce flashing on, the flash
+/// stays faint and the camera still.</summary>
 public sealed class ScreenFlasher : Behaviour
 {
     /// <summary>The screen flasher of the loaded scene.</summary>
@@ -21,6 +23,13 @@ public sealed class ScreenFlasher : Behaviour
     {
         if (flashAnim) flashAnim!.Play();
         else Debug.Log("ScreenFlasher: no flashAnim; the screen does not flash");
-        CameraFollow.instance?.VibrateCamera();
+        if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.VibrateCamera();
+    }
+
+    /// <summary>After the animation has set the flash for this frame.</summary>
+    protected override void LateUpdate()
+    {
+        if (!ComfortSettings.reduceFlashing || !flashAnim || flashAnim!.GetComponent<Graphic>() is not { } flash) return;
+        if (flash.color.a > ComfortSettings.ReducedFlashAlpha) flash.color = flash.color.WithAlpha(ComfortSettings.ReducedFlashAlpha);
     }
 }

@@ -63,8 +63,10 @@ public static class MainMenuScreen
         Ui.Button("PlayButton", root, "PLAY", Ui.TopCentre, new Vector2(0, 720), UiLayout.WideButton, Palette.mint, menu.OnPlayButtonClick, 64);
         Ui.Button("GunShopButton", root, "GUNS", Ui.TopCentre, new Vector2(-165, 890), UiLayout.MediumButton, Palette.button, menu.OnGunShopButtonClick);
         Ui.Button("OutfitShopButton", root, "OUTFITS", Ui.TopCentre, new Vector2(165, 890), UiLayout.MediumButton, Palette.button, menu.OnOutfitShopButtonClick);
-        Ui.Button("RateButton", root, "RATE", Ui.TopCentre, new Vector2(-115, 1040), UiLayout.SmallButton, Palette.button, menu.OnRateButtonClick, UiLayout.SmallButtonFont);
-        Ui.Button("ChallengeButton", root, "CHALLENGE", Ui.TopCentre, new Vector2(115, 1040), UiLayout.SmallButton, Palette.button, menu.OnChallengeButtonClick,
+        Ui.Button("RateButton", root, "RATE", Ui.TopCentre, new Vector2(-230, 1040), UiLayout.SmallButton, Palette.button, menu.OnRateButtonClick, UiLayout.SmallButtonFont);
+        Ui.Button("SettingsButton", root, "SETTINGS", Ui.TopCentre, new Vector2(0, 1040), UiLayout.SmallButton, Palette.button, menu.OnSettingsButtonClick,
+            UiLayout.SmallButtonFont);
+        Ui.Button("ChallengeButton", root, "CHALLENGE", Ui.TopCentre, new Vector2(230, 1040), UiLayout.SmallButton, Palette.button, menu.OnChallengeButtonClick,
             UiLayout.SmallButtonFont);
     }
 }

@@ -16,10 +16,12 @@ public static class RoundScreens
         var root = ScreenParts.Root("PauseGUI", canvas, shown: false);
         var pause = root.gameObject.AddComponent<PauseGUI>();
         ScreenParts.Dim(root, blocksTaps: true);
-        ScreenParts.Panel(root, 330f, new Vector2(600, 520));
+        ScreenParts.Panel(root, 330f, new Vector2(600, 650));
         Ui.Label("Heading", root, "PAUSED", UiLayout.HeadingFont, Palette.paper, Ui.TopCentre, new Vector2(0, 380), new Vector2(560, 90));
         Ui.Button("ResumeButton", root, "RESUME", Ui.TopCentre, new Vector2(0, 520), UiLayout.WideButton, Palette.mint, pause.OnCloseButtonClick);
         Ui.Button("HomeButton", root, "HOME", Ui.TopCentre, new Vector2(0, 690), UiLayout.MediumButton, Palette.button, pause.onHomeButtonClick);
+        Ui.Button("SettingsButton", root, "SETTINGS", Ui.TopCentre, new Vector2(0, 830), UiLayout.SmallButton, Palette.button, pause.OnSettingsButtonClick,
+            UiLayout.SmallButtonFont);
         return pause;
     }
 

@@ -17,6 +17,7 @@ public sealed class ScreensBuilder
     public readonly TutorialGUI tutorial;
     public readonly OneMoreChanceGUI oneMoreChance;
     public readonly GameOverGUI gameOver;
+    public readonly SettingsGUI settings;
 
     public ScreensBuilder()
     {
@@ -28,6 +29,7 @@ public sealed class ScreensBuilder
         pause = RoundScreens.Pause(canvas);
         oneMoreChance = RoundScreens.OneMoreChance(canvas);
         gameOver = GameOverScreen.Build(canvas);
+        settings = SettingsScreen.Build(canvas);
         manager = new GameObject("GUIManager").AddComponent<GUIManager>();
         manager.mainMenuGUI = mainMenu;
         manager.inGameGUI = inGame.gui;
@@ -35,6 +37,7 @@ public sealed class ScreensBuilder
         manager.pauseGUI = pause;
         manager.oneMoreChanceGUI = oneMoreChance;
         manager.gameOverGUI = gameOver;
+        manager.settingsGUI = settings;
     }
 
     /// <summary>Shown by the play button for the round: how to fire.</summary>

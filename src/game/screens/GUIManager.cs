@@ -27,6 +27,9 @@ public sealed class GUIManager : Behaviour
     /// <summary>The in-game screen.</summary>
     public InGameGUI? inGameGUI;
 
+    /// <summary>The comfort settings, opened from the main menu and from the pause screen.</summary>
+    public SettingsGUI? settingsGUI;
+
     static GUIManager() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
@@ -58,6 +61,12 @@ public sealed class GUIManager : Behaviour
         if (IsSet(pauseGUI, "pause screen")) pauseGUI!.Activate();
     }
 
+    /// <summary>Opens the settings screen above whatever shows.</summary>
+    public void ShowSettingsGUI()
+    {
+        if (IsSet(settingsGUI, "settings screen")) settingsGUI!.Activate();
+    }
+
     /// <summary>Shows the one-more-chance screen.</summary>
     public void ShowOneMoreChanceGUI() => SetShown(oneMoreChanceGUI, "one-more-chance screen", true);
 
@@ -78,6 +87,11 @@ public sealed class GUIManager : Behaviour
         if (LeaderboardScreen.instance && LeaderboardScreen.instance!.isShown)
         {
             LeaderboardScreen.instance.Hide();
+            return true;
+        }
+        if (IsShown(settingsGUI))
+        {
+            settingsGUI!.OnCloseButtonClick();
             return true;
         }
         if (IsShown(pauseGUI))

@@ -19,6 +19,19 @@ public sealed class InGameGUI : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>The gamepad's Start button, or the window losing the focus, pauses a round as the pause button would.</summary>
+    protected override void Update()
+    {
+        if ((Input.pauseKeyDown || Input.focusLost) && RoundRunsUnpaused()) OnPauseButtonClick();
+    }
+
+    private static bool RoundRunsUnpaused()
+    {
+        var playing = TarvelGameManager.instance && TarvelGameManager.instance!.gameState == TarvelGameManager.GameState.game;
+        var pause = GUIManager.instance ? GUIManager.instance!.pauseGUI : null;
+        return playing && !(pause && pause!.gameObject.activeSelf);
+    }
+
     protected override void LateUpdate()
     {
         if (scoreText) ShowScoreWhilePlaying(scoreText!);

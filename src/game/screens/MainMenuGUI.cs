@@ -120,6 +120,12 @@ public sealed class MainMenuGUI : Behaviour
     }
 
     /// <summary>The rate button: opens the rate dialog.</summary>
+    public void OnSettingsButtonClick()
+    {
+        if (GUIManager.instance) GUIManager.instance!.ShowSettingsGUI();
+        else Debug.Log("MainMenuGUI: no GUIManager; the settings screen is not shown");
+    }
+
     public void OnRateButtonClick()
     {
         MenuButtonSound.Play();

@@ -28,6 +28,13 @@ public sealed class PauseGUI : Behaviour
     /// <summary>Resumes with the saved time scale.</summary>
     public void OnCloseButtonClick() => Deactivate(timeScaleBeforePause);
 
+    /// <summary>Opens the settings above the pause screen; the round stays paused.</summary>
+    public void OnSettingsButtonClick()
+    {
+        if (GUIManager.instance) GUIManager.instance!.ShowSettingsGUI();
+        else Debug.Log("PauseGUI: no GUIManager; the settings screen is not shown");
+    }
+
     /// <summary>Abandons the round: back to the menu with a fresh score for the next round.</summary>
     public void onHomeButtonClick()
     {

@@ -30,7 +30,8 @@ public sealed class DrawLog : IGraphics
     public void DrawRoundedRect(RectF rect, float radius, Color color)
         => lines.Add($"rounded {N(rect.x)},{N(rect.y)} {N(rect.width)}x{N(rect.height)} a{N(color.a)}");
 
-    public void DrawRoundedRectOutline(RectF rect, float radius, float thickness, Color color) => lines.Add("outline");
+    public void DrawRoundedRectOutline(RectF rect, float radius, float thickness, Color color)
+        => lines.Add($"outline {N(rect.x)},{N(rect.y)} {N(rect.width)}x{N(rect.height)}");
     public void DrawCircle(float cx, float cy, float radius, Color color) => lines.Add("circle");
 
     public void DrawSector(float cx, float cy, float radius, float startAngle, float endAngle, Color color)

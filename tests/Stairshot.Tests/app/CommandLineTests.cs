@@ -10,7 +10,7 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse([
             "--data-dir", "/tmp/stairshot", "--headless", "--seed", "-42", "--script", "play.txt",
             "--autoplay", "mixed", "--exit-after", "12.5", "--date", "2026-02-28", "--video-outcome", "never",
-            "--stats", "stats.json", "--host-class", "com.example.Host", "--verbose", "--help",
+            "--stats", "stats.json", "--host-class", "com.example.Host", "--host-preview", "--verbose", "--version", "--help",
         ]);
 
         Assert.Equal("/tmp/stairshot", options.dataDir);
@@ -23,7 +23,9 @@ public sealed class CommandLineTests
         Assert.Equal("never", options.videoOutcome);
         Assert.Equal("stats.json", options.statsFile);
         Assert.Equal("com.example.Host", options.hostClass);
+        Assert.True(options.hostPreview);
         Assert.True(options.verbose);
+        Assert.True(options.showVersion);
         Assert.True(options.showHelp);
     }
 
@@ -36,6 +38,10 @@ public sealed class CommandLineTests
         Assert.Equal(0, options.exitAfter);
         Assert.Equal("head", options.autoplay);
     }
+
+    [Fact]
+    public void A_short_h_asks_for_help()
+        => Assert.True(CommandLine.Parse(["-h"]).showHelp);
 
     [Fact]
     public void No_options_leave_everything_to_its_default()
@@ -73,6 +79,12 @@ public sealed class CommandLineTests
     [InlineData("--headless --date 24.12.2026", "'--date' needs a day as YYYY-MM-DD, not '24.12.2026'")]
     [InlineData("--date 2026-12-24", "'--date' works only with --headless")]
     [InlineData("--headless=yes", "'--headless' takes no value")]
+    [InlineData("--stats --headless", "'--stats' needs a value FILE")]
+    [InlineData("--data-dir --seed 3", "'--data-dir' needs a value DIR")]
+    [InlineData("--headless extra", "unknown option 'extra'")]
+    [InlineData("--record a --replay b", "'--record' and '--replay' cannot be used together")]
+    [InlineData("--replay a.rec --headless", "'--replay' needs --data-dir")]
+    [InlineData("--replay a.rec --data-dir d --autoplay head", "'--replay' plays the recorded input alone")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_problem(string arguments, string expected)
     {
         var error = Assert.Throws<CommandLineError>(() => CommandLine.Parse(arguments.Split(' ')));
@@ -92,6 +104,11 @@ public sealed class CommandLineTests
     [InlineData("--host-class")]
     [InlineData("--stats")]
     [InlineData("--verbose")]
+    [InlineData("--host-preview")]
+    [InlineData("--record")]
+    [InlineData("--replay")]
+    [InlineData("--version")]
+    [InlineData("--help, -h")]
     public void The_help_lists_every_option(string option)
         => Assert.Contains($"  {option}", CommandLine.HelpText());
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.App;
 using Stairshot.Automation;
+using Stairshot.Engine;
 
 namespace Stairshot.Tests.Automation;
 
@@ -44,7 +45,10 @@ public sealed class ScriptParserTests
             "at 7.6 host setAbData {\"a\": 1}",
             "at 8.0 dump state.json",
             "at 9.0 screenshot shots/a.png",
-            "at 10 quit");
+            "at 10 quit",
+            "key F11",
+            "pad RightShoulder",
+            "focus off");
 
         Assert.Equal("Canvas/ShopGUI/Close", Assert.IsType<ClickCommand>(lines[0].command).target);
         Assert.Equal(new Vector2(360, 900.5f), Assert.IsType<TapCommand>(lines[1].command).point);
@@ -55,6 +59,9 @@ public sealed class ScriptParserTests
         Assert.Equal("state.json", Assert.IsType<DumpCommand>(lines[5].command).path);
         Assert.Equal("shots/a.png", Assert.IsType<ScreenshotCommand>(lines[6].command).path);
         Assert.IsType<QuitCommand>(lines[7].command);
+        Assert.Equal(Key.F11, Assert.IsType<KeyCommand>(lines[8].command).key);
+        Assert.Equal(PadButton.RightShoulder, Assert.IsType<PadCommand>(lines[9].command).button);
+        Assert.False(Assert.IsType<FocusCommand>(lines[10].command).focused);
     }
 
     [Theory]
@@ -74,6 +81,11 @@ public sealed class ScriptParserTests
     [InlineData("host", "expected a callback name")]
     [InlineData("dump", "expected a file name")]
     [InlineData("quit now", "unexpected 'now'")]
+    [InlineData("key", "expected a key name")]
+    [InlineData("key enter", "unknown key 'enter' (one of Space, Enter, Escape, Backspace, F11, Up, Down, Left, Right)")]
+    [InlineData("pad X", "unknown gamepad button 'X'")]
+    [InlineData("pad A B", "unexpected 'B'")]
+    [InlineData("focus lost", "expected on or off, not 'lost'")]
     public void A_malformed_line_is_refused_naming_the_script_the_line_and_the_problem(string line, string problem)
     {
         var error = Assert.Throws<CommandLineError>(() => Parse("# first", "at 1 back", line, "at 9 quit"));

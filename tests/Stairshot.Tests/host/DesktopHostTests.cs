@@ -2,6 +2,8 @@ using System.Numerics;
 using Stairshot.Engine;
 using Stairshot.Host;
 using Stairshot.Platform;
+using Stairshot.Scenes;
+using Stairshot.Tests.Dialogs;
 using Stairshot.Tests.Platform;
 
 namespace Stairshot.Tests.HostTests;
@@ -35,10 +37,71 @@ public class DesktopHostTests
         Assert.False(Showing("Toast/Bubble"));
     }
 
+    /// <summary>A run whose picture somebody sees, with the host's preview switched on or off.</summary>
+    private static GameRun Displayed(bool preview)
+    {
+        var run = new GameRun(graphics: new PictureGraphics()).Load(PlatformObjects.Create);
+        if (preview) run.engine.host.options[HostChannel.PreviewOption] = "";
+        return run;
+    }
+
+    [Fact]
+    public void A_desktop_player_sees_neither_banner_nor_advert_card_but_every_call_is_answered()
+    {
+        using var run = Displayed(preview: false);
+        AppUtils.setBannerActive(true);
+        AppUtils.showRoundOverInterstitialAd();
+        run.Frames(2);
+
+        Assert.False(Showing("Banner"));
+        Assert.False(Showing("Interstitial"));
+        var methods = File.ReadLines(run.DataPath("host.jsonl")).ToList();
+        Assert.Contains(methods, l => l.Contains("\"setBannerActive\""));
+        Assert.Contains(methods, l => l.Contains("\"showRoundOverInterstitialAd\""));
+    }
+
+    [Fact]
+    public void In_a_preview_the_back_key_closes_the_advert_card_before_the_game_hears_it()
+    {
+        using var run = Displayed(preview: true);
+        var gameHeardBack = 0;
+        var listener = GameObject.CreateUI("BackListener").AddComponent<BackKeyCounter>();
+        listener.pressed = () => gameHeardBack++;
+        AppUtils.showRoundOverInterstitialAd();
+        run.Frames(1);
+        Assert.True(Showing("Interstitial"));
+
+        run.engine.input.InjectKey(Key.Escape);
+        run.Frames(2);
+        Assert.False(Showing("Interstitial"));
+        Assert.Equal(0, gameHeardBack);
+
+        run.engine.input.InjectKey(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(1, gameHeardBack);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_rewarded_video_early_without_reaching_the_game()
+    {
+        using var run = PlatformScene.Start();
+        var gameHeardBack = 0;
+        GameObject.CreateUI("BackListener").AddComponent<BackKeyCounter>().pressed = () => gameHeardBack++;
+        bool? earned = null;
+        AppUtils.WatchVideo(1, ok => earned = ok);
+        run.Seconds(1f);
+
+        run.engine.input.InjectKey(Key.Backspace);
+        run.Frames(2);
+
+        Assert.False(earned);
+        Assert.Equal(0, gameHeardBack);
+    }
+
     [Fact]
     public void The_banner_is_a_strip_at_the_bottom_while_it_is_active()
     {
-        using var run = PlatformScene.Start();
+        using var run = Displayed(preview: true);
         AppUtils.setBannerActive(true);
         run.Frames(1);
 
@@ -152,7 +215,7 @@ public class DesktopHostTests
     [Fact]
     public void The_overlays_stay_across_scene_loads()
     {
-        using var run = PlatformScene.Start();
+        using var run = Displayed(preview: true);
         AppUtils.setBannerActive(true);
         SceneManager.Register("next", () => { });
         SceneManager.LoadScene("next");

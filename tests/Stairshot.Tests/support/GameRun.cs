@@ -17,14 +17,14 @@ public sealed class GameRun : IDisposable
     public readonly DeveloperLog log;
     public readonly SimulatedLocalClock clock;
 
-    public GameRun(DateTime? date = null, int seed = 7, string? hostClass = null, Action<string>? prepareDataFolder = null)
+    public GameRun(DateTime? date = null, int seed = 7, string? hostClass = null, Action<string>? prepareDataFolder = null, IGraphics? graphics = null)
     {
         dataFolder = Directory.CreateTempSubdirectory("stairshot-test-").FullName;
         prepareDataFolder?.Invoke(dataFolder);
         log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false);
         clock = new SimulatedLocalClock(date ?? new DateTime(2026, 12, 23, 12, 0, 0));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
-        engine = new EngineRuntime(EngineServices.Headless(log, settings, clock, seed) with { dataFolder = dataFolder })
+        engine = new EngineRuntime(EngineServices.Headless(log, settings, clock, seed) with { dataFolder = dataFolder, graphics = graphics ?? new NullGraphics() })
         {
             rethrowExceptions = true,
         };

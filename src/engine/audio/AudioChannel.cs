@@ -1,0 +1,8 @@
+namespace Stairshot.Engine;
+
+/// <summary>What a source plays, so the player can set music and effects apart.</summary>
+public enum AudioChannel
+{
+    effects,
+    music,
+}

@@ -1,0 +1,52 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Screens;
+
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen.</summary>
+public sealed class SettingsGUI : Behaviour
+{
+    public Text? musicText;
+    public Text? effectsText;
+    public Text? reduceFlashingText;
+    public Text? fullScreenText;
+
+    public void Activate()
+    {
+        MenuButtonSound.Play();
+        gameObject.SetActive(true);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        MenuButtonSound.Play();
+        gameObject.SetActive(false);
+    }
+
+    public void OnMusicDownClick() => ComfortSettings.musicVolume -= ComfortSettings.VolumeStep;
+
+    public void OnMusicUpClick() => ComfortSettings.musicVolume += ComfortSettings.VolumeStep;
+
+    public void OnEffectsDownClick() => ComfortSettings.effectsVolume -= ComfortSettings.VolumeStep;
+
+    public void OnEffectsUpClick() => ComfortSettings.effectsVolume += ComfortSettings.VolumeStep;
+
+    public void OnReduceFlashingClick() => ComfortSettings.reduceFlashing = !ComfortSettings.reduceFlashing;
+
+    public void OnFullScreenClick() => Screen.fullScreen = !Screen.fullScreen;
+
+    /// <summary>The labels follow the stored choices, F11 included.</summary>
+    protected override void LateUpdate()
+    {
+        Show(musicText, $"{ComfortSettings.musicVolume} %");
+        Show(effectsText, $"{ComfortSettings.effectsVolume} %");
+        Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
+        Show(fullScreenText, OnOff(Screen.fullScreen));
+    }
+
+    private static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    private static void Show(Text? label, string text)
+    {
+        if (label) label!.text = text;
+    }
+}
