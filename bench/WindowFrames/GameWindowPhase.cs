@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Stairshot.App;
 using Stairshot.Automation;
 using Stairshot.Engine;
 using Stairshot.Platform;
@@ -21,12 +22,13 @@ public static class GameWindowPhase
         {
             using var log = new DeveloperLog(Path.Combine(folder, "developer.log"), false);
             var settings = new SettingsStore(Path.Combine(folder, "settings.json"), log);
-            using var window = RaylibWindow.TryOpen(out var error, log.Write);
+            using var window = RaylibWindow.TryOpen(out var error, log.Write, Path.Combine(folder, WindowPlacement.FileName));
             if (window is null)
             {
                 Console.Error.WriteLine($"error: {error}");
                 return 1;
             }
+            window.SetIcon(GameIcon.Size, GameIcon.Size, GameIcon.Draw());
             Play(window, log, settings, folder, seconds);
             return 0;
         }
