@@ -12,15 +12,12 @@ public sealed class DesktopHost
 {
     public const string VideoRewardCallback = "VideoReward";
 
-    private static DesktopHost? _instance;
-
     private HostOverlay? _overlay;
-
-    static DesktopHost() => FreshRun.Register(static () => _instance = null);
 
     private DesktopHost() { }
 
-    public static DesktopHost getInstance() => _instance ??= new DesktopHost();
+    /// <summary>The run's one host.</summary>
+    public static DesktopHost getInstance() => engine.RunValue(static () => new DesktopHost());
 
     private static Engine.Engine engine => Engine.Engine.current;
 

@@ -23,18 +23,22 @@ public abstract class Behaviour : Component
     /// survives scene loads; a later copy (a newly loaded scene brings one) switches itself off at
     /// once, so nothing of it runs, and removes itself. True when this object is the one kept.
     /// </summary>
-    protected bool KeepFirstForTheRun<T>(ref T? instance) where T : Behaviour
+    protected bool KeepFirstForTheRun<T>() where T : Behaviour
     {
-        if (instance && !ReferenceEquals(instance, this))
+        var kept = RunService<T>();
+        if (kept && !ReferenceEquals(kept, this))
         {
             gameObject.SetActive(false);
             Destroy(gameObject);
             return false;
         }
-        instance = (T)this;
         DontDestroyOnLoad(gameObject);
+        gameObject.scene.services.Add((T)this);
         return true;
     }
+
+    /// <summary>Makes this object the one T of its scene (the last created wins); it is gone with the scene.</summary>
+    protected void RegisterWithScene<T>(string role = "") where T : class => gameObject.scene.services.Add((T)(object)this, role);
 
     /// <summary>Called on the first touch of this object's collider with another.</summary>
     protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }

@@ -82,6 +82,14 @@ public abstract class Component : EngineObject
     /// <summary>Removes a single component at the end of this frame.</summary>
     public static void Destroy(Component? component) => Engine.current.Destroy(component);
 
+    /// <summary>The one T of the loaded scene, or null (also when no engine runs).</summary>
+    public static T? SceneService<T>(string role = "") where T : class
+        => Engine.isRunning ? Engine.current.scenes.activeScene.services.Get<T>(role) : null;
+
+    /// <summary>The one T kept for the whole run (across scene loads), or null.</summary>
+    public static T? RunService<T>(string role = "") where T : class
+        => Engine.isRunning ? Engine.current.scenes.keptScene.services.Get<T>(role) : null;
+
     /// <summary>Keeps the object (with everything under it) alive across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj) => Engine.current.scenes.KeepAcrossLoads(obj);
 }

@@ -8,12 +8,13 @@ namespace Stairshot.Engine;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? _current;
+    // One engine per flow of control, so tests in parallel each see their own.
+    private static readonly AsyncLocal<Engine?> Current = new();
 
     /// <summary>The engine the calling code runs in.</summary>
-    public static Engine current => _current ?? throw new InvalidOperationException("no engine is running");
+    public static Engine current => Current.Value ?? throw new InvalidOperationException("no engine is running");
 
-    public static bool isRunning => _current is not null;
+    public static bool isRunning => Current.Value is not null;
 
     public readonly FrameClock clock;
     public readonly GameRandom random;
@@ -39,6 +40,9 @@ public sealed class Engine : IDisposable
     internal readonly RenderQueue rendering;
     internal readonly EventSystem events;
 
+    /// <summary>Values that last the whole run, one of each type, created on first use.</summary>
+    private readonly Dictionary<Type, object> _runValues = new();
+
     /// <summary>Callbacks run once before the interface events of the next frame (host callbacks, automation).</summary>
     private readonly Queue<Action> _betweenFrames = new();
 
@@ -62,9 +66,8 @@ public sealed class Engine : IDisposable
 
     public Engine(EngineServices services)
     {
-        if (_current is not null) throw new InvalidOperationException("an engine is already running");
-        _current = this;
-        FreshRun.ResetAll();
+        if (Current.Value is not null) throw new InvalidOperationException("an engine is already running");
+        Current.Value = this;
         clock = new FrameClock();
         random = new GameRandom(services.seed);
         localClock = services.localClock;
@@ -90,6 +93,15 @@ public sealed class Engine : IDisposable
             rendering.DrawAll(graphics);
             events.focus.Draw(graphics);
         };
+    }
+
+    /// <summary>The run's one T, made by create on first use; it lasts until the engine stops.</summary>
+    public T RunValue<T>(Func<T> create) where T : class
+    {
+        if (_runValues.TryGetValue(typeof(T), out var value)) return (T)value;
+        var created = create();
+        _runValues[typeof(T)] = created;
+        return created;
     }
 
     /// <summary>False in headless runs, where nobody sees the picture.</summary>
@@ -185,11 +197,11 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        if (_current != this) return;
+        if (Current.Value != this) return;
         scenes.UnloadAll();
         physics.Dispose();
         settings.Dispose();
         audio.Dispose();
-        _current = null;
+        Current.Value = null;
     }
 }

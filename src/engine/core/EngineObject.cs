@@ -10,7 +10,10 @@ public abstract class EngineObject
 
     public bool isDestroyed => destroyed;
 
-    public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.destroyed;
+    public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.destroyed;
+
+    /// <summary>The object while it lives, else nothing: the one way to ask "alive?" and go on with the object.</summary>
+    public static T? Alive<T>(T? obj) where T : EngineObject => IsAlive(obj) ? obj : null;
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {

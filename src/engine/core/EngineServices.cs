@@ -1,6 +1,7 @@
 namespace Stairshot.Engine;
 
 /// <summary>What a host hands the engine: the platform pieces and the stores.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "a bag of parts: the engine it is handed to disposes the audio backend")]
 public sealed record EngineServices
 {
     public required IGraphics graphics;

@@ -26,7 +26,6 @@ public sealed class GameObject : EngineObject
         transform.Attach(this);
         _components.Add(transform);
         _scene.AddRoot(this);
-        Engine.current.lifecycle.Created(this);
         if (parent is not null) transform.SetParent(parent, false);
     }
 

@@ -27,8 +27,6 @@ internal sealed class Lifecycle
         finally { EndConstruction(); }
     }
 
-    public void Created(GameObject obj) { }
-
     public void ComponentAdded(Component component)
     {
         if (_constructionDepth > 0) _pending.Add(component);

@@ -8,6 +8,9 @@ public sealed class Scene
     public string name { get; }
     public IReadOnlyList<GameObject> roots => _roots;
 
+    /// <summary>The objects that are the one of their kind in this scene.</summary>
+    public SceneServices services { get; } = new();
+
     internal Scene(string name) => this.name = name;
 
     internal void AddRoot(GameObject obj)

@@ -3,10 +3,16 @@ namespace Stairshot.Engine;
 /// <summary>Loading scenes by name.</summary>
 public static class SceneManager
 {
-    /// <summary>Makes a scene loadable: build creates its objects in the (new, empty) scene.</summary>
-    public static void Register(string name, Action build) => Engine.current.scenes.Register(name, build);
+    /// <summary>
+    /// Makes a scene loadable: build creates its objects in the (new, empty) scene; check, if given, looks
+    /// at the scene once everything built has come to life.
+    /// </summary>
+    public static void Register(string name, Action build, Action? check = null) => Engine.current.scenes.Register(name, build, check);
 
     public static Scene GetActiveScene() => Engine.current.scenes.activeScene;
+
+    /// <summary>The scene of the objects kept across loads.</summary>
+    public static Scene GetKeptScene() => Engine.current.scenes.keptScene;
 
     /// <summary>Replaces the current scene at the end of this frame.</summary>
     public static void LoadScene(string name) => Engine.current.scenes.RequestLoad(name);

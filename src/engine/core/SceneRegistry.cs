@@ -10,6 +10,7 @@ internal sealed class SceneRegistry
 
     private readonly Engine _engine;
     private readonly Dictionary<string, Action> _builders = new();
+    private readonly Dictionary<string, Action> _checks = new();
     private string? _pendingLoad;
     private AsyncOperation? _backgroundLoad;
 
@@ -18,7 +19,12 @@ internal sealed class SceneRegistry
 
     public SceneRegistry(Engine engine) => _engine = engine;
 
-    public void Register(string name, Action build) => _builders[name] = build;
+    public void Register(string name, Action build, Action? check)
+    {
+        _builders[name] = build;
+        if (check is null) _checks.Remove(name);
+        else _checks[name] = check;
+    }
 
     public bool IsKnown(string name) => _builders.ContainsKey(name);
 
@@ -33,6 +39,7 @@ internal sealed class SceneRegistry
         activeScene = new Scene(name);
         loadCount++;
         _engine.lifecycle.Construct(() => { build(); return 0; });
+        if (_checks.TryGetValue(name, out var check)) check();
     }
 
     public void RequestLoad(string name)

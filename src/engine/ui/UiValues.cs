@@ -9,7 +9,7 @@ internal static class UiValues
     public static bool Rejects(float value, Component owner, string what)
     {
         if (float.IsFinite(value)) return false;
-        Report(value.ToString(), owner, what);
+        Report(value.ToString(System.Globalization.CultureInfo.InvariantCulture), owner, what);
         return true;
     }
 

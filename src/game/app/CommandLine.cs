@@ -88,7 +88,7 @@ public static class CommandLine
         foreach (var arg in args)
         {
             var eq = arg.IndexOf('=');
-            if (eq <= 0 || !arg.StartsWith("--")) continue;
+            if (eq <= 0 || !arg.StartsWith("--", StringComparison.Ordinal)) continue;
             var flag = Array.Find(Choices, c => c.option.Name == arg[..eq] && c.option.Arity.MaximumNumberOfValues == 0);
             if (flag is not null) throw new CommandLineError($"option '{flag.option.Name}' takes no value");
         }
@@ -106,7 +106,7 @@ public static class CommandLine
         }
     }
 
-    private static string NameOf(string arg) => arg.IndexOf('=') is > 0 and var eq && arg.StartsWith("--") ? arg[..eq] : arg;
+    private static string NameOf(string arg) => arg.IndexOf('=') is > 0 and var eq && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
 
     private static Option? Find(string name)
         => Array.Find(Choices, c => c.option.Name == name || c.option.Aliases.Contains(name))?.option;

@@ -10,7 +10,7 @@ public sealed class BackgroundMusic : Behaviour
     public const float FadeDuration = 0.5f;
 
     /// <summary>The music object kept for the run.</summary>
-    public static BackgroundMusic? instance;
+    public static BackgroundMusic? instance => RunService<BackgroundMusic>();
 
     /// <summary>The music player on this object.</summary>
     public AudioSource? bgMusicAudiosource;
@@ -18,17 +18,11 @@ public sealed class BackgroundMusic : Behaviour
     /// <summary>The player's volume when the object was created; the full volume of a fade.</summary>
     public float currentVolume;
 
-    static BackgroundMusic() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        if (!KeepFirstForTheRun(ref instance)) return;
+        if (!KeepFirstForTheRun<BackgroundMusic>()) return;
         TakeMusicSource();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     /// <summary>Starts the music if it is not playing.</summary>

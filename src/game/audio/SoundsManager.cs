@@ -18,7 +18,7 @@ public sealed class SoundsManager : Behaviour
     private const int LotteryWinSound = 2;
 
     /// <summary>The sound manager of the loaded scene.</summary>
-    public static SoundsManager? instance;
+    public static SoundsManager? instance => SceneService<SoundsManager>();
 
     /// <summary>The source a temporary player is cloned from for each one-shot effect.</summary>
     public AudioSource? baseSource;
@@ -35,7 +35,6 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The sound of a running lottery or shop draw, stopped by the win sound.</summary>
     public AudioSource? LotteryingSound;
 
-    static SoundsManager() => FreshRun.Register(static () => instance = null);
 
     /// <summary>The stored sound choice, read and written through on every access.</summary>
     public static bool audioEnabled
@@ -44,7 +43,7 @@ public sealed class SoundsManager : Behaviour
         set => PlayerPrefs.SetInt(AudioEnabledKey, value ? 1 : 0);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<SoundsManager>();
 
     /// <summary>The choices are applied every frame, so any other change of the volumes lasts one frame at most:
     /// the sound switch is the master mute, the music and effects volumes scale their channels under it.</summary>
@@ -64,14 +63,14 @@ public sealed class SoundsManager : Behaviour
     /// <summary>Stops the draw sound and plays the win effect.</summary>
     public void PlayLotteryWinSound()
     {
-        if (LotteryingSound) LotteryingSound!.Stop();
+        Alive(LotteryingSound)?.Stop();
         PlayGameSound(LotteryWinSound);
     }
 
     /// <summary>Starts the draw sound.</summary>
     public void PlayLotteryingSound()
     {
-        if (LotteryingSound) LotteryingSound!.Play();
+        if (Alive(LotteryingSound) is { } spin) spin.Play();
         else Debug.Log("SoundsManager: no lottery source is set; the draw is silent");
     }
 
@@ -85,7 +84,7 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The coin effect, restarted from the beginning.</summary>
     public void PlayCoinSound()
     {
-        if (CoinSound) CoinSound!.Play();
+        if (Alive(CoinSound) is { } coin) coin.Play();
         else Debug.Log("SoundsManager: no coin source is set; the coin is silent");
     }
 

@@ -14,7 +14,7 @@ public sealed class ClickCommand(string target) : ScriptCommand
     public override bool TryRun(ScriptContext context)
     {
         var button = FindClickable(context.engine);
-        if (button is null) return false;
+        if (!EngineObject.IsAlive(button)) return false;
         context.engine.input.InjectTap(button.gameObject.rectTransform.GetCanvasRect().center);
         return true;
     }
@@ -25,7 +25,7 @@ public sealed class ClickCommand(string target) : ScriptCommand
         foreach (var obj in engine.AllObjects())
         {
             var button = obj.GetComponent<Button>();
-            if (button is null || !button.isClickable) continue;
+            if (!EngineObject.IsAlive(button) || !button.isClickable) continue;
             if (byHandler ? MatchesHandler(button) : MatchesPath(obj.path)) return button;
         }
         return null;

@@ -7,7 +7,7 @@ namespace Stairshot.Characters;
 public sealed class BossManager : Behaviour
 {
     /// <summary>The boss manager of the loaded scene.</summary>
-    public static BossManager? instance;
+    public static BossManager? instance => SceneService<BossManager>();
 
     /// <summary>Enemies created since the last boss or since the scene loaded.</summary>
     public int enemyCount;
@@ -36,12 +36,11 @@ public sealed class BossManager : Behaviour
     /// <summary>The level display, hidden when a boss is announced.</summary>
     public GameObject? charLevelObject;
 
-    static BossManager() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        instance = this;
-        bossSignCanvas?.SetActive(false);
+        RegisterWithScene<BossManager>();
+        Alive(bossSignCanvas)?.SetActive(false);
     }
 
     protected override void Start() => ShowProgressFill(false);
@@ -56,8 +55,8 @@ public sealed class BossManager : Behaviour
         ShowProgress(enemiesPerBoss);
         if (enemyCount < enemiesPerBoss) return false;
         enemyCount = 0;
-        bossSignCanvas?.SetActive(true);
-        charLevelObject?.SetActive(false);
+        Alive(bossSignCanvas)?.SetActive(true);
+        Alive(charLevelObject)?.SetActive(false);
         return true;
     }
 
@@ -70,13 +69,13 @@ public sealed class BossManager : Behaviour
     /// <summary>The first enemy of a run reads empty; the boss (enemy N) reads full.</summary>
     private void ShowProgress(int enemiesPerBoss)
     {
-        if (slider is null) return;
+        if (!IsAlive(slider)) return;
         slider.value = enemyCount == 1 ? 0f : enemyCount / (float)(enemiesPerBoss - 1);
         ShowProgressFill(slider.value > 0f);
     }
 
     private void ShowProgressFill(bool visible)
     {
-        if (slider?.fillRect is { } fill) fill.gameObject.SetActive(visible);
+        if (Alive(Alive(slider)?.fillRect) is { } fill) fill.gameObject.SetActive(visible);
     }
 }

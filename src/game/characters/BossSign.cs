@@ -29,38 +29,36 @@ public sealed class BossSign : Behaviour
     /// <summary>The announcement running in the scene, if any.</summary>
     public static bool AnyAnnouncing()
     {
-        var panel = BossManager.instance ? BossManager.instance!.bossSignCanvas : null;
-        return panel && panel!.activeInHierarchy && panel.GetComponent<BossSign>() is { isAnnouncing: true };
+        return Alive(BossManager.instance?.bossSignCanvas) is { activeInHierarchy: true } panel && panel.GetComponent<BossSign>() is { isAnnouncing: true };
     }
 
     protected override void OnEnable()
     {
         isAnnouncing = true;
-        if (PlayerGun.instance is { } gun) gun.isEnemyReady = false;
+        GameEngine.instance?.OnEnemyArriving();
         StartCoroutine(StartRoutine());
     }
 
     /// <summary>Until the announcement ends there is no full mark, and the bar is hidden anyway.</summary>
     protected override void Update()
     {
-        if (slider is null || Character.enemy is not { } boss || startValue == 0f) return;
+        if (!IsAlive(slider) || Character.enemy is not { } boss || startValue == 0f) return;
         slider.value = boss.life / startValue;
     }
 
     /// <summary>The announcement: entry animation, name, then the health bar and the duel gets ready.</summary>
     public IEnumerator StartRoutine()
     {
-        healthBar?.SetActive(false);
-        startAnimation?.Play();
+        Alive(healthBar)?.SetActive(false);
+        Alive(startAnimation)?.Play();
         yield return new WaitForEndOfFrame();
-        if (bossName is not null) bossName.text = Character.enemy?.graphicsProperty?.enemyName ?? "";
+        if (Alive(bossName) is { } label) label.text = Alive(Character.enemy?.graphicsProperty)?.enemyName ?? "";
         yield return WaitForSeconds.Of(AnnouncementLength());
         startValue = Character.enemy?.life ?? 0;
-        healthBar?.SetActive(true);
+        Alive(healthBar)?.SetActive(true);
         isAnnouncing = false;
-        GameEngine.instance?.EnemyReady();
-        if (PlayerGun.instance is { } gun) gun.isEnemyReady = true;
+        GameEngine.instance?.OnBossAnnounced();
     }
 
-    private float AnnouncementLength() => startAnimation?.clip?.length ?? 0f;
+    private float AnnouncementLength() => Alive(startAnimation)?.clip?.length ?? 0f;
 }

@@ -4,18 +4,29 @@ namespace Stairshot.Characters;
 
 /// <summary>
 /// A figure of the round, the player's or an enemy's: its identity, life and look. The record stays
-/// readable after its scene object is removed, because <see cref="enemy"/> keeps pointing at it.
+/// readable after its scene object is removed, because <see cref="enemy"/> is kept by the scene as a record.
 /// </summary>
 public sealed class Character : Behaviour
 {
     /// <summary>The player's life at the start of every scene.</summary>
     public const int PlayerStartLife = 2;
 
-    /// <summary>The player's figure.</summary>
-    public static Character? player;
+    public const string PlayerRole = "player";
+    public const string EnemyRole = "enemy";
 
-    /// <summary>The most recently created enemy figure, also after its death.</summary>
-    public static Character? enemy;
+    /// <summary>The player's figure in the loaded scene.</summary>
+    public static Character? player
+    {
+        get => SceneManager.GetActiveScene().services.Recorded<Character>(PlayerRole);
+        set => SceneManager.GetActiveScene().services.Set(value, PlayerRole);
+    }
+
+    /// <summary>The most recently created enemy figure of the loaded scene, also after its death.</summary>
+    public static Character? enemy
+    {
+        get => SceneManager.GetActiveScene().services.Recorded<Character>(EnemyRole);
+        set => SceneManager.GetActiveScene().services.Set(value, EnemyRole);
+    }
 
     /// <summary>A normal enemy takes a random look when it is set up.</summary>
     public bool RandomizeGraphics;
@@ -41,12 +52,6 @@ public sealed class Character : Behaviour
     /// <summary>The figure's movement, taken when the figure is created.</summary>
     public CharacterMovement? movement;
 
-    static Character() => FreshRun.Register(static () =>
-    {
-        player = null;
-        enemy = null;
-    });
-
     protected override void Awake()
     {
         movement = GetComponent<CharacterMovement>();
@@ -66,8 +71,8 @@ public sealed class Character : Behaviour
     /// </summary>
     public void ChooseCharacter(Template template)
     {
-        var parent = Graphics ? Graphics!.transform.parent : transform;
-        var localPosition = Graphics ? Graphics!.transform.localPosition : default;
+        var parent = IsAlive(Graphics) ? Graphics.transform.parent : transform;
+        var localPosition = IsAlive(Graphics) ? Graphics.transform.localPosition : default;
         Destroy(Graphics);
         var look = Instantiate(template);
         var ownScale = look.transform.localScale;
@@ -76,7 +81,7 @@ public sealed class Character : Behaviour
         look.transform.localPosition = localPosition;
         Graphics = look;
         graphicsProperty = look.GetComponent<CharacterGraphics>();
-        if (graphicsProperty is null) Debug.Log($"figure '{name}': look '{template.name}' has no CharacterGraphics at its root");
+        if (!IsAlive(graphicsProperty)) Debug.Log($"figure '{name}': look '{template.name}' has no CharacterGraphics at its root");
     }
 
     /// <summary>Gives a normal enemy a random look when <see cref="RandomizeGraphics"/> is set.</summary>
@@ -96,9 +101,9 @@ public sealed class Character : Behaviour
     /// <summary>Untags head and body so bullets no longer count them.</summary>
     public void RemoveTagsFromPieces()
     {
-        if (graphicsProperty is null) return;
-        if (graphicsProperty.body is { } body) body.tag = "Untagged";
-        if (graphicsProperty.head is { } head) head.tag = "Untagged";
+        if (!IsAlive(graphicsProperty)) return;
+        if (Alive(graphicsProperty.body) is { } body) body.tag = "Untagged";
+        if (Alive(graphicsProperty.head) is { } head) head.tag = "Untagged";
     }
 
     /// <summary>Starts the figure's return fire.</summary>
@@ -117,8 +122,8 @@ public sealed class Character : Behaviour
     private void RegisterAsEnemy()
     {
         enemy = this;
-        if (movement is null) return;
-        if (player?.movement is { } playerMovement) movement.currentStair = playerMovement.currentStair + 1;
+        if (!IsAlive(movement)) return;
+        if (Alive(Alive(player)?.movement) is { } playerMovement) movement.currentStair = playerMovement.currentStair + 1;
         else Debug.Log($"enemy '{name}' created before the player figure; it keeps stair {movement.currentStair}");
     }
 }

@@ -6,7 +6,7 @@ namespace Stairshot.Characters;
 public sealed class CharacterManager : Behaviour
 {
     /// <summary>The character manager of the loaded scene.</summary>
-    public static CharacterManager? instance;
+    public static CharacterManager? instance => SceneService<CharacterManager>();
 
     /// <summary>Look templates for normal enemies.</summary>
     public Template[] CharactersGraphics = [];
@@ -14,9 +14,8 @@ public sealed class CharacterManager : Behaviour
     /// <summary>The puff left at every landing of a climb.</summary>
     public Template? walkparticleTemplate;
 
-    static CharacterManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<CharacterManager>();
 
     /// <summary>A normal enemy look drawn at random.</summary>
     public Template GetRandomChar() => CharactersGraphics[Rand.Range(0, CharactersGraphics.Length)];

@@ -35,7 +35,7 @@ public sealed class CharacterMovement : Behaviour
     protected override void Start()
     {
         currentChar = GetComponent<Character>();
-        if (currentChar is not null && currentChar.isPlayer) PlaceOnFirstStair();
+        if (IsAlive(currentChar) && currentChar.isPlayer) PlaceOnFirstStair();
     }
 
     /// <summary>Starts the climb unless one runs, or the player is not standing.</summary>
@@ -65,7 +65,7 @@ public sealed class CharacterMovement : Behaviour
         }
         if (figure.isPlayer) GameEngine.instance?.OnPlayerClimbing();
         var stair = StairToClimb(currentStair + (figure.isBoss ? 1 : 0));
-        if (stair is not null) yield return HopOverSteps(figure, stair);
+        if (IsAlive(stair)) yield return HopOverSteps(figure, stair);
         currentStair++;
         if (figure.isPlayer) GameEngine.instance?.OnPlayerFinishedClimbing();
         isClimbing = false;

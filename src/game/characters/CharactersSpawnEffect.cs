@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Characters;
 
@@ -31,7 +32,7 @@ public sealed class CharactersSpawnEffect : Behaviour
 
     protected override void Start()
     {
-        SetGunReady(false);
+        GameEngine.instance?.OnEnemyArriving();
         StartCoroutine(SpawnEffect());
     }
 
@@ -39,9 +40,9 @@ public sealed class CharactersSpawnEffect : Behaviour
     public IEnumerator SpawnEffect()
     {
         var kind = Rand.Range(0, EntryKinds);
-        if (currentChar is not null && currentChar.isPlayer)
+        if (IsAlive(currentChar) && currentChar.isPlayer)
         {
-            SetGunReady(true);
+            GameEngine.instance?.OnEnemyArrived();
             yield return null;
             yield break;
         }
@@ -57,14 +58,7 @@ public sealed class CharactersSpawnEffect : Behaviour
             transform.position = Vector3.Lerp(start, target, MathF.Min(lerp, 1f));
             yield return new WaitForEndOfFrame();
         }
-        // While a boss is still being announced the gun stays held: the announcement frees it, and
-        // a shot fired before then would be cut short by the duel the announcement begins.
-        if (!BossSign.AnyAnnouncing()) SetGunReady(true);
+        GameEngine.instance?.OnEnemyArrived();
         yield return null;
-    }
-
-    private static void SetGunReady(bool ready)
-    {
-        if (PlayerGun.instance is { } gun) gun.isEnemyReady = ready;
     }
 }

@@ -82,7 +82,7 @@ public sealed class EnemyShooter : Behaviour
     /// <summary>Animation, muzzle flash, shot sound and the bullet, all in one frame.</summary>
     private GameObject Fire()
     {
-        ShooterAnim?.Play();
+        Alive(ShooterAnim)?.Play();
         var tip = EnemyGunTip!.position;
         var rotation = EnemyGun!.rotation;
         if (GunShotParticle is not null) Destroy(Instantiate(GunShotParticle, tip, rotation), MuzzleFlashLifetime);
@@ -119,8 +119,7 @@ public sealed class EnemyShooter : Behaviour
             BulletsManager.instance?.OnBulletHitPlayer();
             return;
         }
-        PlayerStatusHandler.instance?.ChangeStatus(PlayerStatusHandler.Status.aiming);
-        PlayerGun.instance?.ResetGun();
+        GameEngine.instance?.OnPlayerSurvivedReturnFire();
     }
 
     /// <summary>Turns the object so that its x axis points along the direction; a zero direction leaves it as it is.</summary>

@@ -7,14 +7,13 @@ namespace Stairshot.Characters;
 public sealed class EnemySpawner : Behaviour
 {
     /// <summary>The enemy spawner of the loaded scene.</summary>
-    public static EnemySpawner? instance;
+    public static EnemySpawner? instance => SceneService<EnemySpawner>();
 
     /// <summary>The enemy figure template.</summary>
     public Template? CharTemplate;
 
-    static EnemySpawner() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<EnemySpawner>();
 
     /// <summary>Counts and creates the next enemy; moveFirst (0 or 1) is the stair offset from the player's next stair.</summary>
     public void SpawnEnemy(int moveFirst)

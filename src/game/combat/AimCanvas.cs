@@ -8,14 +8,13 @@ namespace Stairshot.Combat;
 public sealed class AimCanvas : Behaviour
 {
     /// <summary>The aim indicator of the loaded scene.</summary>
-    public static AimCanvas? instance;
+    public static AimCanvas? instance => SceneService<AimCanvas>();
 
     /// <summary>A disc drawn as a pie slice with radial fill.</summary>
     public Image? aimImage;
 
-    static AimCanvas() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<AimCanvas>();
 
     protected override void Update()
     {
@@ -23,7 +22,7 @@ public sealed class AimCanvas : Behaviour
         var scale = GunLine.instance?.aimCirlceScale ?? 1f;
         aimImage!.transform.localScale = new Vector3(scale, scale, aimImage.transform.localScale.Z);
         var gun = PlayerGun.instance;
-        if (gun is null || !gun.isAiming())
+        if (!IsAlive(gun) || !gun.isAiming())
         {
             aimImage.fillAmount = 0f;
             return;
@@ -51,7 +50,7 @@ public sealed class AimCanvas : Behaviour
     private void MoveTo(Vector3 world)
     {
         var camera = Camera.main;
-        if (camera is null) return;
+        if (!IsAlive(camera)) return;
         var canvasPoint = camera.WorldToScreenPoint(world);
         var image = aimImage!.transform;
         var local = canvasPoint;

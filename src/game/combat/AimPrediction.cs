@@ -20,7 +20,7 @@ public static class AimPrediction
     public static AimOutcome Predict(float turnDegrees)
     {
         var gun = PlayerGun.instance;
-        if (gun is null || !gun.gunLine || !gun.gunTip) return AimOutcome.Neither;
+        if (!EngineObject.IsAlive(gun) || !gun.gunLine || !gun.gunTip) return AimOutcome.Neither;
         var origin = gun.gunTip!.transform.position;
         var direction = Turned(GunShooter.FiringDirection(gun.gunLine!.transform), turnDegrees);
         var hits = Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, BulletCollisionMask());

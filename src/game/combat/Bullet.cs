@@ -59,12 +59,12 @@ public sealed class Bullet : Behaviour
     protected override void Start()
     {
         rigid = GetComponent<Rigidbody2D>();
-        if (rigid is null) Debug.Log($"Bullet '{name}': no Rigidbody2D; it cannot fly");
+        if (!IsAlive(rigid)) Debug.Log($"Bullet '{name}': no Rigidbody2D; it cannot fly");
     }
 
     protected override void Update()
     {
-        if (rigid) rigid!.velocity = new Vector2(direction.X * bulletSpeed, direction.Y * bulletSpeed);
+        Alive(rigid)?.velocity = new Vector2(direction.X * bulletSpeed, direction.Y * bulletSpeed);
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
@@ -81,7 +81,7 @@ public sealed class Bullet : Behaviour
     {
         if (!EndsFlight(tag)) return false;
         var manager = BulletsManager.instance;
-        if (manager is null) return true;
+        if (!IsAlive(manager)) return true;
         switch (tag)
         {
             case EnemyBodyTag: manager.OnBulletHitBody(this); break;

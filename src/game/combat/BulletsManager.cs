@@ -7,9 +7,9 @@ using Stairshot.Flow;
 namespace Stairshot.Combat;
 
 /// <summary>
-/// Keeps the bullets of the turn in flight and decides the volley's outcome once none is left: not
-/// in flight and none still to leave the gun, so a quick first bullet cannot decide before the rest
-/// of its volley has been fired.
+/// Keeps the bullets of the turn in flight and reports the volley's result once: at once when a hit
+/// kills (bullets still in flight change nothing after it), otherwise when none is left in flight and
+/// none still to leave the gun, so every bullet of a volley still damages a surviving enemy.
 /// </summary>
 public sealed class BulletsManager : Behaviour
 {
@@ -17,7 +17,7 @@ public sealed class BulletsManager : Behaviour
     public const float ParticleLifetime = 10f;
 
     /// <summary>The bullets manager of the loaded scene.</summary>
-    public static BulletsManager? instance;
+    public static BulletsManager? instance => SceneService<BulletsManager>();
 
     /// <summary>Bullets of the current turn still in flight, in firing order.</summary>
     public List<Bullet> bullets = new();
@@ -43,12 +43,17 @@ public sealed class BulletsManager : Behaviour
     /// <summary>At least one bullet of this turn hit the enemy's head.</summary>
     public bool didHeadShot;
 
-    static BulletsManager() => FreshRun.Register(static () => instance = null);
+    /// <summary>A volley has begun and its result is not reported yet; once reported, no bullet changes it.</summary>
+    public bool volleyOpen;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<BulletsManager>();
 
     /// <summary>A volley begins: this many bullets are about to leave the gun one after another.</summary>
-    public void ExpectBullets(int count) => bulletsToCome += Math.Max(0, count);
+    public void ExpectBullets(int count)
+    {
+        bulletsToCome += Math.Max(0, count);
+        volleyOpen = true;
+    }
 
     /// <summary>A bullet left the gun and is in flight.</summary>
     public void AddBullet(Bullet bullet)
@@ -64,28 +69,34 @@ public sealed class BulletsManager : Behaviour
         OnBulletsCompleted();
     }
 
+    /// <summary>A bullet of the open volley reached the enemy: its damage and score apply; true when it killed.</summary>
+    private bool Hit(Bullet bullet, bool headshot)
+    {
+        avoidGameOver = true;
+        if (headshot) didHeadShot = true;
+        return GameEngine.instance is { } duel && duel.OnEnemyHit(bullet, headshot);
+    }
+
     /// <summary>A bullet hit the enemy's body.</summary>
     public void OnBulletHitBody(Bullet bullet)
     {
-        bullets.Remove(bullet);
-        avoidGameOver = true;
-        GameEngine.instance?.OnEnemyHit(bullet, false);
+        if (!bullets.Remove(bullet) || !volleyOpen) return;
+        var killed = Hit(bullet, headshot: false);
         currentBloodColor = EnemyBloodColor();
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
-        OnBulletsCompleted();
+        SettleWhenDecided(killed);
     }
 
     /// <summary>A bullet hit the enemy's head.</summary>
     public void OnBulletHitHead(Bullet bullet)
     {
-        bullets.Remove(bullet);
-        avoidGameOver = true;
-        didHeadShot = true;
-        GameEngine.instance?.OnEnemyHit(bullet, true);
+        if (!bullets.Remove(bullet) || !volleyOpen) return;
+        var killed = Hit(bullet, headshot: true);
         currentBloodColor = Color.white;
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
         ScreenFlasher.instance?.Flash();
-        OnBulletsCompleted();
+        // Settling before the banner lets a head hit that decides the turn show the combo it raised.
+        SettleWhenDecided(killed);
         HeadshotManager.instance?.DoHeadshotEffect();
         SoundsManager.instance?.PlayCoinSound();
     }
@@ -101,8 +112,7 @@ public sealed class BulletsManager : Behaviour
     /// <summary>The blood splash on the player when the enemy's shot lands.</summary>
     public void OnBulletHitPlayer()
     {
-        var player = Character.player;
-        if (player?.graphicsProperty is null || player.Graphics is null)
+        if (Alive(Character.player) is not { } player || !IsAlive(player.graphicsProperty) || !IsAlive(player.Graphics))
         {
             Debug.Log("BulletsManager: the player has no look to splash; no splash shown");
             return;
@@ -111,17 +121,25 @@ public sealed class BulletsManager : Behaviour
         SpawnEffect(hitCharacterTemplate, player.Graphics.transform.position, nameof(hitCharacterTemplate));
     }
 
-    /// <summary>Decides the volley's outcome once no bullet is left in flight or still to come.</summary>
+    /// <summary>Reports the volley's result once no bullet is left in flight or still to come.</summary>
     public void OnBulletsCompleted()
     {
-        if (bullets.Count > 0 || bulletsToCome > 0) return;
-        if (!avoidGameOver)
-        {
-            GameEngine.instance?.OnPlayerMiss();
-            return;
-        }
-        CheckHeadshot();
-        GameEngine.instance?.OnPlayerCompletedShots();
+        if (!volleyOpen || bullets.Count > 0 || bulletsToCome > 0) return;
+        Settle(killed: false);
+    }
+
+    private void SettleWhenDecided(bool killed)
+    {
+        if (killed) Settle(killed: true);
+        else OnBulletsCompleted();
+    }
+
+    /// <summary>The one report of the turn, after the headshot combo is brought up to date for a hit.</summary>
+    private void Settle(bool killed)
+    {
+        volleyOpen = false;
+        if (avoidGameOver) CheckHeadshot();
+        GameEngine.instance?.OnVolleySettled(new VolleyResult(avoidGameOver, didHeadShot, killed));
     }
 
     /// <summary>Raises, resets or keeps the headshot combo for the turn.</summary>
@@ -130,11 +148,11 @@ public sealed class BulletsManager : Behaviour
         var headshots = HeadshotManager.instance;
         if (!didHeadShot)
         {
-            headshots?.ResetHeadshotCount();
+            Alive(headshots)?.ResetHeadshotCount();
             return;
         }
         if (alreadyAddedHeadshot) return;
-        headshots?.IncreaseHeadshotCount();
+        Alive(headshots)?.IncreaseHeadshotCount();
         alreadyAddedHeadshot = true;
     }
 
@@ -151,6 +169,7 @@ public sealed class BulletsManager : Behaviour
         didHeadShot = false;
         alreadyAddedHeadshot = false;
         avoidGameOver = false;
+        volleyOpen = false;
         bullets.Clear();
         bulletsToCome = 0;
     }
@@ -169,6 +188,6 @@ public sealed class BulletsManager : Behaviour
     private Color EnemyBloodColor()
     {
         var look = Character.enemy?.graphicsProperty;
-        return look is null ? Color.white : look.bloodColor;
+        return !IsAlive(look) ? Color.white : look.bloodColor;
     }
 }

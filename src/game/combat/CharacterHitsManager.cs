@@ -16,20 +16,19 @@ public sealed class CharacterHitsManager : Behaviour
     public const float FallenFigureLifetime = 5f;
 
     /// <summary>The hits manager of the loaded scene.</summary>
-    public static CharacterHitsManager? instance;
+    public static CharacterHitsManager? instance => SceneService<CharacterHitsManager>();
 
     /// <summary>The floating damage number shown over a boss.</summary>
     public Template? damageTextEffect;
 
-    static CharacterHitsManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<CharacterHitsManager>();
 
     /// <summary>Damages the current enemy; a kill drops coins and knocks it away. Damage to a dead enemy is ignored.</summary>
     public void DamageEnemy(Bullet bullet, int damage, bool headshot)
     {
         var enemy = Character.enemy;
-        if (enemy is null || enemy.isDead()) return;
+        if (!IsAlive(enemy) || enemy.isDead()) return;
         enemy.life -= damage;
         if (enemy.isBoss) ShowDamage(enemy, damage);
         if (!enemy.isDead()) return;
@@ -38,12 +37,12 @@ public sealed class CharacterHitsManager : Behaviour
         MakePiecesUnhittable(enemy);
     }
 
-    /// <summary>Knocks a dead figure's look and gun away and removes the enemy figure a few seconds later.</summary>
+    /// <summary>Knocks a dead figure's look and gun away and removes that figure a few seconds later.</summary>
     public void KillCharacter(Character character)
     {
         ThrowLook(character);
         ThrowGun(character);
-        if (Character.enemy is not null) Destroy(Character.enemy.transform.root.gameObject, FallenFigureLifetime);
+        Destroy(character.transform.root.gameObject, FallenFigureLifetime);
     }
 
     /// <summary>Coins a kill drops: five for a boss, one for a normal enemy killed by a head hit, none for a body hit.</summary>
@@ -75,7 +74,7 @@ public sealed class CharacterHitsManager : Behaviour
     /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs.</summary>
     private static void ThrowLook(Character character)
     {
-        if (character.Graphics is null)
+        if (!IsAlive(character.Graphics))
         {
             Debug.Log($"CharacterHitsManager: '{character.name}' has no look to throw");
             return;
@@ -87,7 +86,7 @@ public sealed class CharacterHitsManager : Behaviour
 
     private static void ThrowGun(Character character)
     {
-        if (character.GunGraphics is null)
+        if (!IsAlive(character.GunGraphics))
         {
             Debug.Log($"CharacterHitsManager: '{character.name}' has no gun to throw");
             return;
@@ -102,9 +101,9 @@ public sealed class CharacterHitsManager : Behaviour
     {
         enemy.RemoveTagsFromPieces();
         var look = enemy.graphicsProperty;
-        if (look is null) return;
+        if (!IsAlive(look)) return;
         foreach (var piece in new[] { look.body, look.head })
-            if (piece is not null)
+            if (IsAlive(piece))
                 foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
     }
 }

@@ -12,24 +12,23 @@ public sealed class DamageText : Behaviour
     public const float Lifetime = 3f;
 
     /// <summary>The damage number created last.</summary>
-    public static DamageText? instance;
+    public static DamageText? instance => SceneService<DamageText>();
 
     /// <summary>The text drawn in the world.</summary>
     public TextMesh? textMesh;
 
-    static DamageText() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
         transform.position += RandomDirection.OnUnitSphere() * Scatter;
-        instance = this;
+        RegisterWithScene<DamageText>();
         Destroy(gameObject, Lifetime);
     }
 
     /// <summary>Shows "-" followed by the text.</summary>
     public void SetText(string text)
     {
-        if (textMesh is null)
+        if (!IsAlive(textMesh))
         {
             Debug.Log($"DamageText on '{name}': no textMesh; \"-{text}\" not shown");
             return;

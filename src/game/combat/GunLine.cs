@@ -7,7 +7,7 @@ namespace Stairshot.Combat;
 public sealed class GunLine : Behaviour
 {
     /// <summary>The aim line holder of the loaded scene.</summary>
-    public static GunLine? instance;
+    public static GunLine? instance => SceneService<GunLine>();
 
     /// <summary>Offset added to the starting local position.</summary>
     public Vector3 Offset;
@@ -21,9 +21,8 @@ public sealed class GunLine : Behaviour
     /// <summary>A starting position of exactly zero is a real one too; without this flag the offset would be added twice.</summary>
     private bool _hasStartingPosition;
 
-    static GunLine() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<GunLine>();
 
     protected override void Update()
     {

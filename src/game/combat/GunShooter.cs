@@ -61,7 +61,7 @@ public sealed class GunShooter : Behaviour
         BulletsManager.instance?.ExpectBullets(count);
         for (var i = 0; i < count; i++)
         {
-            if (recoilAnim) recoilAnim!.Play();
+            Alive(recoilAnim)?.Play();
             FireOneBullet();
             yield return WaitForSeconds.Of(delayBetweenShots);
         }
@@ -71,7 +71,7 @@ public sealed class GunShooter : Behaviour
     public IEnumerator ShotAudio()
     {
         var source = GetComponent<AudioSource>();
-        if (source is null) yield break;
+        if (!IsAlive(source)) yield break;
         var length = source.clip?.length ?? 0f;
         for (var i = 0; i < audioTimes; i++)
         {
@@ -93,10 +93,10 @@ public sealed class GunShooter : Behaviour
     {
         var gun = PlayerGun.instance;
         var bullet = bulletTemplate is null ? null : Instantiate(bulletTemplate).GetComponent<Bullet>();
-        if (bullet is null || gun is null || !gun.gunLine || !gun.gunTip)
+        if (!IsAlive(bullet) || !IsAlive(gun) || !gun.gunLine || !gun.gunTip)
         {
             Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the player's gun, its line and tip are all needed); it counts as landed");
-            if (bullet) Destroy(bullet!.gameObject);
+            if (IsAlive(bullet)) Destroy(bullet.gameObject);
             BulletsManager.instance?.OnBulletLost();
             return;
         }

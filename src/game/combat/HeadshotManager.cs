@@ -8,7 +8,7 @@ namespace Stairshot.Combat;
 public sealed class HeadshotManager : Behaviour
 {
     /// <summary>The headshot manager of the loaded scene.</summary>
-    public static HeadshotManager? instance;
+    public static HeadshotManager? instance => SceneService<HeadshotManager>();
 
     /// <summary>Consecutive turns with a head hit.</summary>
     public int headshotsCombo;
@@ -19,9 +19,8 @@ public sealed class HeadshotManager : Behaviour
     /// <summary>The banner's animation.</summary>
     public Animation? headshotAnimation;
 
-    static HeadshotManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<HeadshotManager>();
 
     /// <summary>One more headshot turn.</summary>
     public void IncreaseHeadshotCount() => headshotsCombo++;
@@ -33,9 +32,9 @@ public sealed class HeadshotManager : Behaviour
     public void DoHeadshotEffect()
     {
         var banner = BannerText(headshotsCombo);
-        if (headshotText) headshotText!.text = banner;
+        if (Alive(headshotText) is { } text) text.text = banner;
         else Debug.Log($"HeadshotManager: no headshotText; \"{banner}\" not shown");
-        if (headshotAnimation) headshotAnimation!.Play();
+        Alive(headshotAnimation)?.Play();
         SoundsManager.instance?.PlayHeadshotSound();
     }
 

@@ -16,6 +16,6 @@ public sealed class HitPlayerParticle : Behaviour
     protected override void Start()
     {
         foreach (var particle in particles) particle.AddForce();
-        if (expandCircle) expandCircle!.color = SplashColor.Current(expandCircle.color);
+        if (IsAlive(expandCircle)) expandCircle.color = SplashColor.Current(expandCircle.color);
     }
 }

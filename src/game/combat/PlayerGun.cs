@@ -15,7 +15,7 @@ public sealed class PlayerGun : Behaviour
     public const float SlowSwingTime = 2.2f;
 
     /// <summary>The player's gun of the loaded scene.</summary>
-    public static PlayerGun? instance;
+    public static PlayerGun? instance => SceneService<PlayerGun>();
 
     /// <summary>The muzzle marker of the current gun; kept hidden; the bullets' origin.</summary>
     public SpriteRenderer? gunTip;
@@ -56,11 +56,10 @@ public sealed class PlayerGun : Behaviour
     /// <summary>Name of the child of a gun object where the aim indicator sits.</summary>
     public const string GunPointName = "GunPoint";
 
-    static PlayerGun() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<PlayerGun>();
         Hide(gunTip);
         Hide(gunLine);
         shooter = GetComponentInChildren<GunShooter>();
@@ -72,7 +71,7 @@ public sealed class PlayerGun : Behaviour
     {
         if (!isAiming() || isPauseScreenOpen) return;
         if (!tilting && isEnemyReady) StartSwing();
-        if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && EventSystem.current?.currentSelectedGameObject is null) Shot();
+        if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && !IsAlive(EventSystem.current?.currentSelectedGameObject)) Shot();
     }
 
     /// <summary>Applies the gun in use, as stored by the shop.</summary>
@@ -96,13 +95,13 @@ public sealed class PlayerGun : Behaviour
         var created = Instantiate(gun, position, rotation, parent);
         created.transform.localScale = scale;
         var newShooter = created.GetComponent<GunShooter>();
-        if (newShooter is null)
+        if (!IsAlive(newShooter))
         {
             Debug.Log($"PlayerGun: gun template \"{gun.name}\" has no GunShooter; the current gun stays");
             Destroy(created);
             return;
         }
-        if (gunTransform) Destroy(gunTransform!.gameObject);
+        if (IsAlive(gunTransform)) Destroy(gunTransform.gameObject);
         TakeGun(created, newShooter);
     }
 
@@ -113,13 +112,13 @@ public sealed class PlayerGun : Behaviour
     public void Shot()
     {
         GameEngine.instance?.OnCharacterShot();
-        shooter?.Shot();
+        Alive(shooter)?.Shot();
     }
 
     /// <summary>Shows or hides the aim line and sets <see cref="tilting"/> alike.</summary>
     public void SetTilting(bool value)
     {
-        if (gunLine) gunLine!.enabled = value;
+        Alive(gunLine)?.enabled = value;
         tilting = value;
     }
 
@@ -180,11 +179,11 @@ public sealed class PlayerGun : Behaviour
     public static float SwingTimeFor(int continuousFailures, float gunRotateTime)
         => (continuousFailures & 3) == 0 ? SlowSwingTime : gunRotateTime;
 
-    private bool isPauseScreenOpen => pauseScreen && pauseScreen!.activeInHierarchy;
+    private bool isPauseScreenOpen => IsAlive(pauseScreen) && pauseScreen.activeInHierarchy;
 
     private void StartSwing()
     {
-        var swingTime = UsableSwingTime(SwingTimeFor(TarvelGameManager.ContinuousFailureCounts, shooter?.rotateTime ?? SlowSwingTime));
+        var swingTime = UsableSwingTime(SwingTimeFor(TarvelGameManager.ContinuousFailureCounts, Alive(shooter)?.rotateTime ?? SlowSwingTime));
         if (swingTime != lerperTime)
         {
             lerperTime = swingTime;
@@ -202,7 +201,7 @@ public sealed class PlayerGun : Behaviour
 
     private (Vector3 position, Quaternion rotation, Transform? parent, Vector3 scale) CurrentGunPlacement()
     {
-        if (gunTransform) return (gunTransform!.position, gunTransform.rotation, gunTransform.parent, gunTransform.localScale);
+        if (IsAlive(gunTransform)) return (gunTransform.position, gunTransform.rotation, gunTransform.parent, gunTransform.localScale);
         Debug.Log($"PlayerGun on '{name}': no current gun object; the new gun is placed on the gun holder");
         return (transform.position, transform.rotation, transform, Vector3.One);
     }
@@ -214,7 +213,7 @@ public sealed class PlayerGun : Behaviour
         gunTip = newShooter.tip;
         gunLine = newShooter.line;
         gunPoint = gun.transform.Find(GunPointName);
-        if (gunPoint is null) Debug.Log($"PlayerGun: gun \"{gun.name}\" has no child \"{GunPointName}\"; the aim indicator stays where it is");
+        if (!IsAlive(gunPoint)) Debug.Log($"PlayerGun: gun \"{gun.name}\" has no child \"{GunPointName}\"; the aim indicator stays where it is");
         lerperTime = UsableSwingTime(newShooter.rotateTime);
         Debug.Log("旋转时间是:" + Format(lerperTime));
         Hide(gunLine);
@@ -234,6 +233,6 @@ public sealed class PlayerGun : Behaviour
 
     private static void Hide(SpriteRenderer? renderer)
     {
-        if (renderer) renderer!.enabled = false;
+        Alive(renderer)?.enabled = false;
     }
 }

@@ -9,19 +9,18 @@ namespace Stairshot.Combat;
 public sealed class ScreenFlasher : Behaviour
 {
     /// <summary>The screen flasher of the loaded scene.</summary>
-    public static ScreenFlasher? instance;
+    public static ScreenFlasher? instance => SceneService<ScreenFlasher>();
 
     /// <summary>The animation of the full-screen flash.</summary>
     public Animation? flashAnim;
 
-    static ScreenFlasher() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<ScreenFlasher>();
 
     /// <summary>Plays the flash, then shakes the camera.</summary>
     public void Flash()
     {
-        if (flashAnim) flashAnim!.Play();
+        if (Alive(flashAnim) is { } flash) flash.Play();
         else Debug.Log("ScreenFlasher: no flashAnim; the screen does not flash");
         if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.VibrateCamera();
     }

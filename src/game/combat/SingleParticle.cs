@@ -20,7 +20,7 @@ public sealed class SingleParticle : Behaviour
 
     protected override void Start()
     {
-        if (sprite) sprite!.color = SplashColor.Current(sprite.color);
+        if (IsAlive(sprite)) sprite.color = SplashColor.Current(sprite.color);
     }
 
     /// <summary>Throws the droplet in a random direction with a small lift.</summary>

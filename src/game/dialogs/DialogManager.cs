@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Stairshot.Engine;
 
 namespace Stairshot.Dialogs;
@@ -8,7 +9,7 @@ namespace Stairshot.Dialogs;
 /// </summary>
 public sealed class DialogManager : Behaviour
 {
-    public static DialogManager? instance;
+    public static DialogManager? instance => SceneService<DialogManager>();
 
     public RewardCoinsDialog? rewardCoinsDialog;
     public ExitDialog? exitDialog;
@@ -16,61 +17,55 @@ public sealed class DialogManager : Behaviour
     public LotteryDialog? lotteryDialog;
     public HolidayGiftDialog? holidayGiftDialog;
 
-    static DialogManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => RegisterWithScene<DialogManager>();
 
     public void showCoinsRewardDialog(string title, int coins)
     {
-        if (Present(rewardCoinsDialog, "coin-reward")) rewardCoinsDialog!.showCoinsReward(title, coins);
+        if (Present(rewardCoinsDialog, "coin-reward")) rewardCoinsDialog.showCoinsReward(title, coins);
     }
 
     public void showLotteryAmazonReward(float value)
     {
-        if (Present(rewardCoinsDialog, "coin-reward")) rewardCoinsDialog!.showLotteryAmazonReward(value);
+        if (Present(rewardCoinsDialog, "coin-reward")) rewardCoinsDialog.showLotteryAmazonReward(value);
     }
 
     public void showExitDialog()
     {
-        if (Present(exitDialog, "exit")) exitDialog!.show();
+        if (Present(exitDialog, "exit")) exitDialog.show();
     }
 
     public void ShowRateDialog()
     {
-        if (Present(rateDialog, "rate")) rateDialog!.gameObject.SetActive(true);
+        if (Present(rateDialog, "rate")) rateDialog.gameObject.SetActive(true);
     }
 
     public void ShowLotteryDialog()
     {
-        if (Present(lotteryDialog, "lottery")) lotteryDialog!.show();
+        if (Present(lotteryDialog, "lottery")) lotteryDialog.show();
     }
 
     public void ShowHolidayGiftDialog()
     {
-        if (Present(holidayGiftDialog, "holiday-gift")) holidayGiftDialog!.gameObject.SetActive(true);
+        if (Present(holidayGiftDialog, "holiday-gift")) holidayGiftDialog.gameObject.SetActive(true);
     }
 
     /// <summary>Closes the first open dialog of the fixed order; false when none is open. The lottery
     /// takes the key without closing.</summary>
     public bool backClickLisnter()
     {
-        if (IsOpen(rewardCoinsDialog)) rewardCoinsDialog!.Close();
-        else if (IsOpen(rateDialog)) rateDialog!.CloseDialog();
-        else if (IsOpen(exitDialog)) exitDialog!.Close();
-        else if (IsOpen(lotteryDialog)) lotteryDialog!.Close();
-        else if (IsOpen(holidayGiftDialog)) holidayGiftDialog!.Close();
+        if (IsOpen(rewardCoinsDialog)) rewardCoinsDialog.Close();
+        else if (IsOpen(rateDialog)) rateDialog.CloseDialog();
+        else if (IsOpen(exitDialog)) exitDialog.Close();
+        else if (IsOpen(lotteryDialog)) lotteryDialog.Close();
+        else if (IsOpen(holidayGiftDialog)) holidayGiftDialog.Close();
         else return false;
         return true;
     }
 
-    private static bool IsOpen(Component? dialog) => dialog && dialog!.gameObject.activeInHierarchy;
+    private static bool IsOpen([NotNullWhen(true)] Component? dialog) => IsAlive(dialog) && dialog.gameObject.activeInHierarchy;
 
-    private static bool Present(Component? dialog, string what)
+    private static bool Present([NotNullWhen(true)] Component? dialog, string what)
     {
         if (dialog) return true;
         Debug.Log($"DialogManager: there is no {what} dialog to show");

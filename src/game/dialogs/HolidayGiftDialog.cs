@@ -27,17 +27,17 @@ public sealed class HolidayGiftDialog : Behaviour
     public void showIntroduction()
     {
         _pageShown = true;
-        if (IntroductionContainer) IntroductionContainer!.SetActive(true);
-        if (AmazoncardContainer) AmazoncardContainer!.SetActive(false);
+        Alive(IntroductionContainer)?.SetActive(true);
+        Alive(AmazoncardContainer)?.SetActive(false);
         gameObject.SetActive(true);
     }
 
     public void showAmazoncard()
     {
         _pageShown = true;
-        if (IntroductionContainer) IntroductionContainer!.SetActive(false);
-        if (AmazoncardContainer) AmazoncardContainer!.SetActive(true);
-        if (amazonValue) amazonValue!.text = "$" + AppUtils.FloatText(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f)) + ValueTarget;
+        Alive(IntroductionContainer)?.SetActive(false);
+        Alive(AmazoncardContainer)?.SetActive(true);
+        Alive(amazonValue)?.text = "$" + AppUtils.FloatText(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f)) + ValueTarget;
         gameObject.SetActive(true);
     }
 

@@ -110,7 +110,7 @@ public sealed class LotteryDialog : Behaviour
         if (!succeed) return;
         isWatchAd = true;
         SetCaption(StartCaption);
-        if (tips) tips!.SetActive(false);
+        Alive(tips)?.SetActive(false);
         updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
     }
 
@@ -119,9 +119,9 @@ public sealed class LotteryDialog : Behaviour
 
     protected override void OnEnable()
     {
-        if (tips) tips!.SetActive(false);
+        Alive(tips)?.SetActive(false);
         SetCaption(StartCaption);
-        if (selectItem) selectItem!.isSelect = false;
+        Alive(selectItem)?.isSelect = false;
     }
 
     protected override void LateUpdate() => ApplyLayout();
@@ -145,8 +145,8 @@ public sealed class LotteryDialog : Behaviour
 
     private void BeginSpin()
     {
-        if (SoundsManager.instance) SoundsManager.instance!.PlayLotteryingSound();
-        if (tips) tips!.SetActive(false);
+        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryingSound();
+        Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
         startLotteryTime = LocalTime.nowMilliseconds;
         Debug.Log("抽中第" + (giftIndex + 1) + "个礼物");
@@ -170,18 +170,18 @@ public sealed class LotteryDialog : Behaviour
             return;
         }
         var index = count % cellsVisited;
-        if (selectItem) selectItem!.isSelect = false;
+        Alive(selectItem)?.isSelect = false;
         selectItem = items[index];
         count++;
         var elapsed = LocalTime.nowMilliseconds - startLotteryTime;
-        if (selectItem) selectItem!.isSelect = true;
+        Alive(selectItem)?.isSelect = true;
         if (elapsed > MinimumSpinMilliseconds && index == giftIndex) FinishSpin();
         else startLottery();
     }
 
     private void FinishSpin()
     {
-        if (SoundsManager.instance) SoundsManager.instance!.PlayLotteryWinSound();
+        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryWinSound();
         sendGift(giftIndex + 1);
         retset();
     }
@@ -230,7 +230,7 @@ public sealed class LotteryDialog : Behaviour
 
     private static void GiveCoins(int coins, float cardValue)
     {
-        if (AppUtils.instance) AppUtils.instance!.rewardCoinsWithDialog(coins);
+        if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(coins);
         else
         {
             Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
@@ -250,7 +250,7 @@ public sealed class LotteryDialog : Behaviour
         Debug.Log("cardValue = " + cardValue);
         PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, cardValue);
         PlayerPrefs.Save();
-        if (DialogManager.instance) DialogManager.instance!.showLotteryAmazonReward(amount);
+        if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
         else Debug.Log("lottery: no dialog manager to announce the gift card");
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "card", CompletedLevel(), AppUtils.FloatText(cardValue));
     }
@@ -268,7 +268,7 @@ public sealed class LotteryDialog : Behaviour
     private void SetCaption(string caption)
     {
         _caption = caption;
-        if (startBtnText) startBtnText!.text = caption;
+        Alive(startBtnText)?.text = caption;
     }
 
     /// <summary>Coins only: a short background without the card panel; with the card: a tall one.
@@ -276,13 +276,13 @@ public sealed class LotteryDialog : Behaviour
     private void ApplyLayout()
     {
         var coinsOnly = type == CoinsOnly;
-        if (amazon) amazon!.SetActive(!coinsOnly);
+        Alive(amazon)?.SetActive(!coinsOnly);
         if (bg)
         {
             bg!.sizeDelta = coinsOnly ? new Vector2(870, 650) : new Vector2(870, 1045);
             bg.anchoredPosition = new Vector2(0, coinsOnly ? -175 : -290);
         }
-        if (bgContent) bgContent!.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
+        Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
     }
 
     private static string CompletedLevel() => Number(ExpLevelManager.level - 1);

@@ -11,7 +11,7 @@ public sealed class LotteryItem : Behaviour
 
     protected override void LateUpdate()
     {
-        if (selectImg) selectImg!.SetActive(isSelect);
-        if (nomalImg) nomalImg!.SetActive(!isSelect);
+        Alive(selectImg)?.SetActive(isSelect);
+        Alive(nomalImg)?.SetActive(!isSelect);
     }
 }

@@ -77,8 +77,8 @@ public sealed class RateDialog : Behaviour
 
     private void ShowThanks(string message)
     {
-        if (finishUI) finishUI!.SetActive(true);
-        if (desc) desc!.text = message;
-        if (rateUI) rateUI!.SetActive(false);
+        Alive(finishUI)?.SetActive(true);
+        Alive(desc)?.text = message;
+        Alive(rateUI)?.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Dialogs;
 
@@ -8,24 +9,21 @@ public sealed class RateManager : Behaviour
     public const string StoreLinkPrefix = "market://details?id=";
 
     /// <summary>The app's package id in the store.</summary>
-    public static string APP_PACKAGE_ID { get; set; } = "com.stairshot.game";
+    public static string APP_PACKAGE_ID
+    {
+        get => RunState.current.appPackageId;
+        set => RunState.current.appPackageId = value;
+    }
 
-    public static RateManager? instance;
+    public static RateManager? instance => SceneService<RateManager>();
 
     /// <summary>The store link this control opens.</summary>
     public string androidAppStoreUrl = "";
 
-    static RateManager() => FreshRun.Register(static () => instance = null);
-
     /// <summary>The store page of the app.</summary>
     public static string StoreLink => StoreLinkPrefix + APP_PACKAGE_ID;
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => RegisterWithScene<RateManager>();
 
     public void rateGame() => Application.OpenURL(androidAppStoreUrl);
 }

@@ -18,18 +18,18 @@ public sealed class RewardCoinsDialog : Behaviour
 
     public void showCoinsReward(string title, int coins)
     {
-        if (lotteryContainer) lotteryContainer!.SetActive(false);
-        if (CoinContainer) CoinContainer!.SetActive(true);
-        if (coinTitle) coinTitle!.text = title;
-        if (coinNumber) coinNumber!.text = coins.ToString(CultureInfo.CurrentCulture);
+        Alive(lotteryContainer)?.SetActive(false);
+        Alive(CoinContainer)?.SetActive(true);
+        Alive(coinTitle)?.text = title;
+        Alive(coinNumber)?.text = coins.ToString(CultureInfo.CurrentCulture);
         gameObject.SetActive(true);
     }
 
     public void showLotteryAmazonReward(float value)
     {
-        if (CoinContainer) CoinContainer!.SetActive(false);
-        if (lotteryContainer) lotteryContainer!.SetActive(true);
-        if (amazonValue) amazonValue!.text = "$" + AppUtils.FloatText(value);
+        Alive(CoinContainer)?.SetActive(false);
+        Alive(lotteryContainer)?.SetActive(true);
+        Alive(amazonValue)?.text = "$" + AppUtils.FloatText(value);
         gameObject.SetActive(true);
     }
 

@@ -15,19 +15,13 @@ public sealed class ShareManager : Behaviour
     public const string FolderName = "shares";
     public const string FailureMessage = "Could not save the screenshot";
 
-    public static ShareManager? instance;
+    public static ShareManager? instance => SceneService<ShareManager>();
 
     /// <summary>The message that goes with the picture.</summary>
     public string shareMessage = "";
 
-    static ShareManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => RegisterWithScene<ShareManager>();
 
     public void share() => StartCoroutine(ShareScreenshot(shareMessage));
 

@@ -63,7 +63,7 @@ public sealed class ChainMenu : Behaviour
 
     private void Place(bool open, float t)
     {
-        if (thisRectTransform is null) return;
+        if (!IsAlive(thisRectTransform)) return;
         var home = thisRectTransform.anchoredPosition;
         var opaque = Color.white;
         var clear = Color.white.WithAlpha(0f);
@@ -83,7 +83,7 @@ public sealed class ChainMenu : Behaviour
         foreach (var rect in chainRectTransforms)
         {
             var button = rect ? rect.GetComponent<Button>() : null;
-            if (button is not null) button.interactable = interactable;
+            if (IsAlive(button)) button.interactable = interactable;
         }
     }
 

@@ -1,23 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Stairshot.Engine;
 
 namespace Stairshot.Effects;
 
 /// <summary>Pops its element in from nothing: grows past its size by an offset, then settles on it.</summary>
-public sealed class Enlarge : GUIEffect
+public sealed class Enlarge : ScaleEffect
 {
-    public Vector3 finalSize;
-
-    /// <summary>Scale units per second.</summary>
-    public float enlargmentVelocity = 4f;
-
-    /// <summary>How far the scale overshoots.</summary>
-    public float maxDilatationOffset = 0.2f;
-
-    public bool reachedMaxDilatation;
-
-    protected override void Awake() => finalSize = transform.localScale;
+    public Enlarge() : base(velocity: 4f, offset: 0.2f) { }
 
     // Invisible until its effect starts.
     protected override void OnEnable() => transform.localScale = Vector3.Zero;
@@ -33,11 +22,7 @@ public sealed class Enlarge : GUIEffect
 
     public override void EffectUpdate()
     {
-        var size = ScaleSteps.Flat(finalSize);
-        var target = reachedMaxDilatation ? size : size + new Vector2(maxDilatationOffset);
-        var scale = ScaleSteps.MoveTowards(ScaleSteps.Flat(transform.localScale), target, enlargmentVelocity * Time.deltaTime);
-        transform.localScale = ScaleSteps.Deep(scale);
-        if (scale.X != target.X) return;
+        if (!StepTowardsTarget()) return;
         if (!reachedMaxDilatation) reachedMaxDilatation = true;
         else
         {

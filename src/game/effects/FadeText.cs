@@ -14,7 +14,7 @@ public sealed class FadeText : Behaviour
     protected override void OnEnable()
     {
         var text = GetComponent<Text>();
-        if (text is null)
+        if (!IsAlive(text))
         {
             Debug.Log($"FadeText: '{name}' has no text to fade");
             return;

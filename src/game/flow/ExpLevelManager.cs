@@ -10,18 +10,9 @@ public sealed class ExpLevelManager : Behaviour
 
     public const int FirstLevel = 1;
 
-    public static ExpLevelManager? instance;
-
-    /// <summary>The bad stored level last reported, so it is logged once, not on every read.</summary>
-    private static int? _reportedBadLevel;
+    public static ExpLevelManager? instance => SceneService<ExpLevelManager>();
 
     public Text? levelText;
-
-    static ExpLevelManager() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        _reportedBadLevel = null;
-    });
 
     /// <summary>The current level, from 1 upward.</summary>
     public static int level
@@ -30,17 +21,18 @@ public sealed class ExpLevelManager : Behaviour
         {
             var stored = PlayerPrefs.GetInt(LevelKey, FirstLevel);
             if (stored >= FirstLevel) return stored;
-            if (stored != _reportedBadLevel) Debug.Log($"ExpLevelManager: the stored level {stored} is below {FirstLevel}; level {FirstLevel} is played");
-            _reportedBadLevel = stored;
+            var run = RunState.current;
+            if (stored != run.reportedBadLevel) Debug.Log($"ExpLevelManager: the stored level {stored} is below {FirstLevel}; level {FirstLevel} is played");
+            run.reportedBadLevel = stored;
             return FirstLevel;
         }
         set => PlayerPrefs.SetInt(LevelKey, value);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<ExpLevelManager>();
 
     protected override void Update()
     {
-        if (levelText) levelText!.ShowNumber(level, LevelLabelPrefix);
+        Alive(levelText)?.ShowNumber(level, LevelLabelPrefix);
     }
 }

@@ -10,8 +10,17 @@ using Status = Stairshot.Flow.PlayerStatusHandler.Status;
 namespace Stairshot.Flow;
 
 /// <summary>
-/// The hub of a duel: every participant reports here, and each report is answered with the next
-/// step (status, damage and score, return fire, climbing, the next enemy or the level's end).
+/// The owner of the duel: every participant reports here and asks here for the next step, and only
+/// this class moves the duel on (the player's status, the gun's hold, damage and score, return fire,
+/// climbing, the next enemy or the level's end). One turn, read top to bottom:
+/// an enemy arrives (<see cref="OnEnemyArriving"/>, <see cref="OnEnemyArrived"/>, for a boss
+/// <see cref="OnBossAnnounced"/>) and <see cref="EnemyReady"/> lets the player aim; the tap fires
+/// (<see cref="OnCharacterShot"/>); each hitting bullet deals its damage and score
+/// (<see cref="OnEnemyHit"/>); the volley is decided once (<see cref="OnVolleySettled"/>): a miss lets
+/// the enemy shoot back (<see cref="OnPlayerMiss"/>, then <see cref="OnPlayerSurvivedReturnFire"/>), a
+/// hit completes the level or moves the figures on (<see cref="OnPlayerCompletedShots"/>); the climb
+/// (<see cref="OnPlayerClimbing"/>, <see cref="OnPlayerFinishedClimbing"/>) leads to the next
+/// <see cref="EnemyReady"/>.
 /// </summary>
 public sealed class GameEngine : Behaviour
 {
@@ -28,7 +37,7 @@ public sealed class GameEngine : Behaviour
     public const string LevelEntrance = "normal";
 
     /// <summary>The engine of the loaded scene.</summary>
-    public static GameEngine? instance;
+    public static GameEngine? instance => SceneService<GameEngine>();
 
     /// <summary>The player figure; inactive until the stairs are built.</summary>
     public GameObject? playerObject;
@@ -39,9 +48,11 @@ public sealed class GameEngine : Behaviour
     /// <summary>True once the boss of this level is dead.</summary>
     public bool levelCompleted;
 
-    static GameEngine() => FreshRun.Register(static () => instance = null);
+    /// <summary>Where the duel stands; only this class moves it on.</summary>
+    public DuelState duel { get; private set; } = DuelState.waitingForEnemy;
 
-    protected override void Awake() => instance = this;
+
+    protected override void Awake() => RegisterWithScene<GameEngine>();
 
     protected override void Start()
     {
@@ -55,7 +66,7 @@ public sealed class GameEngine : Behaviour
         BuildStaircase();
         EnableStairCollider(0);
         EnableStairCollider(1);
-        if (playerObject) playerObject!.SetActive(true);
+        if (Alive(playerObject) is { } player) player.SetActive(true);
         else Debug.Log("GameEngine.SetUpScene: no player object is set; no player appears");
     }
 
@@ -69,24 +80,64 @@ public sealed class GameEngine : Behaviour
     /// <summary>An enemy stands ready: the player aims, the enemy's stair becomes solid, the shot bookkeeping is cleared.</summary>
     public void EnemyReady()
     {
+        duel = DuelState.aiming;
         SetStatus(Status.aiming);
         MakeEnemyStairSolid();
-        if (BulletsManager.instance) BulletsManager.instance!.ResetCheck();
-        else Debug.Log("GameEngine.EnemyReady: no BulletsManager in the scene; the shot bookkeeping is not cleared");
+        BulletsManager.instance?.ResetCheck();
+    }
+
+    /// <summary>A figure slides in (or a boss is announced): the gun is held until it stands ready.</summary>
+    public void OnEnemyArriving()
+    {
+        if (duel != DuelState.climbing) duel = DuelState.waitingForEnemy;
+        HoldGun(true);
+    }
+
+    /// <summary>A figure stands on its stair; a boss still being announced keeps the gun held.</summary>
+    public void OnEnemyArrived()
+    {
+        // The announcement frees the gun: a shot fired before then would be cut short by the duel it begins.
+        if (!BossSign.AnyAnnouncing()) HoldGun(false);
+    }
+
+    /// <summary>The boss's announcement ended: the duel gets ready and the gun is free.</summary>
+    public void OnBossAnnounced()
+    {
+        EnemyReady();
+        HoldGun(false);
     }
 
     /// <summary>The player fired.</summary>
-    public void OnCharacterShot() => SetStatus(Status.shooting);
+    public void OnCharacterShot()
+    {
+        duel = DuelState.shooting;
+        SetStatus(Status.shooting);
+    }
 
-    /// <summary>One bullet hit the enemy's head or body: applies its damage and score.</summary>
-    public void OnEnemyHit(Bullet bullet, bool headshot)
+    /// <summary>One bullet hit the enemy's head or body: applies its damage and score; true when this hit killed.</summary>
+    public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
         var doubling = headshot ? 1 : 0;
         var level = ExpLevelManager.level;
+        var aliveBefore = Character.enemy is { } target && !target.isDead();
         DamageEnemy(bullet, GunDamage() << doubling, headshot);
-        if (GameEventsCollection.instance) GameEventsCollection.instance!.IncreaseScore(level << doubling);
-        else Debug.Log("GameEngine.OnEnemyHit: no GameEventsCollection in the scene; the hit scores nothing");
+        GameEventsCollection.instance?.IncreaseScore(level << doubling);
+        return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
+
+    /// <summary>The volley is decided, once: a hit moves the duel on, a miss lets the enemy shoot back.</summary>
+    public void OnVolleySettled(VolleyResult result)
+    {
+        duel = DuelState.resolving;
+        if (result.hit) OnPlayerCompletedShots();
+        else OnPlayerMiss();
+    }
+
+    /// <summary>The player lived through the enemy's shot: the same enemy is faced again.</summary>
+    public void OnPlayerSurvivedReturnFire() => ResumeAiming();
+
+    /// <summary>The player took one more chance: the same enemy is faced again.</summary>
+    public void OnPlayerRevived() => ResumeAiming();
 
     /// <summary>A volley touched nothing: the enemy shoots back.</summary>
     public void OnPlayerMiss()
@@ -126,10 +177,9 @@ public sealed class GameEngine : Behaviour
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        if (StairsManager.instance) StairsManager.instance!.IncreaseStairsColorsByTick();
-        else Debug.Log("GameEngine.OnPlayerClimbing: no StairsManager in the scene; the stair colours stay");
-        if (PlayerGun.instance) PlayerGun.instance!.ResetGun();
-        else Debug.Log("GameEngine.OnPlayerClimbing: no PlayerGun in the scene; no gun to put to rest");
+        StairsManager.instance?.IncreaseStairsColorsByTick();
+        PlayerGun.instance?.ResetGun();
+        duel = DuelState.climbing;
         SetStatus(Status.climbing);
     }
 
@@ -156,9 +206,8 @@ public sealed class GameEngine : Behaviour
     public void OnLevelCompleted()
     {
         levelCompleted = true;
-        if (SoundsManager.instance) SoundsManager.instance!.PlayCoinSound();
-        if (GameEventsCollection.instance) GameEventsCollection.instance!.GameFinished(false);
-        else Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the next level does not load");
+        SoundsManager.instance?.PlayCoinSound();
+        GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level += 1;
     }
 
@@ -171,36 +220,36 @@ public sealed class GameEngine : Behaviour
 
     private static void Climb(Character? figure, string who)
     {
-        if (figure?.movement is { } movement) movement.ClimbStairs();
+        if (Alive(Alive(figure)?.movement) is { } movement) movement.ClimbStairs();
         else Debug.Log($"GameEngine: {who} has no movement; it does not climb");
     }
 
     private static void SpawnEnemy(int moveFirst)
     {
-        if (EnemySpawner.instance) EnemySpawner.instance!.SpawnEnemy(moveFirst);
+        if (EnemySpawner.instance is { } enemySpawner) enemySpawner.SpawnEnemy(moveFirst);
         else Debug.Log("GameEngine: no EnemySpawner in the scene; no enemy is spawned");
     }
 
     private static void BuildStaircase()
     {
-        if (StairsManager.spawner) StairsManager.spawner!.SpawnNewStair(StairsPerLevel);
+        if (Alive(StairsManager.spawner) is { } spawner) spawner.SpawnNewStair(StairsPerLevel);
         else Debug.Log("GameEngine.SetUpScene: no StairsSpawner in the scene; no stairs are built");
     }
 
     private static void EnableStairCollider(int index)
     {
-        if (StairAt(index) is { } stair) stair.EnableCollider();
+        if (Alive(StairAt(index)) is { } stair) stair.EnableCollider();
     }
 
     /// <summary>The stair the player climbs to next is the one the current enemy stands on.</summary>
     private static void MakeEnemyStairSolid()
     {
-        if (Character.player?.movement is not { } movement)
+        if (Alive(Alive(Character.player)?.movement) is not { } movement)
         {
             Debug.Log("GameEngine.EnemyReady: no player figure with a movement; no stair is made solid");
             return;
         }
-        if (StairAt(movement.currentStair) is not { } stair) return;
+        if (Alive(StairAt(movement.currentStair)) is not { } stair) return;
         stair.EnableCollider();
         PutOnOldStairsLayer(stair);
     }
@@ -228,21 +277,32 @@ public sealed class GameEngine : Behaviour
 
     private static int GunDamage()
     {
-        if (PlayerGun.instance && PlayerGun.instance!.shooter) return PlayerGun.instance.shooter!.bulletDamage;
+        if (Alive(PlayerGun.instance?.shooter) is { } shooter) return shooter.bulletDamage;
         Debug.Log("GameEngine.OnEnemyHit: no gun with a shooter; the hit deals no damage");
         return 0;
     }
 
     private static void DamageEnemy(Bullet bullet, int damage, bool headshot)
     {
-        if (CharacterHitsManager.instance) CharacterHitsManager.instance!.DamageEnemy(bullet, damage, headshot);
+        if (CharacterHitsManager.instance is { } characterHitsManager) characterHitsManager.DamageEnemy(bullet, damage, headshot);
         else Debug.Log($"GameEngine.OnEnemyHit: no CharacterHitsManager in the scene; {damage} damage is not applied");
+    }
+
+    private void ResumeAiming()
+    {
+        duel = DuelState.aiming;
+        SetStatus(Status.aiming);
+        PlayerGun.instance?.ResetGun();
+    }
+
+    private static void HoldGun(bool held)
+    {
+        if (PlayerGun.instance is { } gun) gun.isEnemyReady = !held;
     }
 
     private static void SetStatus(Status status)
     {
-        if (PlayerStatusHandler.instance) PlayerStatusHandler.instance!.ChangeStatus(status);
-        else Debug.Log($"GameEngine: no PlayerStatusHandler in the scene; the status {status} is not set");
+        PlayerStatusHandler.instance?.ChangeStatus(status);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -22,7 +22,7 @@ public sealed class GameEventsCollection : Behaviour
     public const string CoinEntrance = "game";
 
     /// <summary>The game events of the loaded scene.</summary>
-    public static GameEventsCollection? instance;
+    public static GameEventsCollection? instance => SceneService<GameEventsCollection>();
 
     /// <summary>Full-screen black overlay with a fade-in clip; its object stays inactive until a level is completed.</summary>
     public Animation? screenFadeToBlackAnimation;
@@ -30,22 +30,19 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>True once the round has finished in this scene.</summary>
     public bool finished;
 
-    static GameEventsCollection() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<GameEventsCollection>();
 
     /// <summary>The round has started: the first duel begins.</summary>
     public void StartGame()
     {
-        if (GameEngine.instance) GameEngine.instance!.OnBeginGame();
-        else Debug.Log("GameEventsCollection.StartGame: no GameEngine in the scene; no enemy appears");
+        GameEngine.instance?.OnBeginGame();
     }
 
     /// <summary>Adds val to the running score.</summary>
     public void IncreaseScore(int val)
     {
-        if (ScoreHandler.instance) ScoreHandler.instance!.score += val;
-        else Debug.Log($"GameEventsCollection.IncreaseScore: no ScoreHandler in the scene; {val} points are not counted");
+        ScoreHandler.instance?.score += val;
     }
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
@@ -73,7 +70,7 @@ public sealed class GameEventsCollection : Behaviour
     public IEnumerator NewLevel()
     {
         var overlay = screenFadeToBlackAnimation;
-        if (overlay) overlay!.gameObject.SetActive(true);
+        if (Alive(overlay) is { } shown) shown.gameObject.SetActive(true);
         else Debug.Log("GameEventsCollection.NewLevel: no fade-to-black overlay; the scene reloads without a fade");
         yield return WaitForSeconds.Of(DelayBeforeFade);
         if (overlay)
@@ -87,7 +84,6 @@ public sealed class GameEventsCollection : Behaviour
 
     private static void EndRoundByDeath()
     {
-        if (TarvelGameManager.instance) TarvelGameManager.instance!.GameOver(1f);
-        else Debug.Log("GameEventsCollection.GameFinished: no TarvelGameManager in the scene; the game over does not run");
+        TarvelGameManager.instance?.GameOver(1f);
     }
 }

@@ -17,14 +17,13 @@ public sealed class PlayerStatusHandler : Behaviour
     }
 
     /// <summary>The status holder of the loaded scene.</summary>
-    public static PlayerStatusHandler? instance;
+    public static PlayerStatusHandler? instance => SceneService<PlayerStatusHandler>();
 
     /// <summary>The player's status; standing when the scene loads.</summary>
     public Status status = Status.standing;
 
-    static PlayerStatusHandler() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<PlayerStatusHandler>();
 
     /// <summary>Sets the player's status.</summary>
     public void ChangeStatus(Status stat) => status = stat;

@@ -11,12 +11,14 @@ public sealed class ScoreHandler : Behaviour
     public const string HighScoreKey = "HIGHSCORE";
     public const string SpecialPointsKey = "SPECIALPOINTS";
 
-    public static ScoreHandler? instance;
+    public static ScoreHandler? instance => SceneService<ScoreHandler>();
 
     /// <summary>Set by play-again and home just before they reload; the next round start clears the score.</summary>
-    public static bool resetScore;
-
-    private static int _score;
+    public static bool resetScore
+    {
+        get => RunState.current.resetScore;
+        set => RunState.current.resetScore = value;
+    }
 
     /// <summary>True once the running score has beaten the best score since this scene loaded.</summary>
     public bool highscoreScoredInThisSession;
@@ -24,20 +26,13 @@ public sealed class ScoreHandler : Behaviour
     /// <summary>Raised with the score the first time in a scene that it passes the best score.</summary>
     public event Action<int>? OnScoredHighscore;
 
-    static ScoreHandler() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        resetScore = false;
-        _score = 0;
-    });
-
     /// <summary>The running score; every write lifts the best score when it passes it.</summary>
     public int score
     {
-        get => _score;
+        get => RunState.current.score;
         set
         {
-            _score = value;
+            RunState.current.score = value;
             if (value <= highScore) return;
             if (!highscoreScoredInThisSession) OnScoredHighscore?.Invoke(value);
             highscoreScoredInThisSession = true;
@@ -58,7 +53,7 @@ public sealed class ScoreHandler : Behaviour
         set => PlayerPrefs.SetInt(SpecialPointsKey, value);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<ScoreHandler>();
 
     public void reset()
     {

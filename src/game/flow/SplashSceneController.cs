@@ -14,14 +14,14 @@ public sealed class SplashSceneController : Behaviour
     private const float DelayBeforeLoading = 1f;
     private const float DelayAfterLoadReady = 2.6f;
 
-    public static SplashSceneController? instance;
+    public static SplashSceneController? instance => SceneService<SplashSceneController>();
 
     public AsyncOperation? operation;
     public bool hasStartMainScene;
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<SplashSceneController>();
         Invoke(startGame, DelayBeforeLoading);
     }
 

@@ -40,22 +40,20 @@ public sealed class TarvelGameManager : Behaviour
     public const string BossRemake = "boss";
 
     /// <summary>The manager of the loaded scene.</summary>
-    public static TarvelGameManager? instance;
+    public static TarvelGameManager? instance => SceneService<TarvelGameManager>();
 
     /// <summary>Consecutive game overs since the last shot that hit; -1 means none. Survives scene loads.</summary>
-    public static int ContinuousFailureCounts = NoFailureSinceHit;
+    public static int ContinuousFailureCounts
+    {
+        get => RunState.current.failureStreak;
+        set => RunState.current.failureStreak = value;
+    }
 
     /// <summary>The current state; menu when the scene loads.</summary>
     public GameState gameState = GameState.menu;
 
     /// <summary>Set when the player declines one more chance; cleared at every round start. Nothing limits the offer by it.</summary>
     public bool oneMoreChanceUsed;
-
-    static TarvelGameManager() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        ContinuousFailureCounts = NoFailureSinceHit;
-    });
 
     /// <summary>Number of rounds started, ever; read and written through the stored setting.</summary>
     public static int numberOfGames
@@ -67,7 +65,7 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The title of the dialog that shows coins the host granted.</summary>
     public const string RecruitRewardTitle = "Recruit Reward";
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<TarvelGameManager>();
 
     protected override void Start()
     {
@@ -110,8 +108,7 @@ public sealed class TarvelGameManager : Behaviour
     {
         if (resetOneMoreChance) oneMoreChanceUsed = false;
         if (!resetScore) return;
-        if (ScoreHandler.instance) ScoreHandler.instance!.reset();
-        else Debug.Log("TarvelGameManager.ResetGame: no ScoreHandler in the scene; the score is not cleared");
+        ScoreHandler.instance?.reset();
     }
 
     /// <summary>The game-over routine: state gameover, wait, then the sound and the game-over screen.</summary>
@@ -143,7 +140,7 @@ public sealed class TarvelGameManager : Behaviour
         var platform = PlatformToGame.instance;
         if (!platform || platform!.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
         Debug.Log("ShowCoinsRewardDialogWithCoins");
-        if (DialogManager.instance) DialogManager.instance!.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
+        if (DialogManager.instance is { } dialogManager) dialogManager.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
         else Debug.Log("TarvelGameManager: no DialogManager to show the coins the host granted");
         platform.ShowCoinsRewardDialogWithCoins = PlatformToGame.NoCoinsWaiting;
     }
@@ -151,7 +148,7 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The screens take the key first, then the dialogs; when neither does, the exit dialog opens.</summary>
     private static void HandleBackKey()
     {
-        if (GUIManager.instance && GUIManager.instance!.backClickLisnter()) return;
+        if (GUIManager.instance is { } screens && screens.backClickLisnter()) return;
         var dialogs = DialogManager.instance;
         if (!dialogs)
         {
@@ -159,7 +156,7 @@ public sealed class TarvelGameManager : Behaviour
             return;
         }
         if (dialogs!.backClickLisnter()) return;
-        if (dialogs.exitDialog) dialogs.exitDialog!.gameObject.SetActive(true);
+        if (Alive(dialogs.exitDialog) is { } exit) exit.gameObject.SetActive(true);
     }
 
     private static void CountFailure()
@@ -171,7 +168,7 @@ public sealed class TarvelGameManager : Behaviour
     private static string FailureRemake()
     {
         if (Character.enemy is { isBoss: true }) return BossRemake;
-        if (BossManager.instance) return Decimal(BossManager.instance!.enemyCount);
+        if (BossManager.instance is { } bossManager) return Decimal(bossManager.enemyCount);
         Debug.Log("TarvelGameManager.GameOver: no BossManager in the scene; the failure statistic counts 0 enemies");
         return Decimal(0);
     }
@@ -182,29 +179,26 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void BeginFirstDuel()
     {
-        if (GameEventsCollection.instance) GameEventsCollection.instance!.StartGame();
-        else Debug.Log("TarvelGameManager.StartGame: no GameEventsCollection in the scene; no duel begins");
+        GameEventsCollection.instance?.StartGame();
     }
 
     private static void ShowInGameScreen()
     {
-        if (GUIManager.instance) GUIManager.instance!.ShowInGameGUI();
-        else Debug.Log("TarvelGameManager.StartGame: no GUIManager in the scene; the in-game screen is not shown");
+        GUIManager.instance?.ShowInGameGUI();
     }
 
     private static void ShowGameOverScreen()
     {
-        if (GUIManager.instance) GUIManager.instance!.ShowGameOverGUI();
-        else Debug.Log("TarvelGameManager: no GUIManager in the scene; the game-over screen is not shown");
+        GUIManager.instance?.ShowGameOverGUI();
     }
 
     private static void HideInGameScreen()
     {
-        if (InGameGUI.instance) InGameGUI.instance!.gameObject.SetActive(false);
+        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
     }
 
     private static void PlayGameOverSound()
     {
-        if (SoundsManager.instance) SoundsManager.instance!.PlayGameOverSound();
+        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayGameOverSound();
     }
 }

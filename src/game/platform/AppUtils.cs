@@ -15,19 +15,13 @@ public sealed class AppUtils : Behaviour
     public const string ObjectName = "AppUtils";
     public const string LotteryConfigurationId = "726";
 
-    public static AppUtils? instance;
+    public static AppUtils? instance => RunService<AppUtils>();
 
     /// <summary>True until the game manager has announced the game's entry, once per run.</summary>
     public bool isFirstEnterApp = true;
 
-    static AppUtils() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => KeepFirstForTheRun(ref instance);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => KeepFirstForTheRun<AppUtils>();
 
     public static void enterApp()
     {
@@ -63,7 +57,7 @@ public sealed class AppUtils : Behaviour
     /// <summary>Puts the action in the one waiting slot first, so a host that answers at once still finds it.</summary>
     public static void WatchVideo(int type, Action<bool> action)
     {
-        if (PlatformToGame.instance) PlatformToGame.instance!.videoRewardAction = action;
+        if (PlatformToGame.instance is { } platformToGame) platformToGame.videoRewardAction = action;
         else Debug.Log("WatchVideo: no PlatformToGame object receives the answer");
         showVideo(type);
     }
@@ -99,7 +93,7 @@ public sealed class AppUtils : Behaviour
     {
         ScoreHandler.specialPoints += coins;
         var dialogs = DialogManager.instance;
-        if (dialogs && dialogs!.rewardCoinsDialog) dialogs.rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
+        if (IsAlive(dialogs) && dialogs.rewardCoinsDialog) dialogs.rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
         else Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
     }
 

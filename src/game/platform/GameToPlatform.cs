@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.Loader;
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Platform;
 
@@ -18,7 +19,11 @@ public static class GameToPlatform
     private const string InstanceMethodName = "getInstance";
 
     /// <summary>"Namespace.Class, Assembly" of the host's event handler; the run may override it.</summary>
-    public static string HOST_EVENT_HANDLER_CLASS { get; set; } = DesktopHostClass;
+    public static string HOST_EVENT_HANDLER_CLASS
+    {
+        get => RunState.current.hostEventHandlerClass;
+        set => RunState.current.hostEventHandlerClass = value;
+    }
 
     public static void SendMessage(string methodName, params object[] args) => SendMessageToAndroid(methodName, args);
 

@@ -16,7 +16,7 @@ public sealed class PlatformToGame : Behaviour
     /// <summary>The value of ShowCoinsRewardDialogWithCoins while no granted amount waits to be shown.</summary>
     public const int NoCoinsWaiting = -1;
 
-    public static PlatformToGame? instance;
+    public static PlatformToGame? instance => RunService<PlatformToGame>();
 
     /// <summary>The one waiting rewarded-video answer; registering another replaces it.</summary>
     public Action<bool>? videoRewardAction;
@@ -26,19 +26,16 @@ public sealed class PlatformToGame : Behaviour
 
     private Func<string, string, bool>? _receiver;
 
-    static PlatformToGame() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        if (!KeepFirstForTheRun(ref instance)) return;
+        if (!KeepFirstForTheRun<PlatformToGame>()) return;
         _receiver = Receive;
         EngineRuntime.current.host.Register(_receiver);
     }
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
-        instance = null;
         if (_receiver is not null) EngineRuntime.current.host.Unregister(_receiver);
     }
 

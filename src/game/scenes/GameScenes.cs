@@ -14,6 +14,6 @@ public static class GameScenes
     {
         CharacterTemplates.RegisterAll();
         SceneManager.Register(Splash, SplashScene.Build);
-        SceneManager.Register(Main, MainScene.Build);
+        SceneManager.Register(Main, MainScene.Build, MainScene.Check);
     }
 }

@@ -27,4 +27,7 @@ public static class MainScene
         LeaderboardBuilder.Build();
         DialogsBuilder.Build(Ui.Canvas("DialogCanvas", DialogCanvasOrder).transform);
     }
+
+    /// <summary>In debug builds: every reference and every manager the rules rely on is there.</summary>
+    public static void Check() => SceneWiring.Check([.. SceneWiring.MainSceneServices, .. SceneWiring.RunServices]);
 }

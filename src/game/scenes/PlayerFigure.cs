@@ -27,7 +27,7 @@ public static class PlayerFigure
         var character = BuildCharacter(root, look);
         BuildOutfitHolder(root, look);
         var slot = BuildGunSlot(root.transform, pauseScreen);
-        character.GunGraphics = slot.GetComponentInChildren<GunShooter>(includeInactive: true)?.graphics?.gameObject;
+        character.GunGraphics = EngineObject.Alive(slot.GetComponentInChildren<GunShooter>(includeInactive: true)?.graphics)?.gameObject;
         return root;
     }
 
@@ -57,7 +57,7 @@ public static class PlayerFigure
     {
         var body = root.AddComponent<PlayerBody>();
         body.player = look.GetComponent<CharacterGraphics>();
-        body.head = body.player?.head;
+        body.head = EngineObject.Alive(body.player)?.head;
         body.bodyTransform = look.transform;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Stairshot.Engine;
 using Stairshot.Flow;
 
@@ -7,7 +8,7 @@ namespace Stairshot.Screens;
 public sealed class GUIManager : Behaviour
 {
     /// <summary>The screen manager of the loaded scene.</summary>
-    public static GUIManager? instance;
+    public static GUIManager? instance => SceneService<GUIManager>();
 
     /// <summary>The tutorial.</summary>
     public TutorialGUI? tutorialGUI;
@@ -30,9 +31,7 @@ public sealed class GUIManager : Behaviour
     /// <summary>The comfort settings, opened from the main menu and from the pause screen.</summary>
     public SettingsGUI? settingsGUI;
 
-    static GUIManager() => FreshRun.Register(static () => instance = null);
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<GUIManager>();
 
     /// <summary>Shows the in-game screen.</summary>
     public void ShowInGameGUI() => SetShown(inGameGUI, "in-game screen", true);
@@ -46,25 +45,25 @@ public sealed class GUIManager : Behaviour
     /// <summary>Opens the tutorial.</summary>
     public void ShowTutorialGUI()
     {
-        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI!.Activate();
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI.Activate();
     }
 
     /// <summary>Closes the tutorial.</summary>
     public void HideTutorialGUI()
     {
-        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI!.Deactivate();
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI.Deactivate();
     }
 
     /// <summary>Opens the pause screen.</summary>
     public void ShowPauseGUI()
     {
-        if (IsSet(pauseGUI, "pause screen")) pauseGUI!.Activate();
+        if (IsSet(pauseGUI, "pause screen")) pauseGUI.Activate();
     }
 
     /// <summary>Opens the settings screen above whatever shows.</summary>
     public void ShowSettingsGUI()
     {
-        if (IsSet(settingsGUI, "settings screen")) settingsGUI!.Activate();
+        if (IsSet(settingsGUI, "settings screen")) settingsGUI.Activate();
     }
 
     /// <summary>Shows the one-more-chance screen.</summary>
@@ -76,7 +75,7 @@ public sealed class GUIManager : Behaviour
     /// <summary>Sets the game state to menu and shows the main menu.</summary>
     public void ShowMainMenuGUI()
     {
-        if (TarvelGameManager.instance) TarvelGameManager.instance!.gameState = TarvelGameManager.GameState.menu;
+        if (TarvelGameManager.instance is { } tarvelGameManager) tarvelGameManager.gameState = TarvelGameManager.GameState.menu;
         else Debug.Log("GUIManager: the scene has no TarvelGameManager; the game state stays as it is");
         SetShown(mainMenuGUI, "main menu", true);
     }
@@ -84,43 +83,43 @@ public sealed class GUIManager : Behaviour
     /// <summary>Handles the back key for the first shown screen, the leaderboard above all; false when no screen takes it.</summary>
     public bool backClickLisnter()
     {
-        if (LeaderboardScreen.instance && LeaderboardScreen.instance!.isShown)
+        if (LeaderboardScreen.instance is { isShown: true })
         {
             LeaderboardScreen.instance.Hide();
             return true;
         }
         if (IsShown(settingsGUI))
         {
-            settingsGUI!.OnCloseButtonClick();
+            settingsGUI.OnCloseButtonClick();
             return true;
         }
         if (IsShown(pauseGUI))
         {
-            pauseGUI!.Deactivate(pauseGUI.timeScaleBeforePause);
+            pauseGUI.Deactivate(pauseGUI.timeScaleBeforePause);
             return true;
         }
         if (IsShown(gameOverGUI))
         {
-            gameOverGUI!.OnPlayButtonClick();
+            gameOverGUI.OnPlayButtonClick();
             return true;
         }
         if (IsShown(oneMoreChanceGUI))
         {
-            oneMoreChanceGUI!.OnGameOverButtonClick();
+            oneMoreChanceGUI.OnGameOverButtonClick();
             return true;
         }
         if (IsShown(inGameGUI))
         {
-            inGameGUI!.OnPauseButtonClick();
+            inGameGUI.OnPauseButtonClick();
             return true;
         }
         return false;
     }
 
     /// <summary>A screen counts as shown when its own object is switched on, whatever its parents are.</summary>
-    private static bool IsShown(Behaviour? screen) => screen && screen!.gameObject.activeSelf;
+    private static bool IsShown([NotNullWhen(true)] Behaviour? screen) => IsAlive(screen) && screen.gameObject.activeSelf;
 
-    private static bool IsSet(Behaviour? screen, string label)
+    private static bool IsSet([NotNullWhen(true)] Behaviour? screen, string label)
     {
         if (screen) return true;
         Debug.Log("GUIManager: no " + label + " is set");
@@ -129,6 +128,6 @@ public sealed class GUIManager : Behaviour
 
     private static void SetShown(Behaviour? screen, string label, bool shown)
     {
-        if (IsSet(screen, label)) screen!.gameObject.SetActive(shown);
+        if (IsSet(screen, label)) screen.gameObject.SetActive(shown);
     }
 }

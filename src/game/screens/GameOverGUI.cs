@@ -22,8 +22,8 @@ public sealed class GameOverGUI : Behaviour
     protected override void LateUpdate()
     {
         if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
-        if (highScoreText) highScoreText!.ShowNumber(ScoreHandler.highScore);
-        if (diamondText) diamondText!.ShowNumber(ScoreHandler.specialPoints);
+        Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
+        Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Plays again: reloads the scene with a fresh score for the next round.</summary>
@@ -37,8 +37,7 @@ public sealed class GameOverGUI : Behaviour
     public void OnShareButtonClick()
     {
         MenuButtonSound.Play();
-        if (ShareManager.instance) ShareManager.instance!.share();
-        else Debug.Log("GameOverGUI: the scene has no ShareManager");
+        ShareManager.instance?.share();
     }
 
     /// <summary>

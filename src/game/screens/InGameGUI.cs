@@ -7,7 +7,7 @@ namespace Stairshot.Screens;
 public sealed class InGameGUI : Behaviour
 {
     /// <summary>The in-game screen of the loaded scene.</summary>
-    public static InGameGUI? instance;
+    public static InGameGUI? instance => SceneService<InGameGUI>();
 
     /// <summary>The running score; empty outside the game state.</summary>
     public Text? scoreText;
@@ -15,9 +15,8 @@ public sealed class InGameGUI : Behaviour
     /// <summary>The coin balance.</summary>
     public Text? specialPointsText;
 
-    static InGameGUI() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<InGameGUI>();
 
     /// <summary>The gamepad's Start button, or the window losing the focus, pauses a round as the pause button would.</summary>
     protected override void Update()
@@ -34,16 +33,15 @@ public sealed class InGameGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText) ShowScoreWhilePlaying(scoreText!);
-        if (specialPointsText) specialPointsText!.ShowNumber(ScoreHandler.specialPoints);
+        if (Alive(scoreText) is { } score) ShowScoreWhilePlaying(score);
+        Alive(specialPointsText)?.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Opens the pause screen.</summary>
     public void OnPauseButtonClick()
     {
         MenuButtonSound.Play();
-        var pause = GUIManager.instance ? GUIManager.instance!.pauseGUI : null;
-        if (pause) pause!.Activate();
+        if (Alive(GUIManager.instance?.pauseGUI) is { } pause) pause.Activate();
         else Debug.Log("InGameGUI: no pause screen is reachable through GUIManager");
     }
 
@@ -51,15 +49,14 @@ public sealed class InGameGUI : Behaviour
     public void OnTutorialButtonClick()
     {
         MenuButtonSound.Play();
-        var tutorial = GUIManager.instance ? GUIManager.instance!.tutorialGUI : null;
-        if (tutorial) tutorial!.Activate();
+        if (Alive(GUIManager.instance?.tutorialGUI) is { } tutorial) tutorial.Activate();
         else Debug.Log("InGameGUI: no tutorial is reachable through GUIManager");
     }
 
     /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
     private static void ShowScoreWhilePlaying(Text text)
     {
-        var playing = TarvelGameManager.instance && TarvelGameManager.instance!.gameState == TarvelGameManager.GameState.game;
+        var playing = TarvelGameManager.instance is { gameState: TarvelGameManager.GameState.game };
         if (playing && ScoreHandler.instance) text.ShowNumber(ScoreHandler.instance!.score);
         else text.text = "";
     }

@@ -8,7 +8,7 @@ namespace Stairshot.Screens;
 /// </summary>
 public sealed class Leaderboard : Behaviour
 {
-    public static Leaderboard? instance;
+    public static Leaderboard? instance => RunService<Leaderboard>();
 
     /// <summary>The board on the Android store's game service.</summary>
     public string googlePlayLeaderboardID = "";
@@ -22,20 +22,14 @@ public sealed class Leaderboard : Behaviour
     private string leaderboardIdToUse = "";
     private IGameService? _service;
 
-    static Leaderboard() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        if (!KeepFirstForTheRun(ref instance)) return;
+        if (!KeepFirstForTheRun<Leaderboard>()) return;
         _service = new LocalGameService(Application.persistentDataPath);
         _service.Activate();
         leaderboardIdToUse = googlePlayLeaderboardID;
         isLogged = _service.SignIn();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     /// <summary>Shows the service's screen with the best scores of all time.</summary>

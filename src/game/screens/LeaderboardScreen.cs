@@ -11,7 +11,7 @@ namespace Stairshot.Screens;
 public sealed class LeaderboardScreen : Behaviour
 {
     /// <summary>The leaderboard screen of the loaded scene.</summary>
-    public static LeaderboardScreen? instance;
+    public static LeaderboardScreen? instance => SceneService<LeaderboardScreen>();
 
     /// <summary>Everything that shows: backdrop, list and close button.</summary>
     public GameObject? panel;
@@ -25,16 +25,10 @@ public sealed class LeaderboardScreen : Behaviour
     /// <summary>Shown in place of the rows when the board is empty.</summary>
     public GameObject? emptyNote;
 
-    static LeaderboardScreen() => FreshRun.Register(static () => instance = null);
 
-    public bool isShown => panel && panel!.activeSelf;
+    public bool isShown => IsAlive(panel) && panel.activeSelf;
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => RegisterWithScene<LeaderboardScreen>();
 
     /// <summary>Lists the scores, highest first, and shows the panel. Equal scores share a rank.</summary>
     public void Show(IReadOnlyList<long> bestScores)

@@ -41,7 +41,7 @@ public sealed class LocalGameService(string? dataFolder) : IGameService
     public void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope)
     {
         var screen = LeaderboardScreen.instance;
-        if (screen) screen!.Show(BestScores(leaderboardId));
+        if (EngineObject.Alive(screen) is { } shown) shown.Show(BestScores(leaderboardId));
         else Debug.Log("leaderboard: the scene has no LeaderboardScreen to show board \"" + leaderboardId + "\"");
     }
 }

@@ -17,10 +17,14 @@ public sealed class MainMenuGUI : Behaviour
     public const int FreeCoinsReward = 25;
 
     /// <summary>The main menu of the loaded scene.</summary>
-    public static MainMenuGUI? instance;
+    public static MainMenuGUI? instance => SceneService<MainMenuGUI>();
 
     /// <summary>True when the scene was reloaded after a completed level; cleared by the menu. Survives scene loads.</summary>
-    public static bool isFromOldLevel;
+    public static bool isFromOldLevel
+    {
+        get => RunState.current.isFromOldLevel;
+        set => RunState.current.isFromOldLevel = value;
+    }
 
     /// <summary>Shows the best score.</summary>
     public Text? highscoreText;
@@ -52,12 +56,6 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>The shop last opened from the menu; the shop screen reads it while it opens.</summary>
     public ShopType shopType;
 
-    static MainMenuGUI() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        isFromOldLevel = false;
-    });
-
     /// <summary>The caption of <see cref="gamesPlayedText"/> as set in the editor, captured when the menu is created.</summary>
     private string originalGamesPlayedText { get; set; } = "";
 
@@ -66,8 +64,8 @@ public sealed class MainMenuGUI : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
-        originalGamesPlayedText = gamesPlayedText ? gamesPlayedText!.text : "";
+        RegisterWithScene<MainMenuGUI>();
+        originalGamesPlayedText = IsAlive(gamesPlayedText) ? gamesPlayedText.text : "";
     }
 
     protected override void Start()
@@ -82,7 +80,7 @@ public sealed class MainMenuGUI : Behaviour
     {
         ShowNumbers();
         PutStoredOutfitOnPlayer();
-        if (playObj && playObj!.activeSelf) playObj.SetActive(false);
+        if (IsAlive(playObj) && playObj.activeSelf) playObj.SetActive(false);
         if (soundButton) SoundSwitch.ShowFace(soundButton, soundEnabledImage, soundDisabledImage, SoundsManager.audioEnabled);
     }
 
@@ -96,7 +94,7 @@ public sealed class MainMenuGUI : Behaviour
             return;
         }
         TarvelGameManager.instance!.StartGame();
-        if (playObj) playObj!.SetActive(true);
+        Alive(playObj)?.SetActive(true);
         gameObject.SetActive(false);
     }
 
@@ -115,7 +113,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnLotteryButtonClick()
     {
         MenuButtonSound.Play();
-        if (Dialogs() is { } dialogs) dialogs.ShowHolidayGiftDialog();
+        if (Alive(Dialogs()) is { } dialogs) dialogs.ShowHolidayGiftDialog();
         AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "home", "", "");
     }
 
@@ -129,7 +127,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnRateButtonClick()
     {
         MenuButtonSound.Play();
-        Dialogs()?.ShowRateDialog();
+        Alive(Dialogs())?.ShowRateDialog();
     }
 
     /// <summary>The gun-shop button: remembers the gun shop for the shop screen and reports the click.</summary>
@@ -153,7 +151,7 @@ public sealed class MainMenuGUI : Behaviour
             Debug.Log("Failed To Watch Video!");
             return;
         }
-        if (AppUtils.instance) AppUtils.instance!.rewardCoinsWithDialog(FreeCoinsReward);
+        if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(FreeCoinsReward);
         else Debug.Log("MainMenuGUI: no AppUtils object to credit the free coins");
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", DecimalText.Of(FreeCoinsReward));
     }
@@ -176,7 +174,7 @@ public sealed class MainMenuGUI : Behaviour
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_ENTER, "", DecimalText.Of(level - 1), "");
     }
 
-    private static void ShowLotteryDialog() => Dialogs()?.ShowLotteryDialog();
+    private static void ShowLotteryDialog() => Alive(Dialogs())?.ShowLotteryDialog();
 
     /// <summary>The first configuration entry that starts at draw 1 switches the holiday-gift button; an absent switch counts as off.</summary>
     private void SwitchHolidayButtonByRemoteConfiguration()
@@ -184,7 +182,7 @@ public sealed class MainMenuGUI : Behaviour
         foreach (var entry in AppUtils.getLotteryData().configurations)
         {
             if (entry.timestart != 1) continue;
-            if (holidayBtn) holidayBtn!.SetActive(entry._switch == LotteryConfigs.SwitchOn);
+            Alive(holidayBtn)?.SetActive(entry._switch == LotteryConfigs.SwitchOn);
             return;
         }
     }
@@ -198,9 +196,9 @@ public sealed class MainMenuGUI : Behaviour
 
     private void ShowNumbers()
     {
-        if (highscoreText) highscoreText!.ShowNumber(ScoreHandler.highScore, BestScorePrefix);
-        if (gamesPlayedText) gamesPlayedText!.ShowNumber(TarvelGameManager.numberOfGames, originalGamesPlayedText);
-        if (coinText) coinText!.ShowNumber(ScoreHandler.specialPoints);
+        Alive(highscoreText)?.ShowNumber(ScoreHandler.highScore, BestScorePrefix);
+        Alive(gamesPlayedText)?.ShowNumber(TarvelGameManager.numberOfGames, originalGamesPlayedText);
+        Alive(coinText)?.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Gives the player figure the stored outfit whenever it has none pending: this is how the choice survives scene loads.</summary>

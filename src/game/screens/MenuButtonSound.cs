@@ -8,7 +8,7 @@ internal static class MenuButtonSound
 {
     public static void Play()
     {
-        if (SoundsManager.instance) SoundsManager.instance!.PlayMenuButtonSound();
+        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayMenuButtonSound();
         else Debug.Log("Menu-button sound skipped: the scene has no SoundsManager");
     }
 }

@@ -42,7 +42,7 @@ public sealed class OneMoreChanceGUI : Behaviour
     /// <summary>Gives up: the player falls and the round ends.</summary>
     public void OnGameOverButtonClick()
     {
-        if (CharacterHitsManager.instance && Character.player) CharacterHitsManager.instance!.KillCharacter(Character.player!);
+        if (CharacterHitsManager.instance is { } hits && Alive(Character.player) is { } player) hits.KillCharacter(player);
         else Debug.Log("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall");
         MenuButtonSound.Play();
         Deactivate();
@@ -57,23 +57,20 @@ public sealed class OneMoreChanceGUI : Behaviour
 
     private static void GiveThePlayerOneLife()
     {
-        if (Character.player) Character.player!.life += 1;
+        if (Alive(Character.player) is { } player) player.life += 1;
         else Debug.Log("OneMoreChanceGUI: no player figure to revive");
     }
 
     private static void ResumeAiming()
     {
-        if (PlayerStatusHandler.instance) PlayerStatusHandler.instance!.status = PlayerStatusHandler.Status.aiming;
-        else Debug.Log("OneMoreChanceGUI: the scene has no PlayerStatusHandler; the status stays");
-        if (PlayerGun.instance) PlayerGun.instance!.ResetGun();
-        else Debug.Log("OneMoreChanceGUI: the scene has no PlayerGun; no swing restarts");
+        GameEngine.instance?.OnPlayerRevived();
     }
 
     /// <summary>"boss" when the current enemy is a boss, else the number of enemies since the last boss.</summary>
     private static string EnemyRemark()
     {
         if (Character.enemy is not null && Character.enemy.isBoss) return "boss";
-        if (BossManager.instance) return DecimalText.Of(BossManager.instance!.enemyCount);
+        if (BossManager.instance is { } bossManager) return DecimalText.Of(bossManager.enemyCount);
         Debug.Log("OneMoreChanceGUI: the scene has no BossManager; the revive statistic counts 0 enemies");
         return "0";
     }

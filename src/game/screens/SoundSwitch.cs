@@ -17,6 +17,6 @@ internal static class SoundSwitch
     /// <summary>Gives the switch's picture the face of the given state; a missing switch or picture is left alone.</summary>
     public static void ShowFace(Button? button, Sprite? enabledFace, Sprite? disabledFace, bool soundOn)
     {
-        if (button && button!.targetGraphic is Image face) face.sprite = soundOn ? enabledFace : disabledFace;
+        if (EngineObject.IsAlive(button) && button.targetGraphic is Image face) face.sprite = soundOn ? enabledFace : disabledFace;
     }
 }

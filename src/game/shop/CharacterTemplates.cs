@@ -11,9 +11,13 @@ namespace Stairshot.Shop;
 public static class CharacterTemplates
 {
     /// <summary>The bullet every gun fires. It belongs to the scene, so the scene sets it before the player's gun is built.</summary>
-    public static Template? bulletTemplate;
+    public static Template? bulletTemplate
+    {
+        get => Component.SceneService<Template>(BulletRole);
+        set => SceneManager.GetActiveScene().services.Set(value, BulletRole);
+    }
 
-    static CharacterTemplates() => FreshRun.Register(static () => bulletTemplate = null);
+    private const string BulletRole = "bullet";
 
     /// <summary>Reads and registers every gun and outfit file; called once at start, with the engine running.</summary>
     public static void RegisterAll()
@@ -25,7 +29,7 @@ public static class CharacterTemplates
     private static Template? CreateGun(string name, string json)
     {
         // Guns are looked up by their name in lower case, so any other file name could never be found.
-        if (name != name.ToLowerInvariant())
+        if (!string.Equals(name, name.ToLowerInvariant(), StringComparison.Ordinal))
         {
             Debug.Log($"gun file '{name}': gun file names are lower case, as guns are looked up; skipped");
             return null;

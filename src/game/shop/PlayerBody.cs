@@ -7,7 +7,7 @@ namespace Stairshot.Shop;
 /// <summary>The outfit worn by the player figure: a pending outfit is swapped in on the next frame.</summary>
 public sealed class PlayerBody : Behaviour
 {
-    public static PlayerBody? instance;
+    public static PlayerBody? instance => SceneService<PlayerBody>();
 
     /// <summary>The look currently worn.</summary>
     public CharacterGraphics? player;
@@ -24,11 +24,10 @@ public sealed class PlayerBody : Behaviour
     /// <summary>The worn look's transform.</summary>
     public Transform? bodyTransform;
 
-    static PlayerBody() => FreshRun.Register(static () => instance = null);
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterWithScene<PlayerBody>();
         if (gameObject.GetComponentInChildren<CharacterGraphics>() is { } look) Wear(look.gameObject, look.name);
     }
 
@@ -46,11 +45,11 @@ public sealed class PlayerBody : Behaviour
     /// <summary>Swaps the worn look for a new instance of body.</summary>
     public void ChangeBody(Template body)
     {
-        var worn = player ? player!.transform : null;
-        if (worn is null) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
-        var look = worn is null ? body.Instantiate(transform) : ReplaceLook(worn, body);
+        var worn = IsAlive(player) ? player.transform : null;
+        if (!IsAlive(worn)) Debug.Log($"PlayerBody: no look is worn; '{body.name}' is put on at the figure's own place");
+        var look = !IsAlive(worn) ? body.Instantiate(transform) : ReplaceLook(worn, body);
         Wear(look, body.name);
-        if (Character.player) Character.player!.Graphics = look;
+        if (Alive(Character.player) is { } figure) figure.Graphics = look;
     }
 
     /// <summary>A copy of body in the worn look's place, rotation, parent and scale; the worn look goes.</summary>
@@ -68,7 +67,7 @@ public sealed class PlayerBody : Behaviour
     {
         bodyTransform = look.transform;
         player = look.GetComponent<CharacterGraphics>();
-        head = player?.head;
-        if (player is null) Debug.Log($"PlayerBody: outfit '{outfit}' has no CharacterGraphics at its root; its head is unknown");
+        head = Alive(player)?.head;
+        if (!IsAlive(player)) Debug.Log($"PlayerBody: outfit '{outfit}' has no CharacterGraphics at its root; its head is unknown");
     }
 }

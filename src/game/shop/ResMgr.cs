@@ -13,14 +13,11 @@ public sealed class ResMgr
     public const string OutfitFolder = "Characters/Player_graphics/";
     public const string GunFolder = "Characters/Player_guns/";
 
-    private static ResMgr? instance;
-
     private readonly Dictionary<string, object?> m_ResDict = new();
     private readonly Dictionary<string, SpriteAtlas?> m_AtlasDict = new();
 
-    static ResMgr() => FreshRun.Register(static () => instance = null);
-
-    public static ResMgr Instance => instance ??= new ResMgr();
+    /// <summary>The run's one resource cache.</summary>
+    public static ResMgr Instance => Engine.Engine.current.RunValue(static () => new ResMgr());
 
     /// <summary>The resource at path as a T, loaded at most once; a later request with another type gives nothing.</summary>
     public T? LoadAssetWithCache<T>(string path) where T : class

@@ -9,7 +9,7 @@ namespace Stairshot.World;
 public sealed class CameraFollow : Behaviour
 {
     /// <summary>The camera follow of the loaded scene.</summary>
-    public static CameraFollow? instance;
+    public static CameraFollow? instance => SceneService<CameraFollow>();
 
     /// <summary>The camera's offset from the player figure, taken once the player exists; x is always 0.</summary>
     public Vector3 distanceOffset;
@@ -23,12 +23,11 @@ public sealed class CameraFollow : Behaviour
     /// <summary>The shake: a clip that moves the camera.</summary>
     public Animation? vibrationAnimation;
 
-    static CameraFollow() => FreshRun.Register(static () => instance = null);
 
     /// <summary>End-of-frame waits between two looks for the player while it does not exist yet.</summary>
     public const int FramesBetweenPlayerLooks = 3;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<CameraFollow>();
 
     protected override void Start() => StartCoroutine(FollowPlayer());
 

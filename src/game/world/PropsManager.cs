@@ -7,14 +7,13 @@ namespace Stairshot.World;
 public sealed class PropsManager : Behaviour
 {
     /// <summary>The props manager of the loaded scene.</summary>
-    public static PropsManager? instance;
+    public static PropsManager? instance => SceneService<PropsManager>();
 
     /// <summary>The decoration pictures; at least one.</summary>
     public List<Sprite> PropsList = new();
 
-    static PropsManager() => FreshRun.Register(static () => instance = null);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterWithScene<PropsManager>();
 
     /// <summary>Creates one decoration at the outer end of the stair's top.</summary>
     public void SpawnPropOnStair(Stairs stair)

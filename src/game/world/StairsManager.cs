@@ -9,10 +9,10 @@ namespace Stairshot.World;
 public sealed class StairsManager : Behaviour
 {
     /// <summary>The stair manager of the loaded scene.</summary>
-    public static StairsManager? instance;
+    public static StairsManager? instance => SceneService<StairsManager>();
 
-    /// <summary>The scene's stair spawner, looked up when the manager is created.</summary>
-    public static StairsSpawner? spawner;
+    /// <summary>The scene's stair spawner.</summary>
+    public static StairsSpawner? spawner => SceneService<StairsSpawner>();
 
     /// <summary>The stair shapes to choose from; at least two, each with a <see cref="Stairs"/> at its root.</summary>
     public List<Template> stairsTemplates = new();
@@ -38,18 +38,11 @@ public sealed class StairsManager : Behaviour
     /// <summary>The drawing order the next placed stair takes.</summary>
     public int OrderLayer;
 
-    static StairsManager() => FreshRun.Register(static () =>
-    {
-        instance = null;
-        spawner = null;
-    });
-
     private bool _reportedSingleTemplate;
 
     protected override void Awake()
     {
-        instance = this;
-        spawner = FindSpawner();
+        RegisterWithScene<StairsManager>();
         GetRandomColor();
         baseColor = currentColor;
     }
@@ -105,13 +98,5 @@ public sealed class StairsManager : Behaviour
         }
         lastStairIndex = 0;
         return stairsTemplates[0];
-    }
-
-    private static StairsSpawner? FindSpawner()
-    {
-        foreach (var obj in SceneManager.GetActiveScene().AllObjects())
-            if (obj.GetComponent<StairsSpawner>() is { } found) return found;
-        Debug.Log("StairsManager: the scene has no StairsSpawner");
-        return null;
     }
 }

@@ -24,6 +24,8 @@ public sealed class StairsSpawner : Behaviour
     /// <summary>Which side the next stair takes; flips at every placement.</summary>
     public bool directionTrigger;
 
+    protected override void Awake() => RegisterWithScene<StairsSpawner>();
+
     /// <summary>Places val stairs on top of the staircase; nothing for val of 0 or less.</summary>
     public void SpawnNewStair(int val)
     {

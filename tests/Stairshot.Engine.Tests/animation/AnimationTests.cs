@@ -70,8 +70,8 @@ public sealed class AnimationTests
         Animated(once);
         Animated(looping);
         engine.Step(128);
-        Assert.Equal(3, fired.Count(f => f.StartsWith("once")));
-        Assert.Equal(["once start", "once middle", "once end"], fired.Where(f => f.StartsWith("once")));
+        Assert.Equal(3, fired.Count(f => f.StartsWith("once", StringComparison.Ordinal)));
+        Assert.Equal(["once start", "once middle", "once end"], fired.Where(f => f.StartsWith("once", StringComparison.Ordinal)));
         Assert.Equal(8, fired.Count(f => f == "loop"));
     }
 

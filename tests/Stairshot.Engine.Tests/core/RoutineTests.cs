@@ -40,9 +40,9 @@ public sealed class RoutineTests
         using var engine = TestEngine.Create();
         var starter = new GameObject("a").AddComponent<StartsInUpdate>();
         engine.Frames(1);
-        Assert.Equal(["r.s0@1"], starter.recorder.journal.Where(e => e.StartsWith("r.s")));
+        Assert.Equal(["r.s0@1"], starter.recorder.journal.Where(e => e.StartsWith("r.s", StringComparison.Ordinal)));
         engine.Frames(1);
-        Assert.Equal(["r.s0@1", "r.s-end@2"], starter.recorder.journal.Where(e => e.StartsWith("r.s")));
+        Assert.Equal(["r.s0@1", "r.s-end@2"], starter.recorder.journal.Where(e => e.StartsWith("r.s", StringComparison.Ordinal)));
     }
 
     private sealed class StartsInUpdate : Behaviour
@@ -68,10 +68,10 @@ public sealed class RoutineTests
         var r = new GameObject("a").AddComponent<Recorder>();
         r.StartCoroutine(r.Steps("s", new WaitForSeconds(0.5f)));
         engine.Frames(29);
-        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.s-end"));
+        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.s-end", StringComparison.Ordinal));
         Time.timeScale = 0f;
         engine.Frames(120);
-        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.s-end"));
+        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.s-end", StringComparison.Ordinal));
         Time.timeScale = 1f;
         engine.Frames(1);
         Assert.Contains("r.s-end@150", r.journal);
@@ -102,7 +102,7 @@ public sealed class RoutineTests
         r.StartCoroutine(Outer(r, inner));
         engine.Frames(5);
         var innerEnd = r.journal.IndexOf("r.inner-end@3");
-        var outerEnd = r.journal.FindIndex(e => e.StartsWith("r.outer-end"));
+        var outerEnd = r.journal.FindIndex(e => e.StartsWith("r.outer-end", StringComparison.Ordinal));
         Assert.True(innerEnd >= 0 && outerEnd > innerEnd, string.Join(" ", r.journal));
         Assert.Equal("r.outer-end@3", r.journal[outerEnd]);
     }
@@ -125,7 +125,7 @@ public sealed class RoutineTests
         parent.SetActive(true);
         engine.Frames(5);
         Assert.True(routine.isDone);
-        Assert.Equal(3, r.journal.Count(e => e.StartsWith("r.s")));
+        Assert.Equal(3, r.journal.Count(e => e.StartsWith("r.s", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class RoutineTests
         r.enabled = false;
         engine.Frames(3);
         Assert.True(routine.isDone);
-        Assert.Contains(r.journal, e => e.StartsWith("r.s-end"));
+        Assert.Contains(r.journal, e => e.StartsWith("r.s-end", StringComparison.Ordinal));
     }
 
     [Fact]

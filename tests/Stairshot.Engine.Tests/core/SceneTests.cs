@@ -5,9 +5,9 @@ public sealed class SceneTests
     /// <summary>A long-lived service: the first copy stays across loads, a later copy removes itself.</summary>
     private sealed class Service : Behaviour
     {
-        public static Service? instance;
+        public static Service? instance => RunService<Service>();
 
-        protected override void Awake() => KeepFirstForTheRun(ref instance);
+        protected override void Awake() => KeepFirstForTheRun<Service>();
     }
 
     private static Engine EngineWithScenes(List<string> builds)
@@ -17,7 +17,7 @@ public sealed class SceneTests
         {
             builds.Add("main");
             new GameObject("Service").AddComponent<Service>();
-            new GameObject("Level");
+            _ = new GameObject("Level");
         });
         SceneManager.Register("other", () => builds.Add("other"));
         engine.LoadFirstScene("main");
@@ -27,7 +27,6 @@ public sealed class SceneTests
     [Fact]
     public void A_reload_builds_the_scene_anew_and_keeps_only_the_first_service()
     {
-        Service.instance = null;
         var builds = new List<string>();
         using var engine = EngineWithScenes(builds);
         var firstService = Service.instance;

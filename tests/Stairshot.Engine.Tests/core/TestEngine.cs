@@ -12,7 +12,7 @@ public static class TestEngine
 
     public static void LoadFirstSceneForTests(this Engine engine)
     {
-        engine.scenes.Register("test", () => { });
+        engine.scenes.Register("test", () => { }, null);
         engine.LoadFirstScene("test");
     }
 

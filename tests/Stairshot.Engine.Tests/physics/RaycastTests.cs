@@ -67,6 +67,6 @@ public sealed class RaycastTests
         PhysicsFixture.Ground(new Vector2(3f, 0f), new Vector2(1f, 1f));
 
         Assert.Empty(Physics2D.RaycastAll(Vector2.Zero, new Vector2(x, y), distance));
-        Assert.Contains(engine.log.lines, line => line.StartsWith("Physics2D.RaycastAll:"));
+        Assert.Contains(engine.log.lines, line => line.StartsWith("Physics2D.RaycastAll:", StringComparison.Ordinal));
     }
 }

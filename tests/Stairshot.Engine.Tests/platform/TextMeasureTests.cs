@@ -20,7 +20,7 @@ public class TextMeasureTests
     {
         var encoded = EncodedText.Encode("Ü\nab\n");
 
-        Assert.Equal(new[] { 0, 3, 6 }, encoded.lineStarts);
+        Assert.Equal([0, 3, 6], encoded.lineStarts);
         Assert.Equal(new byte[] { 0xC3, 0x9C, 0, (byte)'a', (byte)'b', 0, 0 }, encoded.bytes);
     }
 }

@@ -81,7 +81,7 @@ public sealed class PixelArtTests
         var graphics = new RecordingGraphics();
         using var engine = Create(graphics);
         Assert.Null(PixelArt.Parse("bad", json));
-        Assert.Contains(engine.log.lines, line => line.StartsWith("pixel art 'bad'") && line.Contains(complaint));
+        Assert.Contains(engine.log.lines, line => line.StartsWith("pixel art 'bad'", StringComparison.Ordinal) && line.Contains(complaint));
         Assert.True(graphics.textures.Count == 0, what);
     }
 

@@ -31,7 +31,7 @@ public sealed class WindowPlacementTests : IDisposable
     {
         File.WriteAllText(file, content);
         Assert.Null(WindowPlacement.Read(file, _log.Add));
-        Assert.Contains(_log, l => l.StartsWith("window: ") && l.Contains(file));
+        Assert.Contains(_log, l => l.StartsWith("window: ", StringComparison.Ordinal) && l.Contains(file));
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public static class CharacterStage
             BuildBossManager();
             new GameObject("EnemySpawner").AddComponent<EnemySpawner>().CharTemplate = EnemyTemplate();
             HoldGun();
+            DuelOwner();
             Player();
             extra?.Invoke();
         });
@@ -108,15 +109,18 @@ public static class CharacterStage
     {
         var holder = Dormant("PlayerStatus").AddComponent<PlayerStatusHandler>();
         holder.status = status;
-        PlayerStatusHandler.instance = holder;
+        InScene.Use<PlayerStatusHandler>(holder);
         return holder;
     }
+
+    /// <summary>The owner of the duel, which holds and frees the gun, without its own scene set-up.</summary>
+    public static GameEngine DuelOwner() => InScene.Use(Dormant("GameEngine").AddComponent<GameEngine>())!;
 
     /// <summary>The player's gun without its own behaviour: only its ready flag is watched.</summary>
     public static PlayerGun HoldGun()
     {
         var gun = Dormant("PlayerGun").AddComponent<PlayerGun>();
-        PlayerGun.instance = gun;
+        InScene.Use<PlayerGun>(gun);
         return gun;
     }
 

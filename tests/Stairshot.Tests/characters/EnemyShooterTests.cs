@@ -119,7 +119,7 @@ public class EnemyShooterTests
     private static GameRun StageWithoutGun()
     {
         var run = CharacterStage.Start();
-        PlayerGun.instance = null;
+        InScene.Use<PlayerGun>(null);
         return run;
     }
 

@@ -19,7 +19,7 @@ internal static class CombatFixture
     {
         var handler = Record<PlayerStatusHandler>("status", Vector3.Zero);
         handler.status = status;
-        PlayerStatusHandler.instance = handler;
+        InScene.Use<PlayerStatusHandler>(handler);
         return handler;
     }
 

@@ -26,8 +26,7 @@ public sealed class HitsTests
             });
             var engineHolder = new GameObject("GameEngine");
             engineHolder.SetActive(false);
-            GameEngine.instance = engineHolder.AddComponent<GameEngine>();
-            GameEngine.instance.coin = Marker("coin");
+            InScene.Use(engineHolder.AddComponent<GameEngine>())!.coin = Marker("coin");
             Player(-1f);
             Enemy(EnemyAt, life, boss);
             made = BulletTemplate().Instantiate(null, BulletAt, Quaternion.Identity).GetComponent<Bullet>();
@@ -82,7 +81,7 @@ public sealed class HitsTests
     }
 
     [Fact]
-    public void The_knocked_look_flies_up_and_sideways_and_spins_while_the_gun_is_thrown_in_2D()
+    public void The_knocked_look_flies_up_and_sideways_and_spins_while_the_gun_is_thrown_in_2D_and_the_fallen_figure_itself_goes()
     {
         using var run = Duel(0, boss: false, out _);
         var player = Character.player!;
@@ -102,8 +101,8 @@ public sealed class HitsTests
         run.Seconds(2f);
         Assert.True(player.Graphics.transform.position.Y < start - 5f);
         run.Seconds(3.1f);
-        Assert.True(Character.enemy!.gameObject.isDestroyed);
-        Assert.False(player.gameObject.isDestroyed);
+        Assert.True(player.gameObject.isDestroyed);
+        Assert.False(Character.enemy!.gameObject.isDestroyed);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class PlayerGunTests
             run.Seconds(slow ? 9f : 2.5f);
 
             Assert.Equal(slow ? 2.2f : 0.5f, gun.lerperTime);
-            Assert.Equal(slow ? 1 : 0, run.logLines.Count(l => l.StartsWith("旋转时间修改为:")));
+            Assert.Equal(slow ? 1 : 0, run.logLines.Count(l => l.StartsWith("旋转时间修改为:", StringComparison.Ordinal)));
             if (slow) Assert.Contains("旋转时间修改为:2.2", run.logLines);
         }
     }
@@ -176,7 +176,7 @@ public sealed class PlayerGunTests
             run.Frames(10);
 
             Assert.Equal(2.2f, gun.lerperTime);
-            Assert.Contains(run.logLines, l => l.StartsWith("PlayerGun: swing time 0 is not a usable duration"));
+            Assert.Contains(run.logLines, l => l.StartsWith("PlayerGun: swing time 0 is not a usable duration", StringComparison.Ordinal));
             Assert.InRange(GunAngle(gun), 1f, 10f);
         }
     }

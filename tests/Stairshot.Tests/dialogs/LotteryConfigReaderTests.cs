@@ -69,7 +69,7 @@ public class LotteryConfigReaderTests
         var data = LotteryConfigReader.Read(answer);
 
         Assert.Equal(13, data.configurations.Count);
-        Assert.Contains(run.logLines, l => l.StartsWith("lottery config: the host's answer is not a lottery configuration"));
+        Assert.Contains(run.logLines, l => l.StartsWith("lottery config: the host's answer is not a lottery configuration", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -104,10 +104,10 @@ public class LotteryDialogTests
 
         var coins = (lottery.lastWinIndex + 1) * 20;
         Assert.Equal(10 + coins, ScoreHandler.specialPoints);
-        Assert.Equal([["tovek_coins_get", "lottery", "", coins.ToString()]], DialogScene.Statistics(run, Constant.TOVEK_COINS_GET));
+        Assert.Equal([["tovek_coins_get", "lottery", "", coins.ToString(CultureInfo.InvariantCulture)]], DialogScene.Statistics(run, Constant.TOVEK_COINS_GET));
         Assert.Equal([["tovek_lottery_result", "coin" + coins, "5", "2.5"]], DialogScene.Statistics(run, Constant.TOVEK_LOTTERY_RESULT));
         var reward = DialogScene.dialogs.rewardCoinsDialog!;
-        Assert.Equal(("Coins Reward", coins.ToString()), (reward.coinTitle!.text, reward.coinNumber!.text));
+        Assert.Equal(("Coins Reward", coins.ToString(CultureInfo.InvariantCulture)), (reward.coinTitle!.text, reward.coinNumber!.text));
         Assert.False(lottery.amazon!.activeSelf);
         Assert.Equal(new System.Numerics.Vector2(870, 650), lottery.bg!.sizeDelta);
     }

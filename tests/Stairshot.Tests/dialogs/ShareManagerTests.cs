@@ -16,7 +16,7 @@ public class ShareManagerTests
         ShareManager.instance!.share();
         run.Frames(1);
 
-        Assert.Contains(run.logLines, l => l.StartsWith("share: the screen could not be captured to " + run.DataPath("shares")));
+        Assert.Contains(run.logLines, l => l.StartsWith("share: the screen could not be captured to " + run.DataPath("shares"), StringComparison.Ordinal));
         Assert.Equal([[ShareManager.FailureMessage]], DialogScene.HostCalls(run, "toast"));
         Assert.Empty(Directory.GetFiles(run.DataPath("shares")));
     }

@@ -31,7 +31,7 @@ public sealed class ReplayRunTests
 
         Assert.Equal(0, replay.exitCode);
         Assert.Contains("lottery", Values(recorded));
-        Assert.Contains(Calls(recorded), c => c.StartsWith("uploadStatistic[\"tovek_lottery_enter\""));
+        Assert.Contains(Calls(recorded), c => c.StartsWith("uploadStatistic[\"tovek_lottery_enter\"", StringComparison.Ordinal));
         Assert.Equal(Values(recorded), Values(replay));
         Assert.Equal(Calls(recorded), Calls(replay));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Stairshot.Tests.E2e;
@@ -47,7 +48,7 @@ public sealed class RoundRunTests
         var best = game.Setting("HIGHSCORE")!.Value.GetInt32();
         Assert.True(best > 0);
         var shownScore = TextOf(game.Dump("end.json"), "Canvas/InGameGUI/ScoreText");
-        if (!string.IsNullOrEmpty(shownScore)) Assert.Equal(best.ToString(), shownScore);
+        if (!string.IsNullOrEmpty(shownScore)) Assert.Equal(best.ToString(CultureInfo.InvariantCulture), shownScore);
         var card = game.Setting("lottery_gift_card_value")!.Value.GetSingle();
         Assert.InRange(card, 1.9f, 1.98f);
     }

@@ -26,9 +26,8 @@ public sealed class SplashSceneControllerTests
             SceneManager.Register(SplashSceneController.MainSceneName, () =>
             {
                 mainBuilds++;
-                new GameObject("MainMarker");
+                _ = new GameObject("MainMarker");
             });
-            SplashSceneController.instance = null;
             run.Load(() => new GameObject("SplashSceneController").AddComponent<SplashSceneController>(), "splash");
             controller = GameObject.Find("SplashSceneController")!.GetComponent<SplashSceneController>()!;
         }

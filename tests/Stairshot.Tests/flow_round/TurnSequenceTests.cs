@@ -48,7 +48,7 @@ public class TurnSequenceTests
     public void A_hit_scores_the_level_and_deals_the_gun_damage_both_doubled_by_a_headshot(int level, bool headshot, int bulletDamage, int score, int damage)
     {
         using var run = DuelScene(Status.shooting, level);
-        PlayerGun.instance = new PlayerGun { shooter = new GunShooter { bulletDamage = bulletDamage } };
+        InScene.Use<PlayerGun>(new PlayerGun { shooter = new GunShooter { bulletDamage = bulletDamage } });
 
         GameEngine.instance!.OnEnemyHit(new Bullet(), headshot);
 
@@ -60,7 +60,7 @@ public class TurnSequenceTests
     public void Every_hitting_bullet_of_a_volley_scores_on_its_own()
     {
         using var run = DuelScene(Status.shooting, level: 2);
-        PlayerGun.instance = new PlayerGun { shooter = new GunShooter() };
+        InScene.Use<PlayerGun>(new PlayerGun { shooter = new GunShooter() });
 
         GameEngine.instance!.OnEnemyHit(new Bullet(), false);
         GameEngine.instance.OnEnemyHit(new Bullet(), true);

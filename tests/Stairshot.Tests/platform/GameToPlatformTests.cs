@@ -20,7 +20,7 @@ public class GameToPlatformTests
         Assert.False(ready);
         Assert.Equal("", data);
         foreach (var method in new[] { "onRoundStart", "isVideoAdReady", "getAbData" })
-            Assert.Contains(run.logLines, l => l.StartsWith($"SendMessageToAndroid----------{method}: error") && l.Contains("Nowhere.NoHost"));
+            Assert.Contains(run.logLines, l => l.StartsWith($"SendMessageToAndroid----------{method}: error", StringComparison.Ordinal) && l.Contains("Nowhere.NoHost"));
         var calls = Calls(run);
         Assert.Equal(["onRoundStart", "isVideoAdReady", "getAbData"], calls.Select(c => c.GetProperty("method").GetString()));
         Assert.Equal([JsonValueKind.Null, JsonValueKind.False, JsonValueKind.String], calls.Select(c => c.GetProperty("result").ValueKind));
@@ -31,21 +31,21 @@ public class GameToPlatformTests
     public void Methods_are_found_by_name_and_argument_types()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        var host = RecordingHost.Fresh();
+        var host = RecordingHost.getInstance();
 
         GameToPlatform.SendMessage("setBannerActive", true);
         GameToPlatform.SendMessage("setBannerActive", "true");
         GameToPlatform.SendMessage("uploadStatistic", "a", "b", "c", "d");
 
         Assert.Equal(["setBannerActive(True)", "uploadStatistic(a|b|c|d)"], host.calls);
-        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------setBannerActive: error"));
+        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------setBannerActive: error", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_host_that_throws_or_answers_another_type_gives_the_neutral_result()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        RecordingHost.Fresh().failWith = new InvalidOperationException("host crashed");
+        RecordingHost.getInstance().failWith = new InvalidOperationException("host crashed");
 
         GameToPlatform.SendMessage("onRoundStart");
         var ready = GameToPlatform.SendMessageWithBoolean("isVideoAdReady");
@@ -55,7 +55,7 @@ public class GameToPlatformTests
         Assert.Equal("", text);
         Assert.Contains("SendMessageToAndroid----------onRoundStart: errorhost crashed", run.logLines);
         Assert.Contains("SendMessageToAndroid----------isVideoAdReady: errorno advert network", run.logLines);
-        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------toast: error"));
+        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------toast: error", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -68,6 +68,6 @@ public class GameToPlatformTests
 
         GameToPlatform.SendMessage("onRoundOver");
 
-        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------onRoundOver: error"));
+        Assert.Contains(run.logLines, l => l.StartsWith("SendMessageToAndroid----------onRoundOver: error", StringComparison.Ordinal));
     }
 }

@@ -11,7 +11,6 @@ public class PlatformToGameTests
     public void Of_two_video_requests_before_an_answer_only_the_second_is_answered()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        RecordingHost.Fresh();
         var answers = new List<string>();
         AppUtils.WatchVideo(1, ok => answers.Add($"first {ok}"));
         AppUtils.WatchVideo(2, ok => answers.Add($"second {ok}"));
@@ -65,7 +64,6 @@ public class PlatformToGameTests
     public void An_action_that_asks_for_another_video_keeps_that_request()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        RecordingHost.Fresh();
         var answers = new List<string>();
         AppUtils.WatchVideo(3, first =>
         {
@@ -83,7 +81,7 @@ public class PlatformToGameTests
     public void A_host_that_answers_before_the_request_returns_still_finds_the_action()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
-        RecordingHost.Fresh().answerVideoAtOnce = "true";
+        RecordingHost.getInstance().answerVideoAtOnce = "true";
         bool? earned = null;
 
         AppUtils.WatchVideo(1, ok => earned = ok);

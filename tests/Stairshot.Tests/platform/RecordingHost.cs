@@ -7,15 +7,12 @@ public sealed class RecordingHost
 {
     public const string ClassName = "Stairshot.Tests.Platform.RecordingHost, Stairshot.Tests";
 
-    private static RecordingHost? _instance;
-
     public readonly List<string> calls = new();
     public string? answerVideoAtOnce;
     public Exception? failWith;
 
-    public static RecordingHost getInstance() => _instance ??= new RecordingHost();
-
-    public static RecordingHost Fresh() => _instance = new RecordingHost();
+    /// <summary>The run's own host: every run (every test's engine) starts with a fresh one.</summary>
+    public static RecordingHost getInstance() => Stairshot.Engine.Engine.current.RunValue(static () => new RecordingHost());
 
     public void showRewardAd()
     {

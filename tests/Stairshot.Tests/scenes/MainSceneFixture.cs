@@ -14,21 +14,12 @@ public static class MainSceneFixture
 {
     public const string StandInGunPath = ResMgr.GunFolder + "usp";
 
-    /// <summary>Fields that the components fill in themselves while the game runs.</summary>
-    private static readonly HashSet<string> FilledAtRunTime =
-    [
-        "StairsSpawner.lastSpawnedStair", "StairsManager.spawnedStairs", "BulletsManager.bullets",
-        "PlayerGun.gunTip", "PlayerGun.gunLine", "PlayerGun.gunTransform", "PlayerGun.gunPoint", "PlayerGun.shooter",
-        "PlayerBody.UsedPlayer", "PlayerBody.changePlayer", "PlatformToGame.videoRewardAction",
-        "LotteryDialog.selectItem", "LotteryDialog.currentCfg",
-    ];
-
     public static GameRun LoadMain(bool registerGun = true, Action? prepare = null)
     {
         var run = new GameRun();
         if (registerGun) RegisterStandInGun();
         prepare?.Invoke();
-        run.Load(MainScene.Build, GameScenes.Main);
+        run.Load(MainScene.Build, GameScenes.Main, MainScene.Check);
         return run;
     }
 
@@ -44,7 +35,7 @@ public static class MainSceneFixture
             shooter.rotateTime = 1.5f;
             shooter.bulletTemplate = Resources.Find<Template>(TemplatePaths.Bullet);
             shooter.recoilAnim = gun.AddComponent<Animation>();
-            new GameObject("GunPoint", gun.transform);
+            _ = new GameObject("GunPoint", gun.transform);
             return gun;
         }));
 
@@ -73,37 +64,6 @@ public static class MainSceneFixture
         foreach (var obj in Tree(child.gameObject))
             yield return obj;
     }
-
-    /// <summary>"path: Type.field" for every scene-editor reference of the game's components that is left empty.</summary>
-    public static List<string> EmptyReferences(IEnumerable<GameObject> objects)
-    {
-        var empty = new List<string>();
-        foreach (var obj in objects)
-        foreach (var component in obj.components)
-        {
-            var type = component.GetType();
-            if (type.Namespace is null || !type.Namespace.StartsWith("Stairshot.", StringComparison.Ordinal) || type.Namespace == "Stairshot.Engine") continue;
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                var key = $"{type.Name}.{field.Name}";
-                if (field.FieldType.IsValueType || FilledAtRunTime.Contains(key) || IsRecordWithoutParts(obj, field)) continue;
-                if (IsEmpty(field.GetValue(component))) empty.Add($"{obj.path}: {key}");
-            }
-        }
-        return empty;
-    }
-
-    private static bool IsEmpty(object? value) => value switch
-    {
-        null => true,
-        ICollection collection => collection.Count == 0,
-        EngineObject engineObject => !engineObject,
-        _ => false,
-    };
-
-    /// <summary>The player's record only carries the blood colour; its look's parts belong to the worn look.</summary>
-    private static bool IsRecordWithoutParts(GameObject obj, FieldInfo field)
-        => obj.name == "PlayerRecord" && field.FieldType == typeof(GameObject);
 
     public static Vector2 Centre(RectF rect) => new(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
 }

@@ -12,6 +12,8 @@ namespace Stairshot.Tests.Scenes;
 
 public class SceneWiringTests
 {
+    private static readonly string[] Overlays = ["Overlay/ScreenFlash", "Overlay/FadeToBlack", "AimCanvas/AimImage"];
+
     private static readonly string[] RegisteredTemplates =
     [
         TemplatePaths.Enemy, TemplatePaths.Coin, TemplatePaths.Bullet, TemplatePaths.EnemyBullet, TemplatePaths.MuzzleFlash,
@@ -28,7 +30,7 @@ public class SceneWiringTests
         foreach (var template in Single<CharacterManager>().CharactersGraphics.Concat(Single<BossManager>().bossGraphics))
             objects.AddRange(Tree(Inspect(template)));
 
-        Assert.Empty(EmptyReferences(objects));
+        Assert.Empty(SceneWiring.EmptyReferences(objects));
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public class SceneWiringTests
     public void Overlays_and_displays_take_no_taps()
     {
         using var run = LoadMain();
-        var overlays = new[] { "Overlay/ScreenFlash", "Overlay/FadeToBlack", "AimCanvas/AimImage" }.Select(p => Find(p).GetComponent<Image>()!);
+        var overlays = Overlays.Select(p => Find(p).GetComponent<Image>()!);
         var hud = Tree(Single<InGameGUI>().gameObject).Select(o => o.GetComponent<Graphic>()).OfType<Graphic>()
             .Where(g => g.GetComponent<Button>() is null);
 

@@ -100,7 +100,6 @@ public class MainMenuGUITests
     [InlineData(RecordingHost.ClassName, false, "isVideoAdReady = False")]
     public void The_free_coins_button_appears_only_when_the_host_has_a_video_ready(string? hostClass, bool shown, string logLine)
     {
-        RecordingHost.Fresh();
         var scene = new ScreensScene(Menu);
         using var run = scene.Start(hostClass);
 

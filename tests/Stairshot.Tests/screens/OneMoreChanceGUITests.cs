@@ -102,6 +102,7 @@ public class OneMoreChanceGUITests
             Character.enemy = Switched<Character>("Enemy");
             Character.enemy.isBoss = boss;
             Switched<BossManager>("BossManager").enemyCount = enemyCount;
+            Switched<GameEngine>("GameEngine");
             var status = Switched<PlayerStatusHandler>("PlayerStatusHandler");
             status.status = PlayerStatusHandler.Status.waitingDeath;
             return new Round(status);

@@ -100,9 +100,9 @@ public class CharacterTemplatesTests
         Assert.Null(ResMgr.Instance.LoadPlayerGun("notes"));
         Assert.NotNull(ResMgr.Instance.LoadPlayer("FINE"));
         Assert.Null(ResMgr.Instance.LoadPlayer("HEADLESS"));
-        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'broken': is not JSON"));
-        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'Shouty'") && line.Contains("lower case"));
-        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'HEADLESS'") && line.Contains("skipped"));
+        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'broken': is not JSON", StringComparison.Ordinal));
+        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'Shouty'", StringComparison.Ordinal) && line.Contains("lower case"));
+        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'HEADLESS'", StringComparison.Ordinal) && line.Contains("skipped"));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class GunTemplateFileTests
     {
         using var run = new GameRun();
         Assert.Null(GunTemplateFile.Parse("broken", json));
-        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'broken'") && line.Contains(reason));
+        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'broken'", StringComparison.Ordinal) && line.Contains(reason));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class GunTemplateFileTests
         gun.fire.ApplyTo(shooter);
         Assert.Equal((2f, 0.1f, 3, 0.1f, 1, 1.2f),
             (shooter.numberOfShots, shooter.delayBetweenShots, shooter.bulletDamage, shooter.ySpread, shooter.audioTimes, shooter.rotateTime));
-        Assert.DoesNotContain(run.logLines, line => line.StartsWith("gun file"));
+        Assert.DoesNotContain(run.logLines, line => line.StartsWith("gun file", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class GunTemplateFileTests
         using var run = new GameRun();
         var gun = GunTemplateFile.Parse("g", $$"""{"picture": {{Picture}}, "grip": [0, 0], "muzzle": [4, 0]}""")!;
         Assert.Equal(GunFire.DefaultRotateTime, gun.fire.rotateTime);
-        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'g'") && line.Contains("\"fire\""));
+        Assert.Contains(run.logLines, line => line.StartsWith("gun file 'g'", StringComparison.Ordinal) && line.Contains("\"fire\""));
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public class GunTemplateFileTests
         using var run = new GameRun();
         var gun = GunTemplateFile.Parse("g", Gun($$""", "aimLine": {{line}}"""))!;
         Assert.Equal(AimLine.Default, gun.aimLine);
-        Assert.Contains(run.logLines, l => l.StartsWith("gun file 'g'") && l.Contains("default"));
+        Assert.Contains(run.logLines, l => l.StartsWith("gun file 'g'", StringComparison.Ordinal) && l.Contains("default"));
     }
 
     [Fact]

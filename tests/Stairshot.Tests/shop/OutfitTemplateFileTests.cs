@@ -17,7 +17,7 @@ public class OutfitTemplateFileTests
     {
         using var run = new GameRun();
         Assert.Null(OutfitTemplateFile.Parse("BAD", json));
-        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'BAD'") && line.Contains(reason));
+        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'BAD'", StringComparison.Ordinal) && line.Contains(reason));
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public class OutfitTemplateFileTests
         using var run = new GameRun();
         var outfit = OutfitTemplateFile.Parse("O", Outfit($$"""[{{bad}}, {"color": "blue", "rect": [0, 3, 2, 1]}]"""))!;
         Assert.Single(outfit.head.rects);
-        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'O': head rectangle 1") && line.Contains(reason));
+        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'O': head rectangle 1", StringComparison.Ordinal) && line.Contains(reason));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class OutfitTemplateFileTests
         Assert.Equal((OutfitTemplateFile.DefaultEnemyName, OutfitTemplateFile.DefaultBloodColor, 32f), (plain.enemyName, plain.bloodColor, plain.pixelsPerUnit));
         var odd = OutfitTemplateFile.Parse("Q", Outfit("""[{"color": "red", "rect": [0, 2, 1, 1]}]""", extra: """, "bloodColor": "red", "enemyName": "Rex" """))!;
         Assert.Equal(("Rex", OutfitTemplateFile.DefaultBloodColor), (odd.enemyName, odd.bloodColor));
-        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'Q'") && line.Contains("\"bloodColor\""));
+        Assert.Contains(run.logLines, line => line.StartsWith("outfit file 'Q'", StringComparison.Ordinal) && line.Contains("\"bloodColor\""));
     }
 
     private static (byte, byte, byte, byte) Rgba(byte r, byte g, byte b, byte a) => (r, g, b, a);

@@ -167,7 +167,7 @@ public class PlayerBodyTests
             figure.body.player = null;
             figure.body.ChangeBody(figure.Look("NEW"));
             Assert.Same(figure.body.transform, figure.body.bodyTransform!.parent);
-            Assert.Contains(run.logLines, line => line.StartsWith("PlayerBody: no look is worn"));
+            Assert.Contains(run.logLines, line => line.StartsWith("PlayerBody: no look is worn", StringComparison.Ordinal));
         }
     }
 }

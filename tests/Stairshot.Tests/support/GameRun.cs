@@ -32,9 +32,9 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>Registers a scene built by the test and loads it.</summary>
-    public GameRun Load(Action build, string name = "test")
+    public GameRun Load(Action build, string name = "test", Action? check = null)
     {
-        SceneManager.Register(name, build);
+        SceneManager.Register(name, build, check);
         engine.LoadFirstScene(name);
         return this;
     }

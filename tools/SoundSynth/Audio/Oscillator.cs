@@ -14,7 +14,7 @@ public sealed class Oscillator(Waveform waveform, int sampleRate, double duty = 
             Waveform.Triangle => 4 * Math.Abs(phase - 0.5) - 1,
             Waveform.Pulse => Pulse(increment),
             Waveform.Saw => 2 * phase - 1 - PolyBlep(phase, increment),
-            _ => throw new ArgumentOutOfRangeException(nameof(waveform)),
+            _ => throw new InvalidOperationException($"unknown waveform {waveform}"),
         };
         phase += increment;
         phase -= Math.Floor(phase);

@@ -12,7 +12,7 @@ public static class Pitch
     {
         int semitone = LetterSemitone(noteName);
         int accidental = noteName[1] switch { '#' => 1, 'b' => -1, _ => 0 };
-        int octave = int.Parse(noteName.AsSpan(accidental == 0 ? 1 : 2));
+        int octave = int.Parse(noteName.AsSpan(accidental == 0 ? 1 : 2), System.Globalization.CultureInfo.InvariantCulture);
         return 12 * (octave + 1) + semitone + accidental;
     }
 
