@@ -3,8 +3,9 @@ using CharacterPreview;
 using Stairshot.Engine;
 using Stairshot.Shop;
 
-// Draws the outfit and gun data files as the game shows them (4 reference pixels an art pixel),
-// each outfit holding each gun on a stair, so the pictures can be checked without a window.
+// Draws the outfit and gun data files as the game shows them (4 reference pixels an art pixel) on a
+// stair: every outfit holding the default gun, then every gun in the default outfit's hand, so the
+// pictures can be checked without a window.
 // Usage: dotnet run --project tools/CharacterPreview -- [assets folder] [output.png]
 var assets = Path.GetFullPath(args.Length > 0 ? args[0] : "assets");
 var output = Path.GetFullPath(args.Length > 1 ? args[1] : "character-preview.png");
@@ -15,15 +16,24 @@ using var engine = new Engine(EngineServices.Headless(log) with { assetsFolder =
 
 var outfits = ReadAll(Path.Combine(assets, ResMgr.OutfitFolder), OutfitTemplateFile.Parse);
 var guns = ReadAll(Path.Combine(assets, ResMgr.GunFolder), GunTemplateFile.Parse);
+var usp = guns.FirstOrDefault(gun => gun.name == "usp") ?? guns[0];
+var classic = outfits.FirstOrDefault(outfit => outfit.name == "CLASSIC") ?? outfits[0];
+// Every outfit holding the default gun, then every gun held by the default outfit, nine a row.
+var figures = outfits.Select(outfit => (outfit, usp)).Concat(guns.Select(gun => (classic, gun))).ToList();
+const int PerRow = 9;
 var cell = new Vector2(260, 300);
-var sheet = new PreviewSheet((int)cell.X * Math.Max(1, guns.Count), (int)cell.Y * Math.Max(1, outfits.Count) + 160);
+var rows = (outfits.Count + PerRow - 1) / PerRow + (guns.Count + PerRow - 1) / PerRow;
+var sheet = new PreviewSheet((int)cell.X * PerRow, (int)cell.Y * rows);
 sheet.Gradient(Color.FromHex("#2B2F5C"), Color.FromHex("#12142B"));
-for (var o = 0; o < outfits.Count; o++)
-    for (var g = 0; g < guns.Count; g++)
-        DrawFigure(sheet, outfits[o], guns[g], (int)(g * cell.X) + 70, (int)((o + 1) * cell.Y) - 60);
-for (var g = 0; g < guns.Count; g++) sheet.Draw(guns[g].picture, (int)(g * cell.X) + 30, sheet.height - 140, Scale * 2);
+var firstRow = 0;
+foreach (var group in new[] { figures.Take(outfits.Count).ToList(), figures.Skip(outfits.Count).ToList() })
+{
+    for (var i = 0; i < group.Count; i++)
+        DrawFigure(sheet, group[i].Item1, group[i].Item2, (int)(i % PerRow * cell.X) + 70, (int)((firstRow + i / PerRow + 1) * cell.Y) - 60);
+    firstRow += (group.Count + PerRow - 1) / PerRow;
+}
 PngWriter.Write(output, sheet.width, sheet.height, sheet.rgba);
-Console.WriteLine($"wrote {output}: {outfits.Count} outfits x {guns.Count} guns");
+Console.WriteLine($"wrote {output}: {outfits.Count} outfits holding '{usp.name}', {guns.Count} guns held by '{classic.name}'");
 return 0;
 
 static List<T> ReadAll<T>(string folder, Func<string, string, T?> parse) where T : class

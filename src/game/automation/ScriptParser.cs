@@ -59,6 +59,7 @@ public static class ScriptParser
         {
             "click" => new ClickCommand(Last(words, "a button handler or object path")),
             "tap" => ParseTap(words),
+            "drag" => ParseDrag(words),
             "back" => NoArguments(words, new BackCommand()),
             "key" => new KeyCommand(OneOf<Key>(Last(words, "a key name"), "key")),
             "pad" => new PadCommand(OneOf<PadButton>(Last(words, "a gamepad button name"), "gamepad button")),
@@ -89,6 +90,18 @@ public static class ScriptParser
         var y = ParseNumber(Next(words, "y"), "y");
         NoArguments(words, 0);
         return new TapCommand(new Vector2((float)x, (float)y));
+    }
+
+    private static DragCommand ParseDrag(Queue<string> words)
+    {
+        var x1 = ParseNumber(Next(words, "X1 Y1 X2 Y2 SECONDS"), "x1");
+        var y1 = ParseNumber(Next(words, "Y1 X2 Y2 SECONDS"), "y1");
+        var x2 = ParseNumber(Next(words, "X2 Y2 SECONDS"), "x2");
+        var y2 = ParseNumber(Next(words, "Y2 SECONDS"), "y2");
+        var seconds = ParseNumber(Next(words, "SECONDS"), "duration");
+        if (seconds < 0) throw new FormatException("the duration must not be negative");
+        NoArguments(words, 0);
+        return new DragCommand(new Vector2((float)x1, (float)y1), new Vector2((float)x2, (float)y2), seconds);
     }
 
     private static HostCommand ParseHost(Queue<string> words)

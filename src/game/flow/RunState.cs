@@ -1,3 +1,4 @@
+using Stairshot.Engine;
 using Stairshot.Platform;
 using EngineRuntime = Stairshot.Engine.Engine;
 
@@ -26,6 +27,9 @@ public sealed class RunState
 
     /// <summary>The bad stored level last reported, so it is logged once, not on every read.</summary>
     public int? reportedBadLevel;
+
+    /// <summary>The owner of the last delayed call scheduled with Shop.Timer.</summary>
+    public Behaviour? timerOwner;
 
     /// <summary>The class of the host the game calls.</summary>
     public string hostEventHandlerClass = GameToPlatform.DesktopHostClass;

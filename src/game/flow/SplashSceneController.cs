@@ -1,5 +1,6 @@
 using System.Collections;
 using Stairshot.Engine;
+using Stairshot.Shop;
 
 namespace Stairshot.Flow;
 
@@ -53,11 +54,11 @@ public sealed class SplashSceneController : Behaviour
         operation!.allowSceneActivation = true;
     }
 
-    /// <summary>Appends name and "," to the owned list unless the list already contains the name; returns the list.</summary>
+    /// <summary>Appends name and "," to the owned list unless the list already owns that name; returns the list.</summary>
     private static string AddIfMissing(string key, string owned, string name)
     {
-        if (owned.Contains(name, StringComparison.Ordinal)) return owned;
-        var updated = owned + name + ",";
+        if (OwnedList.Contains(owned, name)) return owned;
+        var updated = OwnedList.Append(owned, name);
         PlayerPrefs.SetString(key, updated);
         return updated;
     }

@@ -40,6 +40,7 @@ public sealed class ScriptParserTests
         var lines = Parse(
             "at 4.0 click Canvas/ShopGUI/Close",
             "at 6.5 tap 360 900.5",
+            "at 6.8 drag 600 700 120.5 710 0.5",
             "at 7.0 back",
             "at 7.5 host addCoins 50",
             "at 7.6 host setAbData {\"a\": 1}",
@@ -52,16 +53,18 @@ public sealed class ScriptParserTests
 
         Assert.Equal("Canvas/ShopGUI/Close", Assert.IsType<ClickCommand>(lines[0].command).target);
         Assert.Equal(new Vector2(360, 900.5f), Assert.IsType<TapCommand>(lines[1].command).point);
-        Assert.IsType<BackCommand>(lines[2].command);
-        var host = Assert.IsType<HostCommand>(lines[3].command);
+        var drag = Assert.IsType<DragCommand>(lines[2].command);
+        Assert.Equal((new Vector2(600, 700), new Vector2(120.5f, 710), 0.5, 30), (drag.from, drag.to, drag.seconds, drag.frames));
+        Assert.IsType<BackCommand>(lines[3].command);
+        var host = Assert.IsType<HostCommand>(lines[4].command);
         Assert.Equal(("addCoins", "50"), (host.callback, host.argument));
-        Assert.Equal("{\"a\": 1}", Assert.IsType<HostCommand>(lines[4].command).argument);
-        Assert.Equal("state.json", Assert.IsType<DumpCommand>(lines[5].command).path);
-        Assert.Equal("shots/a.png", Assert.IsType<ScreenshotCommand>(lines[6].command).path);
-        Assert.IsType<QuitCommand>(lines[7].command);
-        Assert.Equal(Key.F11, Assert.IsType<KeyCommand>(lines[8].command).key);
-        Assert.Equal(PadButton.RightShoulder, Assert.IsType<PadCommand>(lines[9].command).button);
-        Assert.False(Assert.IsType<FocusCommand>(lines[10].command).focused);
+        Assert.Equal("{\"a\": 1}", Assert.IsType<HostCommand>(lines[5].command).argument);
+        Assert.Equal("state.json", Assert.IsType<DumpCommand>(lines[6].command).path);
+        Assert.Equal("shots/a.png", Assert.IsType<ScreenshotCommand>(lines[7].command).path);
+        Assert.IsType<QuitCommand>(lines[8].command);
+        Assert.Equal(Key.F11, Assert.IsType<KeyCommand>(lines[9].command).key);
+        Assert.Equal(PadButton.RightShoulder, Assert.IsType<PadCommand>(lines[10].command).button);
+        Assert.False(Assert.IsType<FocusCommand>(lines[11].command).focused);
     }
 
     [Theory]
@@ -77,6 +80,9 @@ public sealed class ScriptParserTests
     [InlineData("tap 360", "expected y")]
     [InlineData("tap left 900", "the x 'left' is not a number")]
     [InlineData("tap 360 900 1", "unexpected '1'")]
+    [InlineData("drag 600 700 120 700", "expected SECONDS")]
+    [InlineData("drag 600 700 120 700 -1", "the duration must not be negative")]
+    [InlineData("drag 600 700 120 700 0.5 1", "unexpected '1'")]
     [InlineData("back twice", "unexpected 'twice'")]
     [InlineData("host", "expected a callback name")]
     [InlineData("dump", "expected a file name")]

@@ -69,9 +69,10 @@ public sealed class SplashSceneControllerTests
     [InlineData("SUPER GUN,AK47,USP,", "NINJA,CLASSIC,", "SUPER GUN,AK47,USP,", "NINJA,CLASSIC,")]
     // other items owned: the missing names go after them
     [InlineData("AK47,", "NINJA,", "AK47,USP,SUPER GUN,", "NINJA,CLASSIC,")]
-    // a name found only inside a longer one still counts as owned
-    [InlineData("MUSP,", "CLASSICAL,", "MUSP,SUPER GUN,", "CLASSICAL,")]
-    [InlineData("SUPER GUNNER,", "", "SUPER GUNNER,USP,", "CLASSIC,")]
+    // a name found only inside a longer one is not owned; an entry differing only in case is
+    [InlineData("MUSP,", "CLASSICAL,", "MUSP,USP,SUPER GUN,", "CLASSICAL,CLASSIC,")]
+    [InlineData("SUPER GUNNER,", "", "SUPER GUNNER,USP,SUPER GUN,", "CLASSIC,")]
+    [InlineData("usp,Super Gun,", "classic,", "usp,Super Gun,", "classic,")]
     public void The_default_gun_outfit_and_the_gun_every_player_owns_are_recorded_as_owned(
         string? storedGuns, string? storedOutfits, string expectedGuns, string expectedOutfits)
     {

@@ -70,4 +70,36 @@ public class ResMgrTests
         var template = Registered(second, "Characters/Player_graphics/LATER");
         Assert.Same(template, ResMgr.Instance.LoadPlayer("LATER"));
     }
+
+    [Fact]
+    public void A_catalogue_or_atlas_that_was_missing_is_tried_once_and_stays_empty()
+    {
+        using var assets = new AssetsRun().Start();
+        Assert.Equal("", ResMgr.Instance.LoadShopDataWitchCache("GunConfig"));
+        Assert.Null(ResMgr.Instance.LoadAtlas("Gun"));
+
+        assets.With("Data/GunConfig.json", "[]").With("UI/Atlas/Gun.json", """{"sprites": {"USP": {"rows": ["k"], "palette": {"k": "#000000"}}}}""");
+
+        Assert.Equal("", ResMgr.Instance.LoadShopDataWitchCache("GunConfig"));
+        Assert.Null(ResMgr.Instance.LoadSpriteWithAtlas("Gun", "USP"));
+    }
+
+    [Fact]
+    public void A_catalogue_and_an_atlas_are_read_from_storage_once()
+    {
+        using var assets = new AssetsRun()
+            .With("Data/PlayerConfig.json", "[1]")
+            .With("UI/Atlas/Player.json", """{"sprites": {"classic": {"rows": ["k"], "palette": {"k": "#000000"}}}}""")
+            .Start();
+        Assert.Equal("[1]", ResMgr.Instance.LoadShopDataWitchCache("PlayerConfig"));
+        var atlas = ResMgr.Instance.LoadAtlas("Player");
+
+        File.Delete(Path.Combine(assets.assetsFolder, "Data/PlayerConfig.json"));
+        File.Delete(Path.Combine(assets.assetsFolder, "UI/Atlas/Player.json"));
+
+        Assert.Equal("[1]", ResMgr.Instance.LoadShopDataWitchCache("PlayerConfig"));
+        Assert.Same(atlas, ResMgr.Instance.LoadAtlas("Player"));
+        Assert.NotNull(ResMgr.Instance.LoadSpriteWithAtlas("Player", "classic"));
+        Assert.Null(ResMgr.Instance.LoadSpriteWithAtlas("Player", "CLASSIC"));
+    }
 }

@@ -1,0 +1,4 @@
+namespace ShopContent;
+
+/// <summary>What sits on top of a gun.</summary>
+public enum Scope { None, Dot, Long }
