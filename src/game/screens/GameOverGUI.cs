@@ -21,9 +21,9 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText && ScoreHandler.instance) scoreText!.text = DecimalText.Of(ScoreHandler.instance!.score);
-        Alive(highScoreText)?.text = DecimalText.Of(ScoreHandler.highScore);
-        Alive(diamondText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
+        Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
+        Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Plays again: reloads the scene with a fresh score for the next round.</summary>
