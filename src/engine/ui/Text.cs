@@ -15,6 +15,7 @@ public sealed class Text : Graphic
 
     private readonly TextLines _lines = new();
     private string _text = "";
+    private NumberShown? _number;
 
     public int fontSize = 32;
     public TextAnchor alignment = TextAnchor.UpperLeft;
@@ -27,8 +28,23 @@ public sealed class Text : Graphic
     public string text
     {
         get => _text;
-        set => _text = value ?? "";
+        set
+        {
+            _text = value ?? "";
+            _number = null;
+        }
     }
+
+    /// <summary>Shows prefix and the number in plain decimal digits; the text is built again only when either changed,
+    /// so a number shown every frame costs nothing while it stays the same.</summary>
+    public void ShowNumber(int value, string prefix = "")
+    {
+        if (_number is { } shown && shown.value == value && string.Equals(shown.prefix, prefix, StringComparison.Ordinal)) return;
+        text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _number = new NumberShown(value, prefix);
+    }
+
+    private readonly record struct NumberShown(int value, string prefix);
 
     /// <summary>Width of the widest line, without wrapping.</summary>
     public float preferredWidth => Engine.current.graphics.MeasureText(_text, size).X;

@@ -1,6 +1,6 @@
 namespace Stairshot.Automation;
 
-/// <summary>Captures the last finished frame of the window as a PNG.</summary>
+/// <summary>Captures the window's picture as a PNG.</summary>
 public sealed class ScreenshotCommand(string path) : ScriptCommand
 {
     public string path { get; } = path;
@@ -9,7 +9,7 @@ public sealed class ScreenshotCommand(string path) : ScriptCommand
     {
         try
         {
-            if (!context.engine.graphics.SaveScreenshot(context.DataPath(path)))
+            if (!context.engine.CaptureScreenshot(context.DataPath(path)))
                 context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -72,13 +72,13 @@ public sealed class GameEventsCollection : Behaviour
         var overlay = screenFadeToBlackAnimation;
         if (Alive(overlay) is { } shown) shown.gameObject.SetActive(true);
         else Debug.Log("GameEventsCollection.NewLevel: no fade-to-black overlay; the scene reloads without a fade");
-        yield return new WaitForSeconds(DelayBeforeFade);
+        yield return WaitForSeconds.Of(DelayBeforeFade);
         if (overlay)
         {
             overlay!.Play();
-            yield return new WaitForSeconds(overlay.clip?.length ?? 0f);
+            yield return WaitForSeconds.Of(overlay.clip?.length ?? 0f);
         }
-        yield return new WaitForSeconds(DelayAfterFade);
+        yield return WaitForSeconds.Of(DelayAfterFade);
         SceneManager.ReloadActiveScene();
     }
 

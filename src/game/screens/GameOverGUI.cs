@@ -27,9 +27,9 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText && ScoreHandler.instance) scoreText!.text = DecimalText.Of(ScoreHandler.instance!.score);
-        Alive(highScoreText)?.text = DecimalText.Of(ScoreHandler.highScore);
-        Alive(diamondText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
+        Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
+        Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
         Alive(bestCaption)?.text = ScoreHandler.newBestThisRound ? NewBestCaption : BestCaption;
     }
 
