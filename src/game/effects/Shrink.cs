@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Stairshot.Engine;
 
 namespace Stairshot.Effects;
 
@@ -9,28 +8,15 @@ public sealed class Shrink : ScaleEffect
 {
     public Shrink() : base(velocity: 4f, offset: 0.1f) { }
 
+    protected override Vector2 settledSize => Vector2.Zero;
+
     public override IEnumerator startEffect()
     {
-        reachedMaxDilatation = false;
-        isFinished = false;
-        isExecuting = true;
+        BeginRun();
         yield return null;
     }
 
-    public override void EffectUpdate()
-    {
-        var size = ScaleSteps.Flat(finalSize);
-        var target = reachedMaxDilatation ? Vector2.Zero : size + new Vector2(maxDilatationOffset);
-        var scale = ScaleSteps.MoveTowards(ScaleSteps.Flat(transform.localScale), target, enlargmentVelocity * Time.deltaTime);
-        transform.localScale = ScaleSteps.Deep(scale);
-        if (scale != target) return;
-        if (!reachedMaxDilatation) reachedMaxDilatation = true;
-        else
-        {
-            isExecuting = false;
-            isFinished = true;
-        }
-    }
+    public override void EffectUpdate() => StepOutAndBack();
 
     /// <summary>An element shown again starts from its own size, not from nothing.</summary>
     public override void reset() => transform.localScale = finalSize;
