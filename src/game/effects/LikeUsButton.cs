@@ -5,8 +5,8 @@ using Stairshot.Engine;
 namespace Stairshot.Effects;
 
 /// <summary>
-/// A button whose label breathes (shrinks a little and grows back). The button takes itself away in
-/// the first frame it is shown, so the breathing gets no further than its first step.
+/// A button whose label breathes (shrinks a little and grows back) for as long as the button is shown.
+/// Without a label set, it breathes its own caption.
 /// </summary>
 public sealed class LikeUsButton : Behaviour
 {
@@ -15,6 +15,11 @@ public sealed class LikeUsButton : Behaviour
     public Text? descriptionText;
     public float animationVelocity = 0.5f;
     public Vector3 initialScale;
+
+    protected override void Awake()
+    {
+        if (!descriptionText) descriptionText = GetComponentInChildren<Text>();
+    }
 
     protected override void OnEnable()
     {
@@ -26,11 +31,6 @@ public sealed class LikeUsButton : Behaviour
         var label = descriptionText!.transform;
         if (initialScale == Vector3.Zero) initialScale = label.localScale;
         StartCoroutine(Breathe(label));
-    }
-
-    protected override void Update()
-    {
-        if (gameObject.activeSelf) gameObject.SetActive(false);
     }
 
     private IEnumerator Breathe(Transform label)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Effects;
 using Stairshot.Engine;
 using Stairshot.Screens;
 
@@ -11,6 +12,8 @@ public static class MainMenuScreen
     private const int TitleShadeBands = 12;
     private const float TitleShadeBandHeight = 50f;
     private const float TitleShadeAlpha = 0.7f;
+    // Scale units per second: one breath of the rate caption takes about eight tenths of a second.
+    private const float RateBreathVelocity = 0.25f;
 
     public static MainMenuGUI Build(Transform canvas)
     {
@@ -64,7 +67,9 @@ public static class MainMenuScreen
         Ui.Button("PlayButton", root, "PLAY", Ui.TopCentre, new Vector2(0, 720), UiLayout.WideButton, Palette.mint, menu.OnPlayButtonClick, 64);
         Ui.Button("GunShopButton", root, "GUNS", Ui.TopCentre, new Vector2(-165, 890), UiLayout.MediumButton, Palette.button, menu.OnGunShopButtonClick);
         Ui.Button("OutfitShopButton", root, "OUTFITS", Ui.TopCentre, new Vector2(165, 890), UiLayout.MediumButton, Palette.button, menu.OnOutfitShopButtonClick);
-        Ui.Button("RateButton", root, "RATE", Ui.TopCentre, new Vector2(-230, 1040), UiLayout.SmallButton, Palette.button, menu.OnRateButtonClick, UiLayout.SmallButtonFont);
+        var rate = Ui.Button("RateButton", root, "RATE", Ui.TopCentre, new Vector2(-230, 1040), UiLayout.SmallButton, Palette.button, menu.OnRateButtonClick,
+            UiLayout.SmallButtonFont);
+        rate.gameObject.AddComponent<LikeUsButton>().animationVelocity = RateBreathVelocity;
         Ui.Button("SettingsButton", root, "SETTINGS", Ui.TopCentre, new Vector2(0, 1040), UiLayout.SmallButton, Palette.button, menu.OnSettingsButtonClick,
             UiLayout.SmallButtonFont);
         Ui.Button("ChallengeButton", root, "CHALLENGE", Ui.TopCentre, new Vector2(230, 1040), UiLayout.SmallButton, Palette.button, menu.OnChallengeButtonClick,

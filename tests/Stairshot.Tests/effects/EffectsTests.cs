@@ -163,20 +163,34 @@ public class EffectsTests
     }
 
     [Fact]
-    public void A_like_us_button_takes_itself_away_in_its_first_frame()
+    public void A_like_us_button_keeps_breathing_its_caption_while_it_is_shown()
     {
         using var run = new GameRun();
         LikeUsButton like = null!;
+        Transform caption = null!;
         run.Load(() =>
         {
             var button = Element("LikeUs", TopCanvas().transform);
+            caption = GameObject.CreateUI("Caption", button.transform).transform;
+            caption.gameObject.AddComponent<Text>();
             like = button.AddComponent<LikeUsButton>();
-            like.descriptionText = GameObject.CreateUI("Label", button.transform).AddComponent<Text>();
+            like.animationVelocity = 0.5f;
         });
-        run.Frames(1);
 
-        Assert.False(like.gameObject.activeSelf);
+        var smallest = 1f;
+        var grownBackAfterShrinking = 0;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            run.Frames(1);
+            var scale = caption.localScale.X;
+            if (scale == 1f && smallest < 1f && scale > smallest) grownBackAfterShrinking++;
+            smallest = MathF.Min(smallest, scale);
+        }
+
+        Assert.True(like.gameObject.activeSelf, "the button took itself away");
         Assert.Equal(Vector3.One, like.initialScale);
+        Assert.Equal(0.9f, smallest, 4);
+        Assert.True(grownBackAfterShrinking > 1, "the caption did not breathe more than once");
     }
 
     [Theory]

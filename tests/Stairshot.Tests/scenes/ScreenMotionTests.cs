@@ -49,4 +49,24 @@ public sealed class ScreenMotionTests
             rate.gameObject.SetActive(false);
         }
     }
+
+    [Fact]
+    public void The_rate_button_caption_breathes_on_the_main_menu()
+    {
+        using var round = new RealRound();
+        Assert.True(round.FramesUntil(() => GUIManager.instance is not null), "the main scene never loaded");
+        var rate = GUIManager.instance!.mainMenuGUI!.GetComponentsInChildren<Button>().Single(b => b.name == "RateButton");
+        var caption = rate.GetComponentInChildren<Text>()!.transform;
+
+        var sizes = new List<float>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            round.run.Frames(1);
+            sizes.Add(caption.localScale.X);
+        }
+
+        Assert.True(rate.gameObject.activeInHierarchy, "the rate button left the menu");
+        Assert.True(sizes.Min() < 0.95f, $"the caption never shrank (smallest {sizes.Min()})");
+        Assert.Equal(1f, sizes.Max(), 4);
+    }
 }
