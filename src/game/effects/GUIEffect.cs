@@ -12,6 +12,12 @@ public class GUIEffect : Behaviour
     /// <summary>Delay before the base start routine runs the effect.</summary>
     public float secondsToWaitToStart;
 
+    /// <summary>Runs on the unscaled clock, for screens shown while game time is frozen.</summary>
+    public bool unscaledTime;
+
+    /// <summary>This frame's seconds on the clock the effect runs on.</summary>
+    protected float frameSeconds => unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+
     public virtual RectTransform? rect { get; set; }
     public virtual bool isExecuting { get; set; }
     public virtual bool isFinished { get; set; }

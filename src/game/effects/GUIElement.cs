@@ -10,6 +10,9 @@ namespace Stairshot.Effects;
 public sealed class GUIElement : Behaviour
 {
     public float secondsToWaitToStart;
+
+    /// <summary>Waits on the unscaled clock, for screens shown while game time is frozen.</summary>
+    public bool unscaledTime;
     public List<GUIEffect> spawnEffects = [];
     public List<GUIEffect> disappearEffects = [];
 
@@ -22,7 +25,8 @@ public sealed class GUIElement : Behaviour
 
     public IEnumerator spawn()
     {
-        yield return WaitForSeconds.Of(secondsToWaitToStart);
+        if (unscaledTime) yield return WaitUnscaled(secondsToWaitToStart);
+        else yield return WaitForSeconds.Of(secondsToWaitToStart);
         foreach (var effect in spawnEffects.ToArray())
         {
             if (!effect) continue;
@@ -49,6 +53,11 @@ public sealed class GUIElement : Behaviour
         foreach (var effect in spawnEffects) if (effect) effect.reset();
         foreach (var effect in disappearEffects) if (effect) effect.reset();
         Reappear();
+    }
+
+    private static IEnumerator WaitUnscaled(float seconds)
+    {
+        for (var waited = 0f; waited < seconds; waited += Time.unscaledDeltaTime) yield return null;
     }
 
     private void Vanish()

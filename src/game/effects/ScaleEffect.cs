@@ -6,7 +6,7 @@ namespace Stairshot.Effects;
 /// <summary>The scale effects' shared step: from the element's own size toward it plus an offset, or back.</summary>
 public abstract class ScaleEffect : GUIEffect
 {
-    /// <summary>The element's own size, taken when it is created.</summary>
+    /// <summary>The element's own size: as set by the screen's builder, else taken when the effect wakes.</summary>
     public Vector3 finalSize;
 
     /// <summary>Scale units per second.</summary>
@@ -24,7 +24,12 @@ public abstract class ScaleEffect : GUIEffect
         maxDilatationOffset = offset;
     }
 
-    protected override void Awake() => finalSize = transform.localScale;
+    // A screen built hidden wakes its effects only when first shown, after its first entrance may
+    // already have set the part to nothing; a size given by the builder survives that.
+    protected override void Awake()
+    {
+        if (finalSize == Vector3.Zero) finalSize = transform.localScale;
+    }
 
     /// <summary>Where the way back ends: the element's own size, unless the effect takes it away.</summary>
     protected virtual Vector2 settledSize => ScaleSteps.Flat(finalSize);
@@ -54,7 +59,7 @@ public abstract class ScaleEffect : GUIEffect
     {
         var grown = ScaleSteps.Flat(finalSize) + new Vector2(maxDilatationOffset);
         var target = reachedMaxDilatation ? settledSize : grown;
-        var scale = ScaleSteps.MoveTowards(ScaleSteps.Flat(transform.localScale), target, enlargmentVelocity * Time.deltaTime);
+        var scale = ScaleSteps.MoveTowards(ScaleSteps.Flat(transform.localScale), target, enlargmentVelocity * frameSeconds);
         transform.localScale = ScaleSteps.Deep(scale);
         return scale.X == target.X;
     }

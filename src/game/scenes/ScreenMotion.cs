@@ -17,8 +17,9 @@ public static class ScreenMotion
     /// exit, and the root
     /// the canvas that plays them whenever it is shown. Only parts shown when the screen is built
     /// take part: a part that appears later keeps its size rather than waiting for an entrance.
+    /// A screen shown while game time is frozen pops on the unscaled clock.
     /// </summary>
-    public static void PopIn(Transform root, IEnumerable<Transform> parts)
+    public static void PopIn(Transform root, IEnumerable<Transform> parts, bool unscaledTime = false)
     {
         var delay = 0f;
         var elements = new List<GUIElement>();
@@ -27,9 +28,18 @@ public static class ScreenMotion
             var element = part.gameObject.AddComponent<GUIElement>();
             element.canvasRenderer = part.gameObject.GetComponent<Graphic>();
             element.secondsToWaitToStart = delay;
-            // The exit first: each effect takes the part's size when it wakes, and the entrance sets it to nothing.
-            element.disappearEffects.Add(part.gameObject.AddComponent<Shrink>());
-            element.spawnEffects.Add(part.gameObject.AddComponent<Enlarge>());
+            element.unscaledTime = unscaledTime;
+            // The size is taken before the entrance, which sets the part to nothing as it starts.
+            var size = part.localScale;
+            var exit = part.gameObject.AddComponent<Shrink>();
+            var entrance = part.gameObject.AddComponent<Enlarge>();
+            foreach (var effect in new ScaleEffect[] { exit, entrance })
+            {
+                effect.finalSize = size;
+                effect.unscaledTime = unscaledTime;
+            }
+            element.disappearEffects.Add(exit);
+            element.spawnEffects.Add(entrance);
             elements.Add(element);
             delay += Stagger;
         }

@@ -69,4 +69,25 @@ public sealed class ScreenMotionTests
         Assert.True(sizes.Min() < 0.95f, $"the caption never shrank (smallest {sizes.Min()})");
         Assert.Equal(1f, sizes.Max(), 4);
     }
+
+    [Fact]
+    public void The_pause_screen_pops_in_while_the_round_is_frozen()
+    {
+        using var run = MainSceneFixture.LoadMain();
+        run.Seconds(1f);
+        Tap(run, "Canvas/MainMenuGUI/PlayButton");
+        Tap(run, "Canvas/InGameGUI/PauseButton");
+        var resume = MainSceneFixture.Find("Canvas/PauseGUI/ResumeButton").transform;
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(resume.localScale.X < 0.5f, $"RESUME showed at {resume.localScale.X} at once");
+        run.Seconds(1f);
+        Assert.All(MainSceneFixture.Find("Canvas/PauseGUI").GetComponentsInChildren<Button>(), b => Assert.Equal(1f, b.transform.localScale.X, 4));
+    }
+
+    private static void Tap(GameRun run, string path)
+    {
+        run.engine.input.InjectTap(MainSceneFixture.Find(path).rectTransform.GetCanvasRect().center);
+        run.Frames(2);
+    }
 }

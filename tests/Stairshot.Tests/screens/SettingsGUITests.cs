@@ -12,8 +12,11 @@ public sealed class SettingsGUITests
     private static void Click(GameRun run, string path)
     {
         run.engine.input.InjectTap(MainSceneFixture.Find(path).rectTransform.GetCanvasRect().center);
-        run.Frames(3);
+        run.Seconds(ScreenEntranceSeconds);
     }
+
+    /// <summary>A screen's buttons pop in one after another; a tap lands once they stand at full size.</summary>
+    private const float ScreenEntranceSeconds = 0.8f;
 
     /// <summary>The main menu's buttons pop in one after another; a tap lands once they stand at full size.</summary>
     private const float MenuEntranceSeconds = 1f;
