@@ -85,11 +85,11 @@ public sealed class ShopController : Behaviour
             snapScrollRect.pageCount = pageCount;
             snapScrollRect.pageCoin = pageCoin;
         }
-        BuildPages(type, pageCount);
         gameObject.SetActive(true);
         UpdateCoinText();
         currentShopType = type;
         Alive(titleText)?.text = type == ShopType.GUN ? GunTitle : OutfitTitle;
+        BuildPages(type, pageCount);
     }
 
     public void CloseShop()
