@@ -29,7 +29,7 @@ public sealed class ShopPageController : Behaviour
     public Sprite? userUnGet;
 
     /// <summary>A locked card's icon is shown dark in this colour, an owned one in its own colours.</summary>
-    public Color lockedIconTint = Color.FromHex("#303848");
+    public Color lockedIconTint = Color.FromHex("#1C2033");
 
     /// <summary>The grid of the page: where the first card sits and the step to the next column and row; three cards a row.</summary>
     public Vector2 firstCell;

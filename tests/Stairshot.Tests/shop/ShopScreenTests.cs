@@ -235,4 +235,27 @@ public class ShopScreenTests
 
         Assert.Equal(page, Shop.snapScrollRect!.index);
     }
+
+    [Fact]
+    public void While_the_highlight_is_on_a_card_the_arrow_keys_move_it_among_the_cards_and_the_shoulders_still_turn_the_page()
+    {
+        using var run = MainScene();
+        Open(run, ShopType.GUN);
+        foreach (var key in new[] { Key.Right, Key.Up, Key.Up })
+        {
+            run.engine.input.InjectKey(key);
+            run.Seconds(0.5f);
+        }
+        var onCard = EventSystem.current!.focus.highlighted!;
+        Assert.Equal("Page2", onCard.transform.parent!.name);
+
+        run.engine.input.InjectKey(Key.Right);
+        run.Seconds(0.5f);
+        Assert.Equal(1, Shop.snapScrollRect!.index);
+        Assert.NotEqual(onCard, EventSystem.current!.focus.highlighted);
+
+        run.engine.input.InjectPad(PadButton.RightShoulder);
+        run.Seconds(0.5f);
+        Assert.Equal(2, Shop.snapScrollRect.index);
+    }
 }
