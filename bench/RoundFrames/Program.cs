@@ -1,20 +1,24 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Stairshot.Automation;
+using Stairshot.Bench;
 using Stairshot.Engine;
 using Stairshot.Platform;
 using Stairshot.Scenes;
 using EngineRuntime = Stairshot.Engine.Engine;
 
 // Frame harness: MINUTES of game time of mixed autoplay with a hand on the menus, headless, timing
-// every frame. Prints update cost percentiles and the bytes allocated per frame.
-//   dotnet run -c Release --project bench/RoundFrames -- [MINUTES]
+// every frame. Prints frame cost percentiles, scene loads and the bytes allocated per frame.
+//   dotnet run -c Release --project bench/RoundFrames -- [MINUTES] [--json FILE]
 var minutes = args.Length > 0 && int.TryParse(args[0], out var given) ? given : 5;
+var jsonIndex = Array.IndexOf(args, "--json");
+var jsonFile = jsonIndex >= 0 && jsonIndex + 1 < args.Length ? args[jsonIndex + 1] : null;
 var folder = Directory.CreateTempSubdirectory("stairshot-bench-").FullName;
-string[] menuButtons =
+var hand = new MenuHand(
 [
     "RewardCoinsDialog.Close", "LotteryDialog.lotteryButtonClick", "OneMoreChanceGUI.OnGameOverButtonClick",
     "GameOverGUI.OnPlayButtonClick", "MainMenuGUI.OnPlayButtonClick",
-];
+]);
 
 using var log = new DeveloperLog(Path.Combine(folder, "developer.log"), false);
 var settings = new SettingsStore(Path.Combine(folder, "settings.json"), log);
@@ -27,26 +31,81 @@ GameToPlatform.HOST_EVENT_HANDLER_CLASS = GameToPlatform.DesktopHostClass;
 GameScenes.Register();
 engine.LoadFirstScene(GameScenes.Splash);
 AutoplayBot.Attach(AutoplayPolicy.mixed, 1);
-var context = new ScriptContext { engine = engine, dataFolder = folder };
 
 var frames = minutes * 60 * 60;
 var costs = new double[frames];
+var steadyCosts = new List<double>(frames);
+var builtScenes = new HashSet<string>();
+var firstBuildMaxMs = 0.0;
+var sceneLoadMaxMs = 0.0;
+var maxWithoutFirstLoad = 0.0;
+long steadyBytes = 0;
+var steadyFrames = 0;
+var gcBefore = (gen0: GC.CollectionCount(0), gen1: GC.CollectionCount(1), gen2: GC.CollectionCount(2));
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var clock = new Stopwatch();
+// A load is the frame that builds a scene and the next one, which runs the new objects' starts.
+string? loading = null;
+var firstLoad = false;
 for (var frame = 0; frame < frames; frame++)
 {
-    if (frame % 60 == 0)
-        foreach (var button in menuButtons)
-            if (new ClickCommand(button).TryRun(context)) break;
+    var loadsBefore = engine.sceneLoadCount;
+    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
     clock.Restart();
+    if (frame % 60 == 0) hand.TryTap(engine);
     engine.RunFrame(1f / 60f);
-    costs[frame] = clock.Elapsed.TotalMilliseconds;
+    var cost = costs[frame] = clock.Elapsed.TotalMilliseconds;
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+    var built = engine.sceneLoadCount != loadsBefore;
+    if (built)
+    {
+        loading = SceneManager.GetActiveScene().name;
+        firstLoad = builtScenes.Add(loading);
+    }
+    if (!built && loading is null)
+    {
+        steadyBytes += bytes;
+        steadyFrames++;
+        maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
+        continue;
+    }
+    if (firstLoad) firstBuildMaxMs = Math.Max(firstBuildMaxMs, cost);
+    else
+    {
+        sceneLoadMaxMs = Math.Max(sceneLoadMaxMs, cost);
+        maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
+    }
+    if (!built) loading = null;
 }
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+var gen0 = GC.CollectionCount(0) - gcBefore.gen0;
+var gen1 = GC.CollectionCount(1) - gcBefore.gen1;
+var gen2 = GC.CollectionCount(2) - gcBefore.gen2;
 
 Array.Sort(costs);
 double At(double share) => costs[(int)Math.Min(costs.Length - 1, share * costs.Length)];
-Console.WriteLine($"{frames} frames ({minutes} min of game time), {PlayerPrefs.GetInt("NUMBER_OF_GAMES")} rounds started");
-Console.WriteLine($"frame ms: p50 {At(0.5):F3}  p99 {At(0.99):F3}  max {costs[^1]:F3}");
-Console.WriteLine($"allocated: {allocated / (double)frames:F0} bytes a frame; collections gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}");
+double Per10k(double limitMs) => costs.Count(c => c > limitMs) * 10_000.0 / frames;
+var summary = new Dictionary<string, object>
+{
+    ["frames"] = frames,
+    ["rounds"] = PlayerPrefs.GetInt("NUMBER_OF_GAMES"),
+    ["p50Ms"] = Math.Round(At(0.5), 4),
+    ["p99Ms"] = Math.Round(At(0.99), 4),
+    ["maxMs"] = Math.Round(costs[^1], 3),
+    ["maxMsWithoutFirstLoad"] = Math.Round(maxWithoutFirstLoad, 3),
+    ["bytesPerFrame"] = Math.Round(allocated / (double)frames, 1),
+    ["steadyBytesPerFrame"] = Math.Round(steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames, 1),
+    ["gen0"] = gen0,
+    ["gen1"] = gen1,
+    ["gen2"] = gen2,
+    ["over16msPer10k"] = Math.Round(Per10k(1000.0 / 60.0), 2),
+    ["over33msPer10k"] = Math.Round(Per10k(1000.0 / 30.0), 2),
+    ["sceneLoadMaxMs"] = Math.Round(sceneLoadMaxMs, 3),
+    ["firstBuildMaxMs"] = Math.Round(firstBuildMaxMs, 3),
+};
+Console.WriteLine($"{frames} frames ({minutes} min of game time), {summary["rounds"]} rounds started");
+Console.WriteLine($"frame ms: p50 {At(0.5):F3}  p99 {At(0.99):F3}  max {costs[^1]:F3}  max without first builds {maxWithoutFirstLoad:F3}");
+Console.WriteLine($"scene loads: first builds max {firstBuildMaxMs:F3} ms, reloads max {sceneLoadMaxMs:F3} ms");
+Console.WriteLine($"allocated: {summary["bytesPerFrame"]} bytes a frame, {summary["steadyBytesPerFrame"]} in frames without a load; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
+if (jsonFile is not null) File.WriteAllText(jsonFile, JsonSerializer.Serialize(summary, new JsonSerializerOptions { WriteIndented = true }));
 Directory.Delete(folder, recursive: true);

@@ -23,12 +23,11 @@ internal static partial class RemoteConfigFolder
             return "";
         }
         var path = Path.Combine(dataFolder, FolderName, id + ".json");
-        if (!File.Exists(path)) return "";
         try
         {
-            return File.ReadAllText(path);
+            return DataFileReader.ReadText(path, DataFileReader.RemoteConfigLimit) ?? "";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log($"remote config: cannot read {path} ({e.Message}); answering with no configuration");
             return "";

@@ -15,8 +15,8 @@ public interface IAudioBackend : IDisposable
     /// <summary>Length of a loaded clip in seconds (0 for an unknown clip).</summary>
     float ClipLength(int clip);
 
-    /// <summary>Starts a voice of the clip; 0 when the clip is unknown.</summary>
-    int Play(int clip, float volume, bool loop);
+    /// <summary>Starts a voice of the clip at a pitch (1 = as recorded; 2 = an octave up, in half the time); 0 when the clip is unknown.</summary>
+    int Play(int clip, float volume, float pitch, bool loop);
 
     void Stop(int voice);
     bool IsPlaying(int voice);

@@ -50,11 +50,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public float ClipLength(int clip) => IsKnownClip(clip) ? _clips[clip - 1].length : 0f;
 
-    public int Play(int clip, float volume, bool loop)
+    public int Play(int clip, float volume, float pitch, bool loop)
     {
         if (!IsKnownClip(clip)) return 0;
         var alias = Raylib.LoadSoundAlias(_clips[clip - 1].sound);
         Raylib.SetSoundVolume(alias, SafeVolume(volume));
+        Raylib.SetSoundPitch(alias, AudioSource.UsablePitch(pitch));
         Raylib.PlaySound(alias);
         if (_paused) Raylib.PauseSound(alias);
         _voices[++_lastVoice] = (alias, loop);

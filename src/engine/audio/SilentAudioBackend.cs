@@ -31,10 +31,10 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public float ClipLength(int clip) => IsKnownClip(clip) ? _clipLengths[clip - 1] : 0f;
 
-    public int Play(int clip, float volume, bool loop)
+    public int Play(int clip, float volume, float pitch, bool loop)
     {
         if (!IsKnownClip(clip)) return 0;
-        _voices[++_lastVoice] = new SilentVoice(ClipLength(clip), loop);
+        _voices[++_lastVoice] = new SilentVoice(ClipLength(clip) / AudioSource.UsablePitch(pitch), loop);
         return _lastVoice;
     }
 

@@ -29,7 +29,7 @@ internal sealed class BehaviourRegistry
             _snapshot.AddRange(_toStart);
             _toStart.Clear();
             foreach (var b in _snapshot)
-                if (b.running && !b.started) engine.Guard(Describe(b, "Start"), b.RunStart);
+                if (b.running && !b.started) RunStart(engine, b);
         }
     }
 
@@ -49,6 +49,15 @@ internal sealed class BehaviourRegistry
             {
                 engine.log.Write($"exception in {Describe(b, what)}: {e}");
             }
+        }
+    }
+
+    private static void RunStart(Engine engine, Behaviour b)
+    {
+        try { b.RunStart(); }
+        catch (Exception e) when (!engine.rethrowExceptions)
+        {
+            engine.log.Write($"exception in {Describe(b, "Start")}: {e}");
         }
     }
 

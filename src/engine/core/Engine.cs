@@ -60,6 +60,10 @@ public sealed class Engine : IDisposable
     /// <summary>Set by Application.Quit: the hosts stop playing frames after the current one.</summary>
     public bool quitRequested { get; internal set; }
 
+    // Made once, so that a frame hands no new delegate to Guard.
+    private readonly Action _processInterfaceEvents;
+    private readonly Action _drawScene;
+
     public Engine(EngineServices services)
     {
         if (Current.Value is not null) throw new InvalidOperationException("an engine is already running");
@@ -83,6 +87,12 @@ public sealed class Engine : IDisposable
         physics = new PhysicsWorld2D();
         rendering = new RenderQueue();
         events = new EventSystem();
+        _processInterfaceEvents = () => events.Process(input);
+        _drawScene = () =>
+        {
+            rendering.DrawAll(graphics);
+            events.focus.Draw(graphics);
+        };
     }
 
     /// <summary>The run's one T, made by create on first use; it lasts until the engine stops.</summary>
@@ -100,6 +110,9 @@ public sealed class Engine : IDisposable
     /// <summary>Builds the first scene of the run.</summary>
     public void LoadFirstScene(string name) => scenes.LoadNow(name);
 
+    /// <summary>How many scenes were built so far in the run (a frame that changes it built one).</summary>
+    public int sceneLoadCount => scenes.loadCount;
+
     /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
     public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
 
@@ -115,7 +128,7 @@ public sealed class Engine : IDisposable
         localClock.Advance(realDeltaTime);
         input.Poll();
         RunQueuedCallbacks();
-        Guard("interface events", () => events.Process(input));
+        Guard("interface events", _processInterfaceEvents);
         behaviours.RunStarts(this);
         if (clock.deltaTime > 0f) physics.Simulate(clock.deltaTime);
         behaviours.RunUpdates(this);
@@ -137,6 +150,16 @@ public sealed class Engine : IDisposable
     /// <summary>Time the last frame spent outside drawing (game code, physics, loads) and drawing (including presenting).</summary>
     public TimeSpan lastUpdateTime { get; private set; }
     public TimeSpan lastDrawTime { get; private set; }
+
+    /// <summary>Draws the scene as it is now into a 720x1280 picture and writes it as a PNG; false without a
+    /// window or when it cannot be written.</summary>
+    public bool CaptureScreenshot(string path)
+    {
+        if (!hasDisplay) return false;
+        graphics.BeginCapture(rendering.clearColor);
+        Guard("drawing", _drawScene);
+        return graphics.SaveScreenshot(path);
+    }
 
     public void Destroy(GameObject? obj, float delay) { if (obj) removals.Schedule(obj!, delay); }
 
@@ -168,11 +191,7 @@ public sealed class Engine : IDisposable
     private void Draw()
     {
         graphics.BeginFrame(rendering.clearColor);
-        Guard("drawing", () =>
-        {
-            rendering.DrawAll(graphics);
-            events.focus.Draw(graphics);
-        });
+        Guard("drawing", _drawScene);
         graphics.EndFrame();
     }
 

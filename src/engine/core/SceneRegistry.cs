@@ -28,12 +28,16 @@ internal sealed class SceneRegistry
 
     public bool IsKnown(string name) => _builders.ContainsKey(name);
 
+    /// <summary>How many scenes were built so far in the run.</summary>
+    public int loadCount { get; private set; }
+
     /// <summary>Builds a scene at once, replacing the current one (used to start the game).</summary>
     public void LoadNow(string name)
     {
         var build = Builder(name);
         UnloadActive();
         activeScene = new Scene(name);
+        loadCount++;
         _engine.lifecycle.Construct(() => { build(); return 0; });
         if (_checks.TryGetValue(name, out var check)) check();
     }

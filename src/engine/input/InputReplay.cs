@@ -41,8 +41,8 @@ public sealed class InputReplay : IPlatformInput
     public static InputReplay Load(string path)
     {
         string[] lines;
-        try { lines = File.ReadAllLines(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        try { lines = (DataFileReader.ReadShippedOrGivenText(path, DataFileReader.ReplayLimit) ?? throw new FileNotFoundException("no such file")).Replace("\r\n", "\n").Split('\n', '\r'); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new FormatException($"cannot read '{path}': {e.Message}");
         }

@@ -56,7 +56,11 @@ internal sealed class PendingContact
         foreach (var behaviour in target.GetComponents<Behaviour>())
         {
             if (behaviour.destroyed) continue;
-            engine.Guard($"{behaviour.GetType().Name}.OnCollisionEnter2D of '{target.name}'", () => behaviour.OnCollisionEnter2D(collision));
+            try { behaviour.OnCollisionEnter2D(collision); }
+            catch (Exception e) when (!engine.rethrowExceptions)
+            {
+                engine.log.Write($"exception in {behaviour.GetType().Name}.OnCollisionEnter2D of '{target.name}': {e}");
+            }
         }
     }
 }

@@ -95,7 +95,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _collisionDetectionMode = value;
-            if (body is { } b) b.IsBullet = value == CollisionDetectionMode2D.Continuous;
+            if (body is { } b) SweepIfContinuous(b);
         }
     }
 
@@ -227,6 +227,15 @@ public sealed class Rigidbody2D : Component
         if (link is not null && _simulated && _bodyType != RigidbodyType2D.Static) link.WriteBack();
     }
 
+    /// <summary>Only continuous bodies are swept; the rest skip the sweep against still bodies too, which costs
+    /// time and garbage every step for bodies that move too slowly to pass through anything.</summary>
+    private void SweepIfContinuous(Body b)
+    {
+        var continuous = _collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        b.IsBullet = continuous;
+        b.IgnoreCCD = !continuous;
+    }
+
     private void EnterWorld()
     {
         if (!running || link is not null || _world is null) return;
@@ -235,7 +244,7 @@ public sealed class Rigidbody2D : Component
         b.SleepingAllowed = false;
         b.LinearDamping = _drag;
         b.AngularDamping = _angularDrag;
-        b.IsBullet = _collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        SweepIfContinuous(b);
         b.FixedRotation = _freezeRotation;
         _world.TakeInColliders(this);
         RefreshMass();

@@ -17,6 +17,15 @@ internal sealed class EncodedText
         this.lineStarts = lineStarts;
     }
 
+    /// <summary>Letters of a line that leave a mark: spaces and the trailing bytes of wider characters do not count.</summary>
+    public int LetterCount(int line)
+    {
+        var letters = 0;
+        for (var i = lineStarts[line]; i < bytes.Length && bytes[i] != 0; i++)
+            if (bytes[i] != (byte)' ' && (bytes[i] & 0xC0) != 0x80) letters++;
+        return letters;
+    }
+
     public static EncodedText Encode(string text)
     {
         var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];

@@ -50,6 +50,9 @@ public interface IGraphics
     /// <summary>Finishes the picture and presents it.</summary>
     void EndFrame();
 
-    /// <summary>Writes the last finished picture (720x1280) as a PNG; false when there is none or it cannot be written.</summary>
+    /// <summary>Draws what follows, until SaveScreenshot, into a 720x1280 picture of its own instead of the window.</summary>
+    void BeginCapture(Color background) { }
+
+    /// <summary>Writes the picture drawn since BeginCapture as a PNG; false when there is none or it cannot be written.</summary>
     bool SaveScreenshot(string path);
 }

@@ -6,9 +6,9 @@ using RlImage = Raylib_cs.Image;
 namespace Stairshot.Engine;
 
 /// <summary>
-/// Draws the 720x1280 picture into a render texture and presents it letterboxed in the window.
-/// Two render textures take turns, so the last finished picture stays readable for screenshots
-/// while the next one is drawn.
+/// Draws the 720x1280 picture straight into the window, scaled and centred by the letterbox, so no
+/// pass fills more pixels than the window shows. A screenshot draws the picture again at its full
+/// size into a render texture of its own.
 /// </summary>
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
@@ -18,27 +18,28 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private const int glOne = 1;
 
     private readonly Action<string> _log;
-    private readonly RenderTexture2D[] _targets = new RenderTexture2D[2];
     private readonly List<Texture2D> _textures = new();
     private readonly HashSet<int> _reportedTextures = new();
     private readonly Dictionary<string, EncodedText> _texts = new();
     private readonly Font _font;
     private readonly bool _fontIsBuiltIn;
-    private int _drawing;
-    private int _finished = -1;
-    private bool _clipping;
+    private RenderTexture2D? _captureTarget;
+    private bool _capturing;
+    private bool _captured;
+    private Letterbox _letterbox = new(1f, 0f, 0f);
+    private DrawCounts _counting;
 
     public RaylibGraphics(Action<string> log)
     {
         _log = log;
-        for (var i = 0; i < _targets.Length; i++)
-        {
-            _targets[i] = Raylib.LoadRenderTexture(IGraphics.ReferenceWidth, IGraphics.ReferenceHeight);
-            // The picture is scaled into the window, so it is sampled smoothly; pictures inside it stay crisp.
-            Raylib.SetTextureFilter(_targets[i].Texture, TextureFilter.Bilinear);
-        }
         (_font, _fontIsBuiltIn) = LoadFont();
     }
+
+    /// <summary>What the last frame drawn in the window drew.</summary>
+    public DrawCounts lastFrameCounts { get; private set; }
+
+    /// <summary>Where the picture sat in the window in the last frame.</summary>
+    public Letterbox lastLetterbox => _letterbox;
 
     /// <summary>Where the picture sits in the window as it is now.</summary>
     public static Letterbox currentLetterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -68,16 +69,40 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void BeginFrame(Color background)
     {
-        Raylib.BeginTextureMode(_targets[_drawing]);
+        _letterbox = currentLetterbox;
+        _counting = default;
+        Raylib.BeginDrawing();
+        if (LeavesBars(_letterbox)) Raylib.ClearBackground(RlColor.Black);
+        ClipToPicture();
+        Raylib.ClearBackground(ToRaylib(background));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(_letterbox.offsetX, _letterbox.offsetY, 0f);
+        Rlgl.Scalef(_letterbox.scale, _letterbox.scale, 1f);
+        UseOverBlending();
+    }
+
+    public void BeginCapture(Color background)
+    {
+        if (_capturing) return;
+        _captureTarget ??= Raylib.LoadRenderTexture(IGraphics.ReferenceWidth, IGraphics.ReferenceHeight);
+        _capturing = true;
+        _captured = false;
+        Raylib.BeginTextureMode(_captureTarget.Value);
         Raylib.ClearBackground(ToRaylib(background));
         UseOverBlending();
     }
 
-    public void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color) =>
+    public void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color)
+    {
+        Count(ref _counting.rectangles, ref _counting.rectanglePixels, MathF.Abs(w * h), x - originX, y - originY, x - originX + w, y - originY + h, rotation);
         Raylib.DrawRectanglePro(new Rectangle(x, y, w, h), new Vector2(originX, originY), rotation, ToRaylib(color));
+    }
 
-    public void DrawRoundedRect(RectF rect, float radius, Color color) =>
+    public void DrawRoundedRect(RectF rect, float radius, Color color)
+    {
+        Count(ref _counting.rectangles, ref _counting.rectanglePixels, rect.width * rect.height, rect.x, rect.y, rect.xMax, rect.yMax);
         Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), 0, ToRaylib(color));
+    }
 
     /// <summary>The outline lies inside the rectangle, so it traces the edge of the filled shape of the same size.</summary>
     public void DrawRoundedRectOutline(RectF rect, float radius, float thickness, Color color)
@@ -90,25 +115,35 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return;
         }
         var innerRadius = MathF.Max(0f, radius - thickness);
+        Count(ref _counting.rectangles, ref _counting.rectanglePixels, rect.width * rect.height - inner.width * inner.height, rect.x, rect.y, rect.xMax, rect.yMax);
         Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, innerRadius), 0, thickness, ToRaylib(color));
     }
 
-    public void DrawCircle(float cx, float cy, float radius, Color color) =>
-        Raylib.DrawCircleSector(new Vector2(cx, cy), radius, 0f, 360f, 0, ToRaylib(color));
+    public void DrawCircle(float cx, float cy, float radius, Color color) => DrawSector(cx, cy, radius, 0f, 360f, color);
 
     // raylib measures angles as we do: 0 along +x, growing clockwise on a y-down screen.
-    public void DrawSector(float cx, float cy, float radius, float startAngle, float endAngle, Color color) =>
+    public void DrawSector(float cx, float cy, float radius, float startAngle, float endAngle, Color color)
+    {
+        var share = MathF.Min(1f, MathF.Abs(endAngle - startAngle) / 360f);
+        Count(ref _counting.polygons, ref _counting.polygonPixels, MathF.PI * radius * radius * share, cx - radius, cy - radius, cx + radius, cy + radius);
         Raylib.DrawCircleSector(new Vector2(cx, cy), radius, startAngle, endAngle, 0, ToRaylib(color));
+    }
 
-    public void DrawLine(float x1, float y1, float x2, float y2, float thickness, Color color) =>
+    public void DrawLine(float x1, float y1, float x2, float y2, float thickness, Color color)
+    {
+        var area = Vector2.Distance(new Vector2(x1, y1), new Vector2(x2, y2)) * thickness;
+        Count(ref _counting.polygons, ref _counting.polygonPixels, area, MathF.Min(x1, x2), MathF.Min(y1, y2), MathF.Max(x1, x2), MathF.Max(y1, y2));
         Raylib.DrawLineEx(new Vector2(x1, y1), new Vector2(x2, y2), thickness, ToRaylib(color));
+    }
 
     public void DrawConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
         if (points.Length < 3) return;
         var rlColor = ToRaylib(color);
         // raylib culls triangles that are clockwise on screen: turn the fan to match the corners' order.
-        var clockwise = ClockwiseArea(points) > 0f;
+        var twiceArea = ClockwiseArea(points);
+        var clockwise = twiceArea > 0f;
+        CountPolygon(points, MathF.Abs(twiceArea) / 2f);
         for (var i = 1; i < points.Length - 1; i++)
         {
             if (clockwise) Raylib.DrawTriangle(points[0], points[i + 1], points[i], rlColor);
@@ -123,6 +158,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             if (_reportedTextures.Add(texture.value)) _log($"graphics: no texture {texture.value} to draw");
             return;
         }
+        Count(ref _counting.textures, ref _counting.texturePixels, MathF.Abs(dest.width * dest.height),
+            dest.x - origin.X, dest.y - origin.Y, dest.x - origin.X + dest.width, dest.y - origin.Y + dest.height, rotation);
         Raylib.DrawTexturePro(_textures[texture.value - 1], ToRaylib(source), ToRaylib(dest), origin, rotation, ToRaylib(tint));
     }
 
@@ -150,52 +187,55 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             for (var line = 0; line < encoded.lineStarts.Length; line++)
             {
                 var position = new Vector2(x, y + line * step);
+                CountGlyphs(encoded, line, position, fontSize);
                 Raylib.DrawTextEx(_font, (sbyte*)bytes + encoded.lineStarts[line], position, fontSize, Spacing(fontSize), rlColor);
             }
         }
     }
 
+    /// <summary>The clip is kept inside the picture, so nothing spills onto the bars.</summary>
     public void BeginClip(RectF rect)
     {
-        var left = (int)MathF.Floor(rect.x);
-        var top = (int)MathF.Floor(rect.y);
-        var right = (int)MathF.Ceiling(rect.xMax);
-        var bottom = (int)MathF.Ceiling(rect.yMax);
-        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-        _clipping = true;
+        var scale = _capturing ? 1f : _letterbox.scale;
+        var offset = _capturing ? Vector2.Zero : new Vector2(_letterbox.offsetX, _letterbox.offsetY);
+        var left = MathF.Max(rect.x, 0f) * scale + offset.X;
+        var top = MathF.Max(rect.y, 0f) * scale + offset.Y;
+        var right = MathF.Min(rect.xMax, IGraphics.ReferenceWidth) * scale + offset.X;
+        var bottom = MathF.Min(rect.yMax, IGraphics.ReferenceHeight) * scale + offset.Y;
+        Scissor(left, top, right, bottom);
     }
 
     public void EndClip()
     {
-        if (!_clipping) return;
-        Raylib.EndScissorMode();
-        _clipping = false;
+        if (_capturing) Raylib.EndScissorMode();
+        else ClipToPicture();
     }
 
     public void EndFrame()
     {
-        EndClip();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Present(_targets[_drawing]);
-        _finished = _drawing;
-        _drawing = 1 - _drawing;
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        Raylib.EndDrawing();
+        lastFrameCounts = _counting;
     }
 
     public bool SaveScreenshot(string path)
     {
-        if (_finished < 0)
+        if (_capturing) FinishCapture();
+        if (!_captured || _captureTarget is null)
         {
-            _log($"graphics: no finished picture to save as '{path}'");
+            _log($"graphics: no picture drawn to save as '{path}'");
             return false;
         }
+        _captured = false;
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             _log($"graphics: a screenshot must be a .png file, not '{path}'");
             return false;
         }
         if (!TryCreateFolderFor(path)) return false;
-        var image = Raylib.LoadImageFromTexture(_targets[_finished].Texture);
+        var image = Raylib.LoadImageFromTexture(_captureTarget.Value.Texture);
         Raylib.ImageFlipVertical(ref image);
         var saved = (bool)Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
@@ -207,7 +247,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         foreach (var texture in _textures) Raylib.UnloadTexture(texture);
         _textures.Clear();
-        foreach (var target in _targets) Raylib.UnloadRenderTexture(target);
+        if (_captureTarget is { } target) Raylib.UnloadRenderTexture(target);
         if (!_fontIsBuiltIn) Raylib.UnloadFont(_font);
     }
 
@@ -245,19 +285,76 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return encoded;
     }
 
-    private static void Present(RenderTexture2D target)
+    private void FinishCapture()
     {
-        var destination = currentLetterbox.destination;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RlColor.Black);
-        Raylib.DrawTexturePro(
-            target.Texture,
-            new Rectangle(0, 0, IGraphics.ReferenceWidth, -IGraphics.ReferenceHeight),
-            ToRaylib(destination),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
-        Raylib.EndDrawing();
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _capturing = false;
+        _captured = true;
+    }
+
+    private static bool LeavesBars(Letterbox box)
+    {
+        var picture = box.destination;
+        return picture.x > 0.5f || picture.y > 0.5f
+               || picture.xMax < Raylib.GetScreenWidth() - 0.5f || picture.yMax < Raylib.GetScreenHeight() - 0.5f;
+    }
+
+    private void ClipToPicture()
+    {
+        var picture = _letterbox.destination;
+        Scissor(picture.x, picture.y, picture.xMax, picture.yMax);
+    }
+
+    private static void Scissor(float left, float top, float right, float bottom)
+    {
+        var x = (int)MathF.Floor(left);
+        var y = (int)MathF.Floor(top);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(right) - x), Math.Max(0, (int)MathF.Ceiling(bottom) - y));
+    }
+
+    /// <summary>Counts a shape of this area (reference pixels) whose unturned box is given; a turned box is widened
+    /// to the box around it. The share of the box outside the picture is taken off.</summary>
+    private void Count(ref int count, ref double pixels, float area, float left, float top, float right, float bottom, float rotation = 0f)
+    {
+        if (_capturing) return;
+        count++;
+        if (rotation != 0f)
+        {
+            var centre = new Vector2((left + right) / 2f, (top + bottom) / 2f);
+            var half = MathF.Sqrt((right - left) * (right - left) + (bottom - top) * (bottom - top)) / 2f;
+            (left, top, right, bottom) = (centre.X - half, centre.Y - half, centre.X + half, centre.Y + half);
+        }
+        var boxArea = (right - left) * (bottom - top);
+        if (!(boxArea > 0f)) return;
+        var seenWidth = MathF.Min(right, IGraphics.ReferenceWidth) - MathF.Max(left, 0f);
+        var seenHeight = MathF.Min(bottom, IGraphics.ReferenceHeight) - MathF.Max(top, 0f);
+        if (seenWidth <= 0f || seenHeight <= 0f) return;
+        var scale = _letterbox.scale;
+        pixels += area * (seenWidth * seenHeight / boxArea) * scale * scale;
+    }
+
+    private void CountPolygon(ReadOnlySpan<Vector2> points, float area)
+    {
+        Vector2 min = points[0], max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        Count(ref _counting.polygons, ref _counting.polygonPixels, area, min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>Each letter as the quad of its line's height and its share of the line's width.</summary>
+    private void CountGlyphs(EncodedText encoded, int line, Vector2 position, float fontSize)
+    {
+        if (_capturing) return;
+        var letters = encoded.LetterCount(line);
+        if (letters == 0) return;
+        var width = letters * fontSize * 0.55f;
+        _counting.glyphs += letters - 1;
+        Count(ref _counting.glyphs, ref _counting.glyphPixels, width * fontSize, position.X, position.Y, position.X + width, position.Y + fontSize);
     }
 
     /// <summary>

@@ -36,18 +36,21 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     /// <summary>Seconds the last frame took.</summary>
     public float frameTime => Raylib.GetFrameTime();
 
+    private const string NoDisplay = "no display: cannot open a window (DISPLAY is not set or not reachable); use --headless";
+
     /// <summary>Opens the window, where the placement file says it was left; null with a one-line reason when
     /// there is no display to open it on.</summary>
     public static RaylibWindow? TryOpen(out string error, Action<string>? log = null, string? placementFile = null)
     {
-        if (!DisplayProbe.CanOpenDisplay())
+        using var display = DisplayProbe.TryConnect();
+        if (display is null)
         {
-            error = "no display: cannot open a window (DISPLAY is not set or not reachable); use --headless";
+            error = NoDisplay;
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(defaultWidth, defaultHeight, title);
+        WindowStartGuard.Run(() => Raylib.InitWindow(defaultWidth, defaultHeight, title), "error: " + NoDisplay);
         if (!Raylib.IsWindowReady())
         {
             error = "no window: the display refused to open one (is OpenGL 3.3 available?); use --headless";

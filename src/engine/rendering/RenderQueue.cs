@@ -6,7 +6,14 @@ internal sealed class RenderQueue
     private readonly List<Renderer> _renderers = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
+    // Copies of the lists for one frame's drawing (a draw may add or remove renderers), kept to reuse.
+    private readonly List<Renderer> _drawingRenderers = new();
+    private readonly List<Canvas> _drawingCanvases = new();
+    private readonly List<RectF> _solids = new();
     private long _sequence;
+
+    /// <summary>Picture pixels of slack when a solid part is matched against the box it hides.</summary>
+    private const float HidingSlack = 0.01f;
     private bool _renderersSorted = true;
     private bool _canvasesSorted = true;
 
@@ -56,11 +63,75 @@ internal sealed class RenderQueue
     {
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
-        foreach (var renderer in _renderers.ToArray())
+        _drawingRenderers.AddRange(_renderers);
+        // Nobody sees a headless picture: what is hidden need not be worked out.
+        if (graphics is not NullGraphics) MarkHiddenParts(view);
+        foreach (var renderer in _drawingRenderers)
             if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
+        _drawingRenderers.Clear();
         SortCanvases();
-        foreach (var canvas in _canvases.ToArray())
+        _drawingCanvases.AddRange(_canvases);
+        foreach (var canvas in _drawingCanvases)
             if (canvas.isActiveAndEnabled) canvas.DrawTree(graphics);
+        _drawingCanvases.Clear();
+    }
+
+    /// <summary>
+    /// From the last drawn back, each upright picture learns what the solid parts of later pictures hide of it: below
+    /// where the solid bottom of a later picture as wide (or wider) and reaching as far down begins, and the span
+    /// across that later solid parts, side by side, cover from its top to its bottom. Hidden parts are not drawn.
+    /// </summary>
+    private void MarkHiddenParts(WorldView view)
+    {
+        _solids.Clear();
+        for (var i = _drawingRenderers.Count - 1; i >= 0; i--)
+        {
+            if (_drawingRenderers[i] is not SpriteRenderer sprite || !sprite.isActiveAndEnabled) continue;
+            sprite.hiddenBelow = float.PositiveInfinity;
+            sprite.hiddenLeft = sprite.hiddenRight = 0f;
+            if (!sprite.TryGetUprightBox(view, out var box, out var solidTop)) continue;
+            MarkHiddenBelow(sprite, box);
+            MarkHiddenSpan(sprite, box);
+            if (solidTop < box.yMax) _solids.Add(new RectF(box.x, solidTop, box.width, box.yMax - solidTop));
+        }
+    }
+
+    private void MarkHiddenBelow(SpriteRenderer sprite, RectF box)
+    {
+        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        foreach (var solid in _solids)
+            if (solid.x <= box.x + HidingSlack && solid.xMax >= box.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
+                sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, solid.y);
+    }
+
+    /// <summary>Grows a span from the solids that cover the box's seen height, as long as one touches the span.</summary>
+    private void MarkHiddenSpan(SpriteRenderer sprite, RectF box)
+    {
+        var seenTop = MathF.Max(box.y, 0f);
+        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        float left = 0f, right = 0f;
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var solid in _solids)
+            {
+                if (solid.y > seenTop + HidingSlack || solid.yMax < seenBottom - HidingSlack) continue;
+                var empty = right <= left;
+                if (empty ? solid.xMax <= box.x || solid.x >= box.xMax : solid.x > right || solid.xMax < left) continue;
+                if (!empty && solid.x >= left && solid.xMax <= right) continue;
+                (left, right) = empty ? (solid.x, solid.xMax) : (MathF.Min(left, solid.x), MathF.Max(right, solid.xMax));
+                grown = true;
+            }
+        }
+        left = MathF.Max(left, box.x);
+        right = MathF.Min(right, box.xMax);
+        if (right <= left) return;
+        if (left <= box.x + HidingSlack && right >= box.xMax - HidingSlack) sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, box.y);
+        else if (!sprite.isTexturedSprite)
+        {
+            sprite.hiddenLeft = left;
+            sprite.hiddenRight = right;
+        }
     }
 
     private void SortRenderers()

@@ -3,7 +3,7 @@ namespace Stairshot.Engine;
 /// <summary>Pictures of the screen for game code.</summary>
 public static class ScreenCapture
 {
-    /// <summary>Writes the last finished frame (720x1280) as a PNG; false when there is no picture (a run without a
+    /// <summary>Writes the scene as it is now as a 720x1280 PNG; false when there is no picture (a run without a
     /// window) or it cannot be written.</summary>
-    public static bool CaptureScreenshot(string path) => Engine.current.graphics.SaveScreenshot(path);
+    public static bool CaptureScreenshot(string path) => Engine.current.CaptureScreenshot(path);
 }

@@ -31,8 +31,14 @@ public sealed class Sprite
     /// <summary>True for a picture made of texels; false for a solid shape.</summary>
     public readonly bool isTextured;
 
-    private Sprite(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot, Vector2 size, bool isTextured)
+    /// <summary>The share of the height, from the bottom edge, in which every texel is opaque (1 for a solid shape):
+    /// whatever lies behind that part is hidden.</summary>
+    public readonly float solidBottomShare;
+
+    private Sprite(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot, Vector2 size, bool isTextured,
+        float solidBottomShare)
     {
+        this.solidBottomShare = solidBottomShare;
         this.name = name;
         this.texture = texture;
         this.textureRect = textureRect;
@@ -47,7 +53,7 @@ public sealed class Sprite
 
     /// <summary>A solid rectangle of worldSize, drawn in the renderer's colour.</summary>
     public static Sprite Solid(string name, Vector2 worldSize, Vector2 pivot)
-        => new(name, default, default, DefaultPixelsPerUnit, CheckedPivot(name, pivot), CheckedSize(name, worldSize), false);
+        => new(name, default, default, DefaultPixelsPerUnit, CheckedPivot(name, pivot), CheckedSize(name, worldSize), false, 1f);
 
     /// <summary>A picture from RGBA8 pixels (row-major, top row first), uploaded as a texture of its own.
     /// A buffer that does not match the dimensions gives a solid stand-in of the same size.</summary>
@@ -60,15 +66,27 @@ public sealed class Sprite
             return Solid(name, new Vector2(Math.Max(width, 1), Math.Max(height, 1)) / ppu, pivot);
         }
         var texture = Engine.current.graphics.CreateTexture(width, height, rgba);
-        return FromTexture(name, texture, new RectF(0, 0, width, height), ppu, pivot);
+        return FromTexture(name, texture, new RectF(0, 0, width, height), ppu, pivot, SolidBottomRows(width, height, rgba) / (float)height);
     }
 
     /// <summary>A region of a texture already uploaded (an atlas shares one texture among many sprites).</summary>
     public static Sprite FromTexture(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot)
+        => FromTexture(name, texture, textureRect, pixelsPerUnit, pivot, 0f);
+
+    private static Sprite FromTexture(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot, float solidBottomShare)
     {
         var ppu = CheckedPixelsPerUnit(name, pixelsPerUnit);
         var size = new Vector2(MathF.Abs(textureRect.width), MathF.Abs(textureRect.height)) / ppu;
-        return new Sprite(name, texture, textureRect, ppu, CheckedPivot(name, pivot), size, true);
+        return new Sprite(name, texture, textureRect, ppu, CheckedPivot(name, pivot), size, true, solidBottomShare);
+    }
+
+    /// <summary>How many rows, counted up from the bottom, are opaque from edge to edge.</summary>
+    private static int SolidBottomRows(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        for (var row = height - 1; row >= 0; row--)
+            for (var column = 0; column < width; column++)
+                if (rgba[(row * width + column) * 4 + 3] != 255) return height - 1 - row;
+        return height;
     }
 
     public override string ToString() => name;

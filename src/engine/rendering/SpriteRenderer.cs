@@ -17,6 +17,15 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
     public bool flipY;
 
+    /// <summary>Picture y (reference pixels) below which solid pictures drawn after this one hide it this frame; set by
+    /// the draw queue before drawing.</summary>
+    internal float hiddenBelow = float.PositiveInfinity;
+
+    /// <summary>Picture x from hiddenLeft to hiddenRight (reference pixels), where solid pictures drawn after this one
+    /// hide it from top to bottom this frame; nothing is hidden when hiddenRight is not beyond hiddenLeft.</summary>
+    internal float hiddenLeft;
+    internal float hiddenRight;
+
     internal override void Draw(IGraphics graphics, WorldView view)
     {
         if (sprite is null || color.a <= 0f) return;
@@ -25,9 +34,55 @@ public sealed class SpriteRenderer : Renderer
         if (flipY) map = map.FlippedY();
         Span<Vector2> corners = stackalloc Vector2[4];
         Corners(sprite, map, corners);
-        if (ScreenMapping.IsOffScreen(corners)) return;
+        if (ScreenMapping.IsOffScreen(corners) || corners[0].Y >= hiddenBelow) return;
         if (sprite.isTextured) DrawTextured(graphics, sprite, map);
+        else if (hiddenRight > hiddenLeft) DrawBesideHiddenSpan(graphics, corners);
         else graphics.DrawConvexPolygon(corners, color);
+    }
+
+    /// <summary>An upright solid shape drawn as the pieces left and right of the span that is hidden.</summary>
+    private void DrawBesideHiddenSpan(IGraphics graphics, ReadOnlySpan<Vector2> corners)
+    {
+        var left = MathF.Min(corners[0].X, corners[1].X);
+        var right = MathF.Max(corners[0].X, corners[1].X);
+        var top = corners[0].Y;
+        var bottom = corners[3].Y;
+        Span<Vector2> piece = stackalloc Vector2[4];
+        if (hiddenLeft > left) DrawBox(graphics, piece, left, hiddenLeft, top, bottom);
+        if (hiddenRight < right) DrawBox(graphics, piece, hiddenRight, right, top, bottom);
+    }
+
+    private void DrawBox(IGraphics graphics, Span<Vector2> corners, float left, float right, float top, float bottom)
+    {
+        corners[0] = new Vector2(left, top);
+        corners[1] = new Vector2(right, top);
+        corners[2] = new Vector2(right, bottom);
+        corners[3] = new Vector2(left, bottom);
+        graphics.DrawConvexPolygon(corners, color);
+    }
+
+    /// <summary>
+    /// The picture's box in the picture this frame when it stands upright (not turned, not upside down), and the top
+    /// of its solid bottom part (the box's bottom when it has none or is not fully opaque).
+    /// </summary>
+    internal bool isTexturedSprite => sprite is { isTextured: true };
+
+    internal bool TryGetUprightBox(WorldView view, out RectF box, out float solidTop)
+    {
+        box = default;
+        solidTop = float.PositiveInfinity;
+        if (sprite is null || color.a <= 0f) return false;
+        var map = ScreenMapping.Of(transform, view);
+        if (flipX) map = map.FlippedX();
+        if (flipY) map = map.FlippedY();
+        if (map.xAxis.Y != 0f || map.yAxis.X != 0f || !(map.yAxis.Y < 0f)) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Corners(sprite, map, corners);
+        var left = MathF.Min(corners[0].X, corners[1].X);
+        var right = MathF.Max(corners[0].X, corners[1].X);
+        box = new RectF(left, corners[0].Y, right - left, corners[3].Y - corners[0].Y);
+        solidTop = color.a >= 1f ? box.yMax - sprite.solidBottomShare * box.height : box.yMax;
+        return true;
     }
 
     /// <summary>Top-left, top-right, bottom-right, bottom-left of the picture as it appears unmirrored.</summary>
@@ -39,6 +94,15 @@ public sealed class SpriteRenderer : Renderer
         corners[1] = map.Map(max);
         corners[2] = map.Map(new Vector2(max.X, min.Y));
         corners[3] = map.Map(min);
+    }
+
+    /// <summary>The height left of an upright picture once the part below hiddenBelow is cut off (the rows that
+    /// stay keep their texels, so the cut is invisible).</summary>
+    private float ShownHeight(ScreenMapping map, float originFromTop, float height)
+    {
+        if (float.IsPositiveInfinity(hiddenBelow) || map.xAxis.Y != 0f || map.yAxis.X != 0f || !(map.yAxis.Y < 0f)) return height;
+        var top = map.origin.Y - originFromTop;
+        return Math.Clamp(hiddenBelow - top, 0f, height);
     }
 
     /// <summary>
@@ -66,6 +130,8 @@ public sealed class SpriteRenderer : Renderer
             width = -width;
         }
         var origin = new Vector2(pivotFromLeft * width, (1f - sprite.pivot.Y) * height);
-        graphics.DrawTexture(sprite.texture, source, new RectF(map.origin.X, map.origin.Y, width, height), origin, rotation, color);
+        var shown = ShownHeight(map, origin.Y, height);
+        if (shown < height) source = source with { height = source.height * shown / height };
+        graphics.DrawTexture(sprite.texture, source, new RectF(map.origin.X, map.origin.Y, width, shown), origin, rotation, color);
     }
 }

@@ -13,10 +13,11 @@ public sealed record WindowPlacement(int width, int height, int? x, int? y, bool
     /// <summary>The placement stored in the file; null when there is none or it cannot be used (said in the log).</summary>
     public static WindowPlacement? Read(string path, Action<string> log)
     {
-        if (!File.Exists(path)) return null;
+        AtomicFileWriter.RemoveStaleTemporaries(path);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (DataFileReader.ReadBytes(path, DataFileReader.SettingsLimit) is not { } content) return null;
+            using var document = JsonDocument.Parse(content);
             var root = document.RootElement;
             var placement = new WindowPlacement(
                 root.GetProperty("width").GetInt32(),
@@ -27,7 +28,7 @@ public sealed record WindowPlacement(int width, int height, int? x, int? y, bool
             if (placement.width > 0 && placement.height > 0) return placement;
             log($"window: '{path}' holds a size of {placement.width}x{placement.height}; the window opens at its default size");
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             log($"window: cannot read '{path}' ({e.Message}); the window opens at its default size");
         }

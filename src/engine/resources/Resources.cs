@@ -52,9 +52,20 @@ public sealed class Resources
         foreach (var extension in TextExtensions)
         {
             var file = FileFor(path, extension);
-            if (file is not null && File.Exists(file)) return new TextAsset(Path.GetFileName(path), File.ReadAllText(file));
+            if (file is not null && ReadText(file) is { } text) return new TextAsset(Path.GetFileName(path), text);
         }
         return null;
+    }
+
+    /// <summary>The text of a shipped file; null, with a log line, when it is not a readable text file.</summary>
+    private static string? ReadText(string file)
+    {
+        try { return DataFileReader.ReadShippedOrGivenText(file, DataFileReader.AssetLimit); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"resources: cannot read '{file}' ({e.Message}); treated as missing");
+            return null;
+        }
     }
 
     private AudioClip? LoadClip(string path)

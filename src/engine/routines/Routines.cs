@@ -9,11 +9,20 @@ namespace Stairshot.Engine;
 /// </summary>
 internal sealed class Routines
 {
+    private const int SharedWaitLimit = 256;
+
     private readonly Engine _engine;
     private readonly List<Coroutine> _all = new();
     private readonly List<Coroutine> _snapshot = new();
 
-    public Routines(Engine engine) => _engine = engine;
+    private readonly Func<Coroutine, bool> _isDueAfterUpdate;
+    private readonly Dictionary<float, WaitForSeconds> _secondsWaits = new();
+
+    public Routines(Engine engine)
+    {
+        _engine = engine;
+        _isDueAfterUpdate = IsDueAfterUpdate;
+    }
 
     public int count => _all.Count;
 
@@ -29,6 +38,16 @@ internal sealed class Routines
         _all.Add(routine);
         Step(routine);
         return routine;
+    }
+
+    /// <summary>One wait for each length asked for, shared: a wait is read once, when a routine yields it.</summary>
+    public WaitForSeconds Seconds(float seconds)
+    {
+        if (_secondsWaits.TryGetValue(seconds, out var wait)) return wait;
+        if (_secondsWaits.Count >= SharedWaitLimit) _secondsWaits.Clear();
+        wait = new WaitForSeconds(seconds);
+        _secondsWaits[seconds] = wait;
+        return wait;
     }
 
     public void Stop(Coroutine routine)
@@ -47,9 +66,9 @@ internal sealed class Routines
         }
     }
 
-    public void RunFrameWaits() => RunWhere(IsDueAfterUpdate);
+    public void RunFrameWaits() => RunWhere(_isDueAfterUpdate);
 
-    public void RunEndOfFrameWaits() => RunWhere(r => r.wait == Coroutine.WaitKind.EndOfFrame);
+    public void RunEndOfFrameWaits() => RunWhere(static r => r.wait == Coroutine.WaitKind.EndOfFrame);
 
     private void RunWhere(Func<Coroutine, bool> due)
     {

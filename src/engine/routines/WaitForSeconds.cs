@@ -6,4 +6,7 @@ public sealed class WaitForSeconds : YieldInstruction
     public readonly float seconds;
 
     public WaitForSeconds(float seconds) => this.seconds = seconds;
+
+    /// <summary>A shared wait of this length, so a routine that waits over and over allocates nothing.</summary>
+    public static WaitForSeconds Of(float seconds) => Engine.current.routines.Seconds(seconds);
 }

@@ -1,29 +1,77 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace Stairshot.Engine;
 
 /// <summary>
-/// Replaces a file so that a crash at any moment leaves either the old content or the new one,
-/// never a torn mix: write a temporary file beside it, force it to disk, rename it over the
-/// target, then force the folder entry to disk.
+/// The one way the game replaces a file, so that a crash at any moment leaves either the old content
+/// or the new one, never a torn mix: write a temporary file of a fresh name beside it (created
+/// exclusively, so never through a link planted there), force it to disk, rename it over the target
+/// (which replaces a link at the target rather than writing through it), then force the folder entry to disk.
 /// </summary>
 public static partial class AtomicFileWriter
 {
     private const int ReadOnly = 0;
+    private const string TemporarySuffix = ".tmp";
 
-    public static string TemporaryPath(string path) => path + ".tmp";
+    /// <summary>A fresh temporary name beside the file: path.&lt;random&gt;.tmp.</summary>
+    public static string TemporaryPath(string path) => $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}{TemporarySuffix}";
 
     /// <exception cref="IOException">And the other file-system exceptions, when the write fails; the target is then untouched.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var temporary = TemporaryPath(path);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
         TrySyncDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>
+    /// Removes the temporary files a killed run left beside the file (path.tmp and path.&lt;random&gt;.tmp);
+    /// a link among them is removed itself, its target untouched.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public static int RemoveStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var name = Path.GetFileName(path);
+        var removed = 0;
+        try
+        {
+            foreach (var stale in Directory.EnumerateFileSystemEntries(folder, name + "*" + TemporarySuffix))
+                if (IsOurTemporary(Path.GetFileName(stale), name) && TryDelete(stale)) removed++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return removed;
+    }
+
+    private static bool IsOurTemporary(string candidate, string name)
+    {
+        var middle = candidate[name.Length..^TemporarySuffix.Length];
+        return middle.Length == 0 || (middle[0] == '.' && middle[1..].All(char.IsAsciiHexDigitLower));
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) return false;
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public static class DataFolder
         return Path.Combine(dataHome, "stairshot");
     }
 
-    /// <summary>Makes the folder absolute, creates it and proves it writable.</summary>
+    /// <summary>Makes the folder absolute and creates it. Whether it can be written is asked apart (<see cref="CanWrite"/>): a read-only or full folder still holds a save to play from.</summary>
     /// <exception cref="DataFolderException">The folder cannot be used, with the reason.</exception>
     public static string Prepare(string path)
     {
@@ -28,7 +28,6 @@ public static class DataFolder
             var folder = Path.GetFullPath(path);
             shown = folder;
             Directory.CreateDirectory(folder);
-            ProveWritable(folder);
             return folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException)
@@ -41,10 +40,37 @@ public static class DataFolder
     public static string Resolve(string dataFolder, string relativeOrAbsolute) =>
         Path.IsPathRooted(relativeOrAbsolute) ? relativeOrAbsolute : Path.GetFullPath(Path.Combine(dataFolder, relativeOrAbsolute));
 
-    private static void ProveWritable(string folder)
+    /// <summary>Proves the folder writable by writing a probe to disk; the probe never stays, even when the disk is full.</summary>
+    /// <param name="problem">Why it cannot be written; empty when it can.</param>
+    public static bool CanWrite(string folder, out string problem)
     {
         var probe = Path.Combine(folder, ProbeFileName);
-        using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None)) stream.WriteByte(0);
-        File.Delete(probe);
+        try
+        {
+            // A probe (or a link planted under its name) left by an earlier run goes first: the new one is created exclusively.
+            File.Delete(probe);
+            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
+            }
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SecurityException)
+        {
+            problem = e.Message;
+            return false;
+        }
+        finally
+        {
+            TryDelete(probe);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -60,8 +60,7 @@ public sealed class DeveloperLog : IDisposable
     {
         try
         {
-            // Shared so a developer can tail the file while the game runs.
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            var stream = AppendOnlyFile.Open(path);
             return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

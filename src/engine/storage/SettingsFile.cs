@@ -54,6 +54,11 @@ internal static class SettingsFile
         {
             throw new InvalidDataException($"not JSON: {e.Message}");
         }
+        // Thrown when a key or a text holds bytes that are not UTF-8 or an unpaired surrogate escape.
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidDataException($"not valid text: {e.Message}");
+        }
     }
 
     private static void WriteEntry(Utf8JsonWriter writer, string key, object value)

@@ -11,6 +11,7 @@ public sealed class SettingsStore : IDisposable
     private readonly DeveloperLog _log;
     private readonly SettingsWriter? _writer;
     private SortedDictionary<string, object> _values = SettingsFile.NewValues();
+    private readonly HashSet<string> _mismatchesLogged = new(StringComparer.Ordinal);
     private bool _disposed;
 
     /// <param name="filePath">The settings file, loaded when it exists; null keeps the settings in memory only.</param>
@@ -25,9 +26,28 @@ public sealed class SettingsStore : IDisposable
     /// <summary>True when something changed since the last flush.</summary>
     public bool isDirty { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) is int value ? value : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => _values.GetValueOrDefault(key) is float value ? value : defaultValue;
-    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        int value => value,
+        float value when float.IsFinite(value) && value >= int.MinValue && value < -(float)int.MinValue => Mismatch(key, "a whole number", value, (int)value),
+        var other => Mismatch(key, "a whole number", other, defaultValue),
+    };
+
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        float value => value,
+        int value => Mismatch(key, "a float", value, (float)value),
+        var other => Mismatch(key, "a float", other, defaultValue),
+    };
+
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        string value => value,
+        var other => Mismatch(key, "a text", other, defaultValue),
+    };
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
@@ -71,6 +91,16 @@ public sealed class SettingsStore : IDisposable
         _writer?.Stop();
     }
 
+    /// <summary>A value stored with another type than it is read as: read as the nearest value of the wanted type, logged once per key.</summary>
+    private T Mismatch<T>(string key, string wanted, object stored, T readAs)
+    {
+        if (_mismatchesLogged.Add(key))
+            _log.Write($"settings: '{key}' holds the {StoredType(stored)} {Convert.ToString(stored, CultureInfo.InvariantCulture)} where {wanted} is read; read as {Convert.ToString(readAs, CultureInfo.InvariantCulture)}");
+        return readAs;
+    }
+
+    private static string StoredType(object stored) => stored switch { int => "int", float => "float", _ => "string" };
+
     private void Set(string key, object value)
     {
         // Equals compares the boxed type too, so an int replacing an equal float still counts as a change.
@@ -81,10 +111,11 @@ public sealed class SettingsStore : IDisposable
 
     private void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        var stale = AtomicFileWriter.RemoveStaleTemporaries(path);
+        if (stale > 0) _log.Write($"settings: removed {stale} temporary file(s) an interrupted run left beside '{path}'");
         try
         {
-            _values = SettingsFile.Parse(File.ReadAllBytes(path));
+            if (DataFileReader.ReadBytes(path, DataFileReader.SettingsLimit) is { } content) _values = SettingsFile.Parse(content);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -95,10 +126,9 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Keeps an unusable file for a developer to look at and starts from defaults.</summary>
     private void MoveAside(string path, string problem)
     {
-        var aside = $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(path, aside);
+            var aside = CorruptFile.MoveAside(path, DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture));
             _log.Write($"settings: '{path}' is unusable ({problem}); moved it to '{aside}' and started from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -17,6 +17,12 @@ internal sealed class SettingsWriter
     private bool _stopping;
     private bool _stopped;
     private bool _failing;
+    private TimeSpan _retryDelay = FirstRetryDelay;
+    private bool _hurry;
+
+    /// <summary>After a failed write the next try waits this long, doubling up to <see cref="LongestRetryDelay"/>, so a disk that keeps refusing is not hammered every frame.</summary>
+    internal static readonly TimeSpan FirstRetryDelay = TimeSpan.FromMilliseconds(100);
+    internal static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(5);
 
     public SettingsWriter(string path, DeveloperLog log) : this(path, log, (target, content) => AtomicFileWriter.Write(target, content)) { }
 
@@ -53,12 +59,14 @@ internal sealed class SettingsWriter
         WriteAndReport(snapshot);
     }
 
-    /// <summary>Blocks until every snapshot queued so far has been written or has failed.</summary>
+    /// <summary>Blocks until every snapshot queued so far has been written or has failed; a retry waiting out its delay is tried at once.</summary>
     public void WaitUntilWritten()
     {
         lock (_gate)
         {
             var target = _queuedCount;
+            _hurry = true;
+            Monitor.PulseAll(_gate);
             while (_finishedCount < target) Monitor.Wait(_gate);
         }
     }
@@ -93,6 +101,22 @@ internal sealed class SettingsWriter
         {
             WriteAndReport(next.snapshot);
             Finished(next.sequence);
+            WaitBeforeRetrying();
+        }
+    }
+
+    private void WaitBeforeRetrying()
+    {
+        lock (_gate)
+        {
+            if (!_failing)
+            {
+                _retryDelay = FirstRetryDelay;
+                return;
+            }
+            var until = DateTime.UtcNow + _retryDelay;
+            _retryDelay = TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
+            for (var left = _retryDelay; !_stopping && !_hurry && (left = until - DateTime.UtcNow) > TimeSpan.Zero;) Monitor.Wait(_gate, left);
         }
     }
 
@@ -113,6 +137,7 @@ internal sealed class SettingsWriter
             if (_pending is null) return null;
             var snapshot = _pending;
             _pending = null;
+            _hurry = false;
             return (snapshot, _queuedCount);
         }
     }

@@ -12,6 +12,9 @@ public static class Time
     /// <summary>Seconds of game time since the start.</summary>
     public static float time => (float)clock.timeExact;
     public static float unscaledTime => (float)clock.unscaledTimeExact;
+    /// <summary>Whole milliseconds of unscaled time since the start; unlike the local clock it never goes back.</summary>
+    public static long unscaledMilliseconds => (long)(clock.unscaledTimeExact * 1000.0);
+
     public static int frameCount => clock.frameCount;
 
     public static float timeScale

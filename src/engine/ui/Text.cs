@@ -15,6 +15,7 @@ public sealed class Text : Graphic
 
     private readonly TextLines _lines = new();
     private string _text = "";
+    private NumberShown? _number;
 
     public int fontSize = 32;
     public TextAnchor alignment = TextAnchor.UpperLeft;
@@ -27,8 +28,23 @@ public sealed class Text : Graphic
     public string text
     {
         get => _text;
-        set => _text = value ?? "";
+        set
+        {
+            _text = value ?? "";
+            _number = null;
+        }
     }
+
+    /// <summary>Shows prefix and the number in plain decimal digits; the text is built again only when either changed,
+    /// so a number shown every frame costs nothing while it stays the same.</summary>
+    public void ShowNumber(int value, string prefix = "")
+    {
+        if (_number is { } shown && shown.value == value && string.Equals(shown.prefix, prefix, StringComparison.Ordinal)) return;
+        text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _number = new NumberShown(value, prefix);
+    }
+
+    private readonly record struct NumberShown(int value, string prefix);
 
     /// <summary>Width of the widest line, without wrapping.</summary>
     public float preferredWidth => Engine.current.graphics.MeasureText(_text, size).X;
@@ -37,6 +53,36 @@ public sealed class Text : Graphic
     public float preferredHeight => _text.Length == 0 ? 0f : TextLayout.Height(TextLayout.LineCount(_text), size);
 
     private int size => Math.Max(1, fontSize);
+
+    /// <summary>The canvas rectangle its lines cover as they are laid out now, which may run past the element's own; empty text covers nothing.</summary>
+    public RectF drawnBounds
+    {
+        get
+        {
+            var placement = canvasPlacement;
+            var rect = placement.rect;
+            if (_text.Length == 0)
+            {
+                var centre = placement.ToCanvas(rect.center);
+                return new RectF(centre.X, centre.Y, 0f, 0f);
+            }
+            _lines.Update(Engine.current.graphics, _text, size, wordWrap ? rect.width : float.PositiveInfinity);
+            var column = (int)alignment % 3;
+            var row = (int)alignment / 3;
+            var height = TextLayout.Height(_lines.count, size);
+            var top = rect.y + (rect.height - height) * row / 2f;
+            float left = float.PositiveInfinity, right = float.NegativeInfinity;
+            for (var i = 0; i < _lines.count; i++)
+            {
+                var lineLeft = rect.x + (rect.width - _lines.Width(i)) * column / 2f;
+                left = MathF.Min(left, lineLeft);
+                right = MathF.Max(right, lineLeft + _lines.Width(i));
+            }
+            var a = placement.ToCanvas(new Vector2(left, top));
+            var b = placement.ToCanvas(new Vector2(right, top + height));
+            return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
+    }
 
     protected override void OnDraw(IGraphics graphics, in CanvasPlacement placement, Color shown)
     {

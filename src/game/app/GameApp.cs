@@ -14,6 +14,9 @@ public sealed class GameApp
     public const int ExitUsage = 2;
     public const int ExitScriptWaiting = 3;
 
+    /// <summary>Shown once when the data folder refuses writes: the game plays from what is stored, but keeps nothing.</summary>
+    public const string UnsavedProgressNotice = "Progress cannot be saved";
+
     private readonly GameOptions _options;
 
     public GameApp(GameOptions options) => _options = options;
@@ -45,8 +48,10 @@ public sealed class GameApp
             return ExitFailure;
         }
 
+        var writable = DataFolder.CanWrite(dataFolder, out var writeProblem);
         var record = PlayRecord.For(_options);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
+        if (!writable) log.Write($"data folder: '{dataFolder}' cannot be written ({writeProblem}); playing from what is stored, but progress cannot be saved");
         record.PrepareSettings(Path.Combine(dataFolder, "settings.json"));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         RaylibWindow? window = null;
@@ -64,7 +69,7 @@ public sealed class GameApp
         try
         {
             using (record)
-                return Play(Services(log, settings, window, dataFolder, record), dataFolder, script, window, record);
+                return Play(Services(log, settings, window, dataFolder, record), dataFolder, script, window, record, writable);
         }
         finally
         {
@@ -72,7 +77,7 @@ public sealed class GameApp
         }
     }
 
-    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window, PlayRecord record)
+    private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window, PlayRecord record, bool writable)
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var engine = new EngineRuntime(services);
@@ -80,6 +85,7 @@ public sealed class GameApp
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);
         engine.LoadFirstScene(GameScenes.Splash);
+        if (!writable) AppUtils.toast(UnsavedProgressNotice);
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
         var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = (callback, argument) => record.CallGame(engine, callback, argument) };
         var runner = new ScriptRunner(script, context);

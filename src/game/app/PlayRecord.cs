@@ -44,7 +44,14 @@ public sealed class PlayRecord : IDisposable
     {
         if (_replay is { settingsText: { } text }) AtomicFileWriter.Write(settingsPath, System.Text.Encoding.UTF8.GetBytes(text));
         else if (_replay is not null) File.Delete(settingsPath);
-        else if (_recordFile is not null && File.Exists(settingsPath)) _settingsAtStart = File.ReadAllText(settingsPath);
+        else if (_recordFile is not null) _settingsAtStart = SettingsText(settingsPath);
+    }
+
+    /// <summary>The settings as the run will find them; none when the store will not read them either (it then starts from defaults, as the replay will).</summary>
+    private static string? SettingsText(string settingsPath)
+    {
+        try { return DataFileReader.ReadText(settingsPath, DataFileReader.SettingsLimit); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException) { return null; }
     }
 
     public void Begin(EngineRuntime engine, string dataFolder, int seed, DateTime start)

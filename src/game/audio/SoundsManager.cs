@@ -106,12 +106,14 @@ public sealed class SoundsManager : Behaviour
         Destroy(player.gameObject);
     }
 
-    /// <summary>A temporary player under this object with the base source's volume.</summary>
+    /// <summary>A temporary player under this object with the base source's settings: volume, pitch and channel.</summary>
     private AudioSource CloneBaseSource(AudioClip? clip)
     {
         var holder = new GameObject((clip?.name ?? "") + OneShotNameSuffix, transform);
         var player = holder.AddComponent<AudioSource>();
         player.volume = baseSource!.volume;
+        player.pitch = baseSource.pitch;
+        player.channel = baseSource.channel;
         return player;
     }
 

@@ -7,12 +7,11 @@ public sealed class DumpCommand(string path) : ScriptCommand
 
     public override bool TryRun(ScriptContext context)
     {
-        var file = context.DataPath(path);
         try
         {
-            SceneDump.Write(context.engine, file);
+            SceneDump.Write(context.engine, context.DataPath(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             context.log.Write($"script: dump {path} failed: {e.Message}");
         }

@@ -1,15 +1,21 @@
 namespace Stairshot.Automation;
 
-/// <summary>Captures the last finished frame of the window as a PNG.</summary>
+/// <summary>Captures the window's picture as a PNG.</summary>
 public sealed class ScreenshotCommand(string path) : ScriptCommand
 {
     public string path { get; } = path;
 
     public override bool TryRun(ScriptContext context)
     {
-        var file = context.DataPath(path);
-        if (!context.engine.graphics.SaveScreenshot(file))
-            context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
+        try
+        {
+            if (!context.engine.CaptureScreenshot(context.DataPath(path)))
+                context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            context.log.Write($"script: screenshot {path} failed: {e.Message}");
+        }
         return true;
     }
 }

@@ -11,15 +11,17 @@ namespace Stairshot.Automation;
 /// </summary>
 public static class ScriptParser
 {
+    public const int QuotedLength = 200;
+
     public static List<ScriptLine> ParseFile(string file)
     {
-        string[] lines;
-        try { lines = File.ReadAllLines(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        string text;
+        try { text = DataFileReader.ReadShippedOrGivenText(file, DataFileReader.ScriptLimit) ?? throw new FileNotFoundException($"no file '{file}'"); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            throw new CommandLineError($"cannot read script '{file}': {e.Message}");
+            throw new CommandLineError($"cannot read script '{file}': {Quoted(e.Message)}");
         }
-        return Parse(lines, file);
+        return Parse(text.Replace("\r\n", "\n").Split('\n', '\r'), file);
     }
 
     public static List<ScriptLine> Parse(IReadOnlyList<string> lines, string scriptName)
@@ -32,10 +34,17 @@ public static class ScriptParser
             try { result.Add(ParseLine(i + 1, text)); }
             catch (FormatException e)
             {
-                throw new CommandLineError($"script {scriptName} line {i + 1}: {e.Message}: '{lines[i].Trim()}'");
+                throw new CommandLineError($"script {scriptName} line {i + 1}: {Quoted(e.Message)}: '{Quoted(lines[i].Trim())}'");
             }
         }
         return result;
+    }
+
+    /// <summary>At most the first <see cref="QuotedLength"/> characters of a text from the script, control characters shown as escapes, so an error stays one readable line.</summary>
+    public static string Quoted(string text)
+    {
+        var shown = text.Length > QuotedLength ? text[..QuotedLength] + "…" : text;
+        return shown.Any(char.IsControl) ? string.Concat(shown.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString())) : shown;
     }
 
     private static string StripComment(string line)
@@ -65,8 +74,8 @@ public static class ScriptParser
             "pad" => new PadCommand(OneOf<PadButton>(Last(words, "a gamepad button name"), "gamepad button")),
             "focus" => new FocusCommand(OnOrOff(Last(words, "on or off"))),
             "host" => ParseHost(words),
-            "dump" => new DumpCommand(Last(words, "a file name")),
-            "screenshot" => new ScreenshotCommand(Last(words, "a file name")),
+            "dump" => new DumpCommand(PathWord(words)),
+            "screenshot" => new ScreenshotCommand(PathWord(words)),
             "quit" => NoArguments(words, new QuitCommand()),
             _ => throw new FormatException($"unknown command '{verb}'"),
         };
@@ -109,6 +118,12 @@ public static class ScriptParser
         var callback = Next(words, "a callback name");
         var argument = string.Join(' ', words);
         return new HostCommand(callback, argument);
+    }
+
+    private static string PathWord(Queue<string> words)
+    {
+        var path = Last(words, "a file name");
+        return path.Any(char.IsControl) ? throw new FormatException("a file name may not hold control characters") : path;
     }
 
     private static string Next(Queue<string> words, string expected)

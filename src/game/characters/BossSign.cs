@@ -53,7 +53,7 @@ public sealed class BossSign : Behaviour
         Alive(startAnimation)?.Play();
         yield return new WaitForEndOfFrame();
         if (Alive(bossName) is { } label) label.text = Alive(Character.enemy?.graphicsProperty)?.enemyName ?? "";
-        yield return new WaitForSeconds(AnnouncementLength());
+        yield return WaitForSeconds.Of(AnnouncementLength());
         startValue = Character.enemy?.life ?? 0;
         Alive(healthBar)?.SetActive(true);
         isAnnouncing = false;

@@ -63,7 +63,7 @@ public sealed class GunShooter : Behaviour
         {
             Alive(recoilAnim)?.Play();
             FireOneBullet();
-            yield return new WaitForSeconds(delayBetweenShots);
+            yield return WaitForSeconds.Of(delayBetweenShots);
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class GunShooter : Behaviour
         {
             Debug.Log("播放音效");
             source.Play();
-            yield return new WaitForSeconds(length);
+            yield return WaitForSeconds.Of(length);
         }
     }
 

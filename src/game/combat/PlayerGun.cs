@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Screens;
 using Stairshot.Flow;
 using Stairshot.Shop;
 
@@ -69,7 +70,7 @@ public sealed class PlayerGun : Behaviour
 
     protected override void Update()
     {
-        if (!isAiming() || isPauseScreenOpen) return;
+        if (!isAiming() || isPauseScreenOpen || isTutorialOpen) return;
         if (!tilting && isEnemyReady) StartSwing();
         if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && !IsAlive(EventSystem.current?.currentSelectedGameObject)) Shot();
     }
@@ -180,6 +181,9 @@ public sealed class PlayerGun : Behaviour
         => (continuousFailures & 3) == 0 ? SlowSwingTime : gunRotateTime;
 
     private bool isPauseScreenOpen => IsAlive(pauseScreen) && pauseScreen.activeInHierarchy;
+
+    // The tutorial says "Tap anywhere to fire" while it freezes the round: a tap on it is read, not obeyed.
+    private static bool isTutorialOpen => Alive(GUIManager.instance?.tutorialGUI) is { } tutorial && tutorial.gameObject.activeInHierarchy;
 
     private void StartSwing()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Stairshot.Engine;
 
@@ -5,7 +6,9 @@ namespace Stairshot.Dialogs;
 
 /// <summary>
 /// Reads the lottery configuration the host answers with. No answer means the built-in default; an
-/// answer that is not a configuration document is logged and treated the same way.
+/// answer that is not a configuration document is logged and treated the same way. Numbers outside
+/// their sound ranges are brought into them, with a log line: a probability from 0 to 1, rewards
+/// from 0 to the gift card's ceiling, the least reward not above the most.
 /// </summary>
 public static class LotteryConfigReader
 {
@@ -15,19 +18,24 @@ public static class LotteryConfigReader
     {
         if (hostAnswer.Length == 0) return ReadDefault();
         var parsed = TryParse(hostAnswer, out var problem);
-        if (parsed is not null) return parsed;
-        Debug.Log("lottery config: the host's answer is not a lottery configuration (" + problem + "); the built-in one applies");
-        return ReadDefault();
+        if (parsed is null)
+        {
+            Debug.Log("lottery config: the host's answer is not a lottery configuration (" + problem + "); the built-in one applies");
+            return ReadDefault();
+        }
+        foreach (var entry in parsed.configurations) KeepWithinSoundRanges(entry);
+        return parsed;
     }
 
     public static LotteryDataItem ReadDefault() =>
-        TryParse(LotteryDefaults.ReadableText, out var problem) ?? throw new InvalidOperationException("the built-in lottery configuration does not read: " + problem);
+        TryParse(LotteryDefaults.Text, out var problem) ?? throw new InvalidOperationException("the built-in lottery configuration does not read: " + problem);
 
     private static LotteryDataItem? TryParse(string text, out string problem)
     {
         LotteryDataItem? item;
         try { item = JsonSerializer.Deserialize<LotteryDataItem>(text, Options); }
-        catch (JsonException e)
+        // InvalidOperationException: a text that is no valid UTF-16 (an unpaired surrogate escape).
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             problem = e.Message;
             return null;
@@ -37,4 +45,19 @@ public static class LotteryConfigReader
             : "";
         return problem.Length == 0 ? item : null;
     }
+
+    private static void KeepWithinSoundRanges(LotteryConfigs entry)
+    {
+        var (probability, least, most) = (entry.probability, entry.rewardmin, entry.rewardmax);
+        entry.probability = Within(probability, 1);
+        entry.rewardmax = Within(most, LotteryDialog.GiftCardCeiling);
+        entry.rewardmin = Math.Min(Within(least, LotteryDialog.GiftCardCeiling), entry.rewardmax);
+        if ((entry.probability, entry.rewardmin, entry.rewardmax) == (probability, least, most)) return;
+        Debug.Log($"lottery config: entry {entry.cfg_id} has probability {Number(probability)} and rewards {Number(least)} to {Number(most)}; "
+            + $"read as probability {Number(entry.probability)} and rewards {Number(entry.rewardmin)} to {Number(entry.rewardmax)}");
+    }
+
+    private static double Within(double value, double most) => double.IsNaN(value) ? 0 : Math.Clamp(value, 0, most);
+
+    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

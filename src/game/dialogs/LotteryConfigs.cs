@@ -15,13 +15,16 @@ public sealed class LotteryConfigs
     /// <summary>"1" when the gift card is on offer; an entry without it counts as off.</summary>
     public string? _switch;
 
+    /// <summary>The same switch as the built-in table and older hosts spell its key; <see cref="_switch"/> wins when both are there.</summary>
+    public string? @switch;
+
     public int timestart;
     public int timeend;
     public double probability;
     public double rewardmin;
     public double rewardmax;
 
-    public bool isGiftCardOn => _switch == SwitchOn;
+    public bool isGiftCardOn => (_switch ?? @switch) == SwitchOn;
 
     public bool Covers(int drawNumber) => timestart <= drawNumber && drawNumber <= timeend;
 }

@@ -3,7 +3,7 @@ namespace Stairshot.Dialogs;
 /// <summary>
 /// The lottery configuration built into the game, used when the host has none: thirteen entries, the
 /// first draw certain to give the gift card, later draws less likely and for smaller amounts. The text
-/// spells the switch key "switch"; it is rewritten to "_switch" before it is read.
+/// spells the switch key "switch".
 /// </summary>
 public static class LotteryDefaults
 {
@@ -23,7 +23,4 @@ public static class LotteryDefaults
         """{"cfg_tb_id":0,"cfg_id":12212,"switch":"1","timestart":2,"timeend":2,"probability":0.8,"rewardmin":0.4,"rewardmax":0.5},""" +
         """{"cfg_tb_id":0,"cfg_id":12211,"switch":"1","timestart":1,"timeend":1,"probability":1,"rewardmin":1.9,"rewardmax":1.99}""" +
         """]}}}""";
-
-    /// <summary>The default text with its switch key renamed to the field it fills.</summary>
-    public static string ReadableText => Text.Replace("switch", "_switch");
 }

@@ -63,7 +63,7 @@ public sealed class LotteryDialog : Behaviour
 
     public int giftIndex = -1;
 
-    /// <summary>Milliseconds of the local clock at which the current spin began.</summary>
+    /// <summary>Milliseconds of the unscaled game clock at which the current spin began; a clock that cannot be set back.</summary>
     public long startLotteryTime;
 
     private string _caption = StartCaption;
@@ -72,7 +72,7 @@ public sealed class LotteryDialog : Behaviour
     public void show()
     {
         PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 1);
-        updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+        updateLotteryCfg(Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
         type = currentCfg is not null && currentCfg.isGiftCardOn ? CoinsAndGiftCard : CoinsOnly;
         if (items.Length != CellCount) Debug.Log($"lottery: the wheel has {items.Length} cells instead of {CellCount}");
         isWatchAd = false;
@@ -111,7 +111,7 @@ public sealed class LotteryDialog : Behaviour
         isWatchAd = true;
         SetCaption(StartCaption);
         Alive(tips)?.SetActive(false);
-        updateLotteryCfg(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+        updateLotteryCfg(Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
     }
 
     /// <summary>What the back key does to the lottery: nothing, so a draw is never walked away from by accident.</summary>
@@ -148,7 +148,7 @@ public sealed class LotteryDialog : Behaviour
         if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryingSound();
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
-        startLotteryTime = LocalTime.nowMilliseconds;
+        startLotteryTime = Time.unscaledMilliseconds;
         Debug.Log("抽中第" + (giftIndex + 1) + "个礼物");
     }
 
@@ -173,7 +173,7 @@ public sealed class LotteryDialog : Behaviour
         Alive(selectItem)?.isSelect = false;
         selectItem = items[index];
         count++;
-        var elapsed = LocalTime.nowMilliseconds - startLotteryTime;
+        var elapsed = Time.unscaledMilliseconds - startLotteryTime;
         Alive(selectItem)?.isSelect = true;
         if (elapsed > MinimumSpinMilliseconds && index == giftIndex) FinishSpin();
         else startLottery();
@@ -221,7 +221,7 @@ public sealed class LotteryDialog : Behaviour
         else if (gitfType == GiftCardNumber) GiveGiftCard(cardValue);
         if (!isWatchAd)
         {
-            PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0) + 1);
+            PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
             PlayerPrefs.Save();
         }
         PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 0);
@@ -234,7 +234,7 @@ public sealed class LotteryDialog : Behaviour
         else
         {
             Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
-            ScoreHandler.specialPoints += coins;
+            ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
         }
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", Number(coins));
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "coin" + Number(coins), CompletedLevel(), AppUtils.FloatText(cardValue));

@@ -14,20 +14,9 @@ public sealed class Enlarge : ScaleEffect
     public override IEnumerator startEffect()
     {
         transform.localScale = Vector3.Zero;
-        reachedMaxDilatation = false;
-        isFinished = false;
-        isExecuting = true;
+        BeginRun();
         yield return null;
     }
 
-    public override void EffectUpdate()
-    {
-        if (!StepTowardsTarget()) return;
-        if (!reachedMaxDilatation) reachedMaxDilatation = true;
-        else
-        {
-            isExecuting = false;
-            isFinished = true;
-        }
-    }
+    public override void EffectUpdate() => StepOutAndBack();
 }

@@ -41,7 +41,7 @@ public sealed class GUICanvas : Behaviour
         SetButtonsInteractable(false);
         foreach (var element in guiElements) if (element) element.StopSpawnEffects();
         foreach (var element in guiElements) if (element) element.disappear();
-        yield return new WaitForSeconds(secondsToWaitBeforeDeactivating);
+        yield return WaitForSeconds.Of(secondsToWaitBeforeDeactivating);
         gameObject.SetActive(false);
     }
 

@@ -22,7 +22,7 @@ public class GUIEffect : Behaviour
 
     public virtual IEnumerator startEffect()
     {
-        yield return new WaitForSeconds(secondsToWaitToStart);
+        yield return WaitForSeconds.Of(secondsToWaitToStart);
         yield return effect();
     }
 

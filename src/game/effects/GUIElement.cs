@@ -22,7 +22,7 @@ public sealed class GUIElement : Behaviour
 
     public IEnumerator spawn()
     {
-        yield return new WaitForSeconds(secondsToWaitToStart);
+        yield return WaitForSeconds.Of(secondsToWaitToStart);
         foreach (var effect in spawnEffects.ToArray())
         {
             if (!effect) continue;

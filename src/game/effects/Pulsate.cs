@@ -11,9 +11,7 @@ public sealed class Pulsate : ScaleEffect
 
     public override IEnumerator startEffect()
     {
-        reachedMaxDilatation = false;
-        isFinished = false;
-        isExecuting = true;
+        BeginRun();
         yield return null;
     }
 

@@ -26,11 +26,34 @@ public abstract class ScaleEffect : GUIEffect
 
     protected override void Awake() => finalSize = transform.localScale;
 
+    /// <summary>Where the way back ends: the element's own size, unless the effect takes it away.</summary>
+    protected virtual Vector2 settledSize => ScaleSteps.Flat(finalSize);
+
+    /// <summary>Starts a run from the way out.</summary>
+    protected void BeginRun()
+    {
+        reachedMaxDilatation = false;
+        isFinished = false;
+        isExecuting = true;
+    }
+
+    /// <summary>One frame of a single run: out to the grown size, then back to the settled size, then done.</summary>
+    protected void StepOutAndBack()
+    {
+        if (!StepTowardsTarget()) return;
+        if (!reachedMaxDilatation) reachedMaxDilatation = true;
+        else
+        {
+            isExecuting = false;
+            isFinished = true;
+        }
+    }
+
     /// <summary>One frame toward the grown size, or back once it was reached; true when this frame arrived.</summary>
     protected bool StepTowardsTarget()
     {
-        var size = ScaleSteps.Flat(finalSize);
-        var target = reachedMaxDilatation ? size : size + new Vector2(maxDilatationOffset);
+        var grown = ScaleSteps.Flat(finalSize) + new Vector2(maxDilatationOffset);
+        var target = reachedMaxDilatation ? settledSize : grown;
         var scale = ScaleSteps.MoveTowards(ScaleSteps.Flat(transform.localScale), target, enlargmentVelocity * Time.deltaTime);
         transform.localScale = ScaleSteps.Deep(scale);
         return scale.X == target.X;

@@ -33,6 +33,6 @@ public sealed class ExpLevelManager : Behaviour
 
     protected override void Update()
     {
-        Alive(levelText)?.text = LevelLabelPrefix + level;
+        Alive(levelText)?.ShowNumber(level, LevelLabelPrefix);
     }
 }

@@ -82,6 +82,7 @@ public sealed class GameEngine : Behaviour
     {
         duel = DuelState.aiming;
         SetStatus(Status.aiming);
+        KeepStaircaseAhead();
         MakeEnemyStairSolid();
         BulletsManager.instance?.ResetCheck();
     }
@@ -208,7 +209,7 @@ public sealed class GameEngine : Behaviour
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
         GameEventsCollection.instance?.GameFinished(false);
-        ExpLevelManager.level += 1;
+        ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }
 
     /// <summary>A surviving boss climbs ahead of the player; a dead enemy is replaced; a living normal enemy stays.</summary>
@@ -239,6 +240,12 @@ public sealed class GameEngine : Behaviour
     private static void EnableStairCollider(int index)
     {
         if (Alive(StairAt(index)) is { } stair) stair.EnableCollider();
+    }
+
+    private static void KeepStaircaseAhead()
+    {
+        if (Alive(StairsManager.spawner) is { } spawner && Alive(Alive(Character.player)?.movement) is { } movement)
+            spawner.BuildAhead(movement.currentStair);
     }
 
     /// <summary>The stair the player climbs to next is the one the current enemy stands on.</summary>

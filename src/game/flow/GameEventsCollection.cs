@@ -42,13 +42,13 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>Adds val to the running score.</summary>
     public void IncreaseScore(int val)
     {
-        ScoreHandler.instance?.score += val;
+        if (ScoreHandler.instance is { } scores) scores.score = Saturating.Add(scores.score, val);
     }
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
     public void GetCoin(int val)
     {
-        ScoreHandler.specialPoints += val;
+        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, val);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", val.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -72,13 +72,13 @@ public sealed class GameEventsCollection : Behaviour
         var overlay = screenFadeToBlackAnimation;
         if (Alive(overlay) is { } shown) shown.gameObject.SetActive(true);
         else Debug.Log("GameEventsCollection.NewLevel: no fade-to-black overlay; the scene reloads without a fade");
-        yield return new WaitForSeconds(DelayBeforeFade);
+        yield return WaitForSeconds.Of(DelayBeforeFade);
         if (overlay)
         {
             overlay!.Play();
-            yield return new WaitForSeconds(overlay.clip?.length ?? 0f);
+            yield return WaitForSeconds.Of(overlay.clip?.length ?? 0f);
         }
-        yield return new WaitForSeconds(DelayAfterFade);
+        yield return WaitForSeconds.Of(DelayAfterFade);
         SceneManager.ReloadActiveScene();
     }
 

@@ -19,6 +19,9 @@ public sealed class RunState
     /// <summary>The running score, carried into the next level's scene.</summary>
     public int score;
 
+    /// <summary>True once the running score passed the best score that stood when the round began.</summary>
+    public bool newBestThisRound;
+
     /// <summary>Set by play-again and home just before they reload; the next round start clears the score.</summary>
     public bool resetScore;
 

@@ -34,11 +34,15 @@ public sealed class ScoreHandler : Behaviour
         {
             RunState.current.score = value;
             if (value <= highScore) return;
+            RunState.current.newBestThisRound = true;
             if (!highscoreScoredInThisSession) OnScoredHighscore?.Invoke(value);
             highscoreScoredInThisSession = true;
             highScore = value;
         }
     }
+
+    /// <summary>True once this round's score passed the best score that stood when the round began, through every level of it.</summary>
+    public static bool newBestThisRound => RunState.current.newBestThisRound;
 
     public static int highScore
     {
@@ -59,5 +63,6 @@ public sealed class ScoreHandler : Behaviour
     {
         score = 0;
         highscoreScoredInThisSession = false;
+        RunState.current.newBestThisRound = false;
     }
 }

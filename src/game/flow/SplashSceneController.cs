@@ -50,7 +50,7 @@ public sealed class SplashSceneController : Behaviour
 
     private IEnumerator SwitchToMainScene()
     {
-        yield return new WaitForSeconds(DelayAfterLoadReady);
+        yield return WaitForSeconds.Of(DelayAfterLoadReady);
         operation!.allowSceneActivation = true;
     }
 

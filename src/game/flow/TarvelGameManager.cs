@@ -85,7 +85,7 @@ public sealed class TarvelGameManager : Behaviour
     {
         ResetGame(ScoreHandler.resetScore, true);
         ScoreHandler.resetScore = false;
-        numberOfGames++;
+        numberOfGames = Saturating.Add(numberOfGames, 1);
         ShowInGameScreen();
         gameState = GameState.game;
         BeginFirstDuel();
@@ -115,7 +115,7 @@ public sealed class TarvelGameManager : Behaviour
     public IEnumerator GameOverRoutine(float delay)
     {
         gameState = GameState.gameover;
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Of(delay);
         PlayGameOverSound();
         ShowGameOverScreen();
         HideInGameScreen();

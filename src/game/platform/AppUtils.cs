@@ -91,7 +91,7 @@ public sealed class AppUtils : Behaviour
     /// <summary>Credits coins given outside play and announces them with the coin-reward dialog.</summary>
     public void rewardCoinsWithDialog(int coins)
     {
-        ScoreHandler.specialPoints += coins;
+        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
         var dialogs = DialogManager.instance;
         if (IsAlive(dialogs) && dialogs.rewardCoinsDialog) dialogs.rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
         else Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");

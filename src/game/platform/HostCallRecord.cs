@@ -28,7 +28,7 @@ internal static class HostCallRecord
         var path = Path.Combine(engine.dataFolder, FileName);
         try
         {
-            File.AppendAllText(path, Line(engine.clock, method, args ?? [], result) + "\n", Utf8);
+            AppendOnlyFile.AppendText(path, Line(engine.clock, method, args ?? [], result) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

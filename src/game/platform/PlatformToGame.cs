@@ -68,7 +68,7 @@ public sealed class PlatformToGame : Behaviour
         }
         // Only a grant is announced; a deduction neither shows a dialog nor hides a grant still waiting.
         if (amount >= 0) ShowCoinsRewardDialogWithCoins = amount;
-        ScoreHandler.specialPoints = BalanceAfter(ScoreHandler.specialPoints, amount);
+        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, amount);
     }
 
     /// <summary>Switches the developer log off for the rest of the run.</summary>
@@ -88,7 +88,4 @@ public sealed class PlatformToGame : Behaviour
             default: return false;
         }
     }
-
-    /// <summary>The balance saturates at the ends of the int range instead of wrapping around.</summary>
-    private static int BalanceAfter(int balance, int change) => (int)Math.Clamp((long)balance + change, int.MinValue, int.MaxValue);
 }

@@ -15,7 +15,7 @@ public static class GameOverScreen
         Ui.Label("Heading", root, "GAME OVER", UiLayout.TitleFont, Palette.coral, Ui.TopCentre, new Vector2(0, 190), new Vector2(700, 120));
         Ui.Label("ScoreCaption", root, "SCORE", UiLayout.LabelFont, Palette.sky, Ui.TopCentre, new Vector2(0, 340), new Vector2(400, 50));
         gameOver.scoreText = Ui.Label("ScoreText", root, "0", UiLayout.BigNumberFont, Palette.paper, Ui.TopCentre, new Vector2(0, 390), new Vector2(500, 140));
-        Ui.Label("BestCaption", root, "BEST", UiLayout.LabelFont, Palette.sky, Ui.TopCentre, new Vector2(0, 550), new Vector2(400, 50));
+        gameOver.bestCaption = Ui.Label("BestCaption", root, GameOverGUI.BestCaption, UiLayout.LabelFont, Palette.sky, Ui.TopCentre, new Vector2(0, 550), new Vector2(400, 50));
         gameOver.highScoreText = Ui.Label("HighScoreText", root, "0", UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 600), new Vector2(500, 90));
         gameOver.diamondText = CoinLine(root);
         Ui.Button("PlayButton", root, "PLAY AGAIN", Ui.TopCentre, new Vector2(0, 830), UiLayout.WideButton, Palette.mint, gameOver.OnPlayButtonClick);
@@ -23,6 +23,7 @@ public static class GameOverScreen
             UiLayout.SmallButtonFont);
         Ui.Button("LeaderboardButton", root, "RANKING", Ui.TopCentre, new Vector2(115, 1000), UiLayout.SmallButton, Palette.button,
             gameOver.OnLeaderboardButtonClick, UiLayout.SmallButtonFont);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return gameOver;
     }
 

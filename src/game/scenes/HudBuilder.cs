@@ -16,7 +16,7 @@ public static class HudBuilder
     public static (GameObject display, Text level, Slider progress) LevelDisplay(Transform parent)
     {
         var display = Ui.Group("LevelDisplay", parent);
-        var level = Ui.Label("LevelText", display, "LEVEL 1", UiLayout.LabelFont, Palette.paper, Ui.TopCentre, new Vector2(0, 250), new Vector2(420, 50));
+        var level = Ui.OverTheWorld(Ui.Label("LevelText", display, "LEVEL 1", UiLayout.LabelFont, Palette.paper, Ui.TopCentre, new Vector2(0, 250), new Vector2(420, 50)));
         var progress = Bar("EnemyProgress", display, new Vector2(0, 300), Palette.gold);
         return (display.gameObject, level, progress);
     }

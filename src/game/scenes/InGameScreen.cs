@@ -23,7 +23,7 @@ public sealed class InGameScreen
         Ui.Button("PauseButton", root, "II", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, 40), UiLayout.IconButton, Palette.button, gui.OnPauseButtonClick);
         Ui.Button("TutorialButton", root, "?", ScreenParts.TopLeft, new Vector2(UiLayout.Margin + 112, 40), UiLayout.IconButton, Palette.button, gui.OnTutorialButtonClick);
         gui.specialPointsText = ScreenParts.CoinCounter(root, "CoinText", 56f);
-        gui.scoreText = Ui.Label("ScoreText", root, "", UiLayout.BigNumberFont, Palette.paper, Ui.TopCentre, new Vector2(0, 100), new Vector2(420, 140));
+        gui.scoreText = Ui.OverTheWorld(Ui.Label("ScoreText", root, "", UiLayout.BigNumberFont, Palette.paper, Ui.TopCentre, new Vector2(0, 100), new Vector2(420, 140)));
         (levelDisplay, levelText, enemyProgress) = HudBuilder.LevelDisplay(root);
         bossSign = HudBuilder.BossPanel(root);
         (headshotText, headshotAnimation) = HudBuilder.HeadshotBanner(root);

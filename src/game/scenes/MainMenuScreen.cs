@@ -20,6 +20,7 @@ public static class MainMenuScreen
         BuildScores(root, menu);
         BuildCornerButtons(root, menu);
         BuildMainButtons(root, menu);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return menu;
     }
 
@@ -37,9 +38,9 @@ public static class MainMenuScreen
 
     private static void BuildScores(Transform root, MainMenuGUI menu)
     {
-        Ui.Label("Title", root, "STAIRSHOT", UiLayout.TitleFont, Palette.gold, Ui.TopCentre, new Vector2(0, 240), new Vector2(700, 120));
-        menu.highscoreText = Ui.Label("BestText", root, MainMenuGUI.BestScorePrefix + 0, 56, Palette.paper, Ui.TopCentre, new Vector2(0, 380), new Vector2(600, 70));
-        menu.gamesPlayedText = Ui.Label("GamesPlayedText", root, GamesPlayedCaption, UiLayout.BodyFont, Palette.sky, Ui.TopCentre, new Vector2(0, 455), new Vector2(600, 50));
+        Ui.OverTheWorld(Ui.Label("Title", root, "STAIRSHOT", UiLayout.TitleFont, Palette.gold, Ui.TopCentre, new Vector2(0, 240), new Vector2(700, 120)));
+        menu.highscoreText = Ui.OverTheWorld(Ui.Label("BestText", root, MainMenuGUI.BestScorePrefix + 0, 56, Palette.paper, Ui.TopCentre, new Vector2(0, 380), new Vector2(600, 70)));
+        menu.gamesPlayedText = Ui.OverTheWorld(Ui.Label("GamesPlayedText", root, GamesPlayedCaption, UiLayout.BodyFont, Palette.sky, Ui.TopCentre, new Vector2(0, 455), new Vector2(600, 50)));
         menu.coinText = ScreenParts.CoinCounter(root, "CoinText", 40f);
     }
 

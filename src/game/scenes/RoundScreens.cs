@@ -8,8 +8,8 @@ namespace Stairshot.Scenes;
 public static class RoundScreens
 {
     public const string TutorialText =
-        "The gun swings up and down by itself.\n\nTap anywhere to fire a volley along it.\n\n"
-        + "A head hit deals double damage and scores double.\n\nMiss, and the enemy shoots back.";
+        "The gun swings up and down by itself.\nTap anywhere to fire a volley along it.\n"
+        + "A head hit deals double damage and scores double.\nMiss, and the enemy shoots back.";
 
     public static PauseGUI Pause(Transform canvas)
     {
@@ -53,6 +53,7 @@ public static class RoundScreens
         Ui.Button("ReviveButton", root, "REVIVE", Ui.TopCentre, new Vector2(0, 570), UiLayout.WideButton, Palette.mint, chance.watchVideoAd);
         Ui.Button("GiveUpButton", root, "NO THANKS", Ui.TopCentre, new Vector2(0, 740), UiLayout.MediumButton, Palette.button, chance.OnGameOverButtonClick,
             UiLayout.SmallButtonFont);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return chance;
     }
 }

@@ -39,7 +39,7 @@ public static class ScreenParts
     {
         Ui.Box("CoinIcon", parent, TopRight, new Vector2(-UiLayout.Margin, top + (CoinTextSize.Y - CoinIconSize) / 2f), new Vector2(CoinIconSize), Palette.gold, CoinIconSize / 2f)
             .raycastTarget = false;
-        return Ui.Label(name, parent, "0", UiLayout.LabelFont, Palette.gold, TopRight, new Vector2(-UiLayout.Margin - CoinIconSize - 12f, top), CoinTextSize,
-            TextAnchor.MiddleRight);
+        return Ui.OverTheWorld(Ui.Label(name, parent, "0", UiLayout.LabelFont, Palette.gold, TopRight, new Vector2(-UiLayout.Margin - CoinIconSize - 12f, top), CoinTextSize,
+            TextAnchor.MiddleRight));
     }
 }

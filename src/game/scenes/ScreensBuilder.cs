@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Effects;
 using Stairshot.Engine;
 using Stairshot.Screens;
 
@@ -47,7 +48,8 @@ public sealed class ScreensBuilder
     /// <summary>Part of the in-game screen, so it goes with that screen when the round ends.</summary>
     private static GameObject BuildPlayHint(Transform inGameScreen)
     {
-        var hint = Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60));
+        var hint = Ui.OverTheWorld(Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60)));
+        hint.gameObject.AddComponent<FadeText>();
         hint.gameObject.SetActive(false);
         return hint.gameObject;
     }

@@ -7,6 +7,9 @@ namespace Stairshot.Scenes;
 public static class Ui
 {
     public static readonly Vector2 TopCentre = new(0.5f, 0f);
+
+    /// <summary>Reference pixels of the outline around a label over the world.</summary>
+    public const float OutlineWidth = 3f;
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
@@ -56,6 +59,17 @@ public static class Ui
         return label;
     }
 
+    /// <summary>
+    /// A label drawn straight over the world, whose stairs may take any level colour and brighten with
+    /// every climb: an ink outline keeps it readable on the lightest of them.
+    /// </summary>
+    public static Text OverTheWorld(Text label)
+    {
+        label.outlineColor = Palette.ink;
+        label.outlineWidth = OutlineWidth;
+        return label;
+    }
+
     /// <summary>A vertical gradient from top to bottom colour, as horizontal bands.</summary>
     public static RectTransform Gradient(string name, Transform parent, Color top, Color bottom, int bands = 32)
     {
@@ -77,7 +91,7 @@ public static class Ui
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(onClick);
-        if (caption.Length > 0) Label("Caption", face.transform, caption, fontSize, Palette.paper, Centre, Vector2.Zero, size);
+        if (caption.Length > 0) Label("Caption", face.transform, caption, fontSize, Contrast.CaptionFor(color), Centre, Vector2.Zero, size).shadowColor = Color.clear;
         return button;
     }
 

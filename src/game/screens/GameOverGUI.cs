@@ -16,14 +16,21 @@ public sealed class GameOverGUI : Behaviour
     /// <summary>The coin balance.</summary>
     public Text? diamondText;
 
+    /// <summary>The caption over the best score; it announces a new best.</summary>
+    public Text? bestCaption;
+
+    public const string BestCaption = "BEST";
+    public const string NewBestCaption = "NEW BEST!";
+
     /// <summary>A screen serves one round: the scene reloads for the next.</summary>
     private bool _roundScoreReported;
 
     protected override void LateUpdate()
     {
-        if (scoreText && ScoreHandler.instance) scoreText!.text = DecimalText.Of(ScoreHandler.instance!.score);
-        Alive(highScoreText)?.text = DecimalText.Of(ScoreHandler.highScore);
-        Alive(diamondText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
+        Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
+        Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
+        Alive(bestCaption)?.text = ScoreHandler.newBestThisRound ? NewBestCaption : BestCaption;
     }
 
     /// <summary>Plays again: reloads the scene with a fresh score for the next round.</summary>

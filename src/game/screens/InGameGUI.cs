@@ -33,8 +33,8 @@ public sealed class InGameGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        Alive(scoreText)?.text = ScoreWhilePlaying();
-        Alive(specialPointsText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
+        if (Alive(scoreText) is { } score) ShowScoreWhilePlaying(score);
+        Alive(specialPointsText)?.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Opens the pause screen.</summary>
@@ -54,10 +54,10 @@ public sealed class InGameGUI : Behaviour
     }
 
     /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
-    private static string ScoreWhilePlaying()
+    private static void ShowScoreWhilePlaying(Text text)
     {
         var playing = TarvelGameManager.instance is { gameState: TarvelGameManager.GameState.game };
-        if (!playing || !ScoreHandler.instance) return "";
-        return DecimalText.Of(ScoreHandler.instance!.score);
+        if (playing && ScoreHandler.instance) text.ShowNumber(ScoreHandler.instance!.score);
+        else text.text = "";
     }
 }

@@ -19,7 +19,8 @@ public sealed class Leaderboard : Behaviour
     /// <summary>The result of the last sign-in.</summary>
     public bool isLogged;
 
-    private string leaderboardIdToUse = "";
+    /// <summary>Read when used: the board ids are filled in after the component wakes.</summary>
+    private string leaderboardIdToUse => googlePlayLeaderboardID;
     private IGameService? _service;
 
 
@@ -28,7 +29,6 @@ public sealed class Leaderboard : Behaviour
         if (!KeepFirstForTheRun<Leaderboard>()) return;
         _service = new LocalGameService(Application.persistentDataPath);
         _service.Activate();
-        leaderboardIdToUse = googlePlayLeaderboardID;
         isLogged = _service.SignIn();
     }
 

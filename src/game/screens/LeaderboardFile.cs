@@ -20,21 +20,19 @@ public static class LeaderboardFile
     /// <summary>The boards in the file, each sorted highest first and cut to <paramref name="keptScores"/>; none when the file is absent or unusable.</summary>
     public static Dictionary<string, List<long>> Read(string path, int keptScores)
     {
-        if (!File.Exists(path)) return new Dictionary<string, List<long>>();
+        AtomicFileWriter.RemoveStaleTemporaries(path);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (DataFileReader.ReadBytes(path, DataFileReader.LeaderboardLimit) is not { } content) return new Dictionary<string, List<long>>();
+            using var document = JsonDocument.Parse(content);
             var boards = ReadBoards(document.RootElement, path);
             foreach (var scores in boards.Values) SortAndCut(scores, keptScores);
             return boards;
         }
-        catch (JsonException e)
+        // InvalidOperationException: a board name that is not valid text (bytes that are not UTF-8, an unpaired surrogate escape).
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             MoveAside(path, e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.Log($"leaderboard: cannot read {path} ({e.Message}); starting with empty boards");
         }
         return new Dictionary<string, List<long>>();
     }
@@ -42,10 +40,9 @@ public static class LeaderboardFile
     /// <summary>Keeps a file that is not a leaderboard for a developer to look at, so the next write does not erase it.</summary>
     private static void MoveAside(string path, string problem)
     {
-        var aside = $"{path}.corrupt-{LocalTime.now.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(path, aside);
+            var aside = CorruptFile.MoveAside(path, LocalTime.now.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture));
             Debug.Log($"leaderboard: {path} is not a leaderboard file ({problem}); moved it to {aside} and started with empty boards");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -182,7 +182,7 @@ public sealed class MainMenuGUI : Behaviour
         foreach (var entry in AppUtils.getLotteryData().configurations)
         {
             if (entry.timestart != 1) continue;
-            Alive(holidayBtn)?.SetActive(entry._switch == LotteryConfigs.SwitchOn);
+            Alive(holidayBtn)?.SetActive(entry.isGiftCardOn);
             return;
         }
     }
@@ -196,9 +196,9 @@ public sealed class MainMenuGUI : Behaviour
 
     private void ShowNumbers()
     {
-        Alive(highscoreText)?.text = BestScorePrefix + DecimalText.Of(ScoreHandler.highScore);
-        Alive(gamesPlayedText)?.text = originalGamesPlayedText + DecimalText.Of(TarvelGameManager.numberOfGames);
-        Alive(coinText)?.text = DecimalText.Of(ScoreHandler.specialPoints);
+        Alive(highscoreText)?.ShowNumber(ScoreHandler.highScore, BestScorePrefix);
+        Alive(gamesPlayedText)?.ShowNumber(TarvelGameManager.numberOfGames, originalGamesPlayedText);
+        Alive(coinText)?.ShowNumber(ScoreHandler.specialPoints);
     }
 
     /// <summary>Gives the player figure the stored outfit whenever it has none pending: this is how the choice survives scene loads.</summary>

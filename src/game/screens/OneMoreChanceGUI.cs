@@ -22,9 +22,17 @@ public sealed class OneMoreChanceGUI : Behaviour
         AppUtils.Upload103(Constant.TOVEK_AD_CLICK, "revive", "", "");
     }
 
-    /// <summary>The video's answer: a revive on success, the game over otherwise.</summary>
+    /// <summary>
+    /// The video's answer: a revive on success, the game over otherwise. An answer that arrives after
+    /// the screen closed (declined with the back key, or revived) changes nothing.
+    /// </summary>
     public void WatchVideoCallBack(bool succeed)
     {
+        if (!gameObject.activeSelf)
+        {
+            Debug.Log($"OneMoreChanceGUI: the video answer ({(succeed ? "true" : "false")}) came after the screen closed; it changes nothing");
+            return;
+        }
         if (succeed) OnOneMoreChanceButtonClick();
         else OnGameOverButtonClick();
     }

@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Flow;
 
 namespace Stairshot.Screens;
 
@@ -39,11 +40,12 @@ public sealed class TutorialGUI : Behaviour
         Deactivate();
     }
 
-    /// <summary>Reloads the scene and closes the tutorial.</summary>
+    /// <summary>Reloads the scene and closes the tutorial; the next round starts from a score of 0, as from the pause screen.</summary>
     public void onHomeButtonClick()
     {
         SceneManager.ReloadActiveScene();
         Deactivate();
+        ScoreHandler.resetScore = true;
     }
 
     /// <summary>Flips the sound choice and the switch's face.</summary>

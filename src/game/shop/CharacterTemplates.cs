@@ -58,8 +58,8 @@ public static class CharacterTemplates
 
     private static string? ReadText(string file, string kind)
     {
-        try { return File.ReadAllText(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        try { return DataFileReader.ReadShippedOrGivenText(file, DataFileReader.AssetLimit); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Debug.Log($"{kind} file '{Path.GetFileName(file)}' cannot be read ({e.Message}); skipped");
             return null;

@@ -57,7 +57,7 @@ public sealed class CameraFollow : Behaviour
         }
         vibrate = true;
         vibrationAnimation.Play();
-        yield return new WaitForSeconds(vibrationAnimation.clip.length);
+        yield return WaitForSeconds.Of(vibrationAnimation.clip.length);
         vibrate = false;
     }
 

@@ -75,9 +75,13 @@ public sealed class StairsManager : Behaviour
     public void DecreaseCurrentColorByTick()
         => currentColor = ColorUtility.ChangeColorLuminosity(currentColor, luminosityChangePercentage, false);
 
-    /// <summary>Gives every stair a target one step brighter than its shown colour.</summary>
+    /// <summary>
+    /// Gives every stair a target one step brighter than its shown colour; the colour of the next
+    /// stair brightens with them, so a stair placed later matches its neighbours.
+    /// </summary>
     public void IncreaseStairsColorsByTick()
     {
+        currentColor = ColorUtility.ChangeColorLuminosity(currentColor, luminosityChangePercentage, true);
         foreach (var stair in spawnedStairs)
         {
             if (stair == null || stair.spriteRend == null) continue;

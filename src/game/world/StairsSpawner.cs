@@ -9,6 +9,9 @@ public sealed class StairsSpawner : Behaviour
     /// <summary>One stair in this many, drawn per stair, carries a decoration.</summary>
     public const int PropChanceDivisor = 5;
 
+    /// <summary>Stairs kept built above the one a figure climbs to next, so the staircase never runs out under a long boss fight.</summary>
+    public const int StairsKeptAhead = 10;
+
     /// <summary>x of stairs placed on a left turn: the first stair and every second one after it.</summary>
     public float XPositionLeft = 1f;
 
@@ -31,6 +34,17 @@ public sealed class StairsSpawner : Behaviour
     {
         if (val <= 0 || !CanPlaceStairs()) return;
         for (var i = 0; i < val; i++) PlaceOneStair(StairsManager.instance!);
+    }
+
+    /// <summary>
+    /// Places stairs on top until the staircase reaches <see cref="StairsKeptAhead"/> stairs above the
+    /// given index. Each late stair takes its place in the same side, colour, drawing-order and
+    /// decoration rules as the stairs built at the start.
+    /// </summary>
+    public void BuildAhead(int index)
+    {
+        if (!CanPlaceStairs()) return;
+        SpawnNewStair(index + StairsKeptAhead + 1 - StairsManager.instance!.spawnedStairs.Count);
     }
 
     private static bool CanPlaceStairs()

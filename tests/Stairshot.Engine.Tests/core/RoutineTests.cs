@@ -78,6 +78,22 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void One_shared_wait_times_each_routine_from_when_it_yielded()
+    {
+        using var engine = TestEngine.Create();
+        var wait = WaitForSeconds.Of(0.5f);
+        Assert.Same(wait, WaitForSeconds.Of(0.5f));
+        var first = new GameObject("a").AddComponent<Recorder>();
+        var second = new GameObject("b").AddComponent<Recorder>();
+        first.StartCoroutine(first.Steps("s", wait));
+        engine.Frames(10);
+        second.StartCoroutine(second.Steps("s", WaitForSeconds.Of(0.5f)));
+        engine.Frames(40);
+        Assert.Contains("r.s-end@30", first.journal);
+        Assert.Contains("r.s-end@40", second.journal);
+    }
+
+    [Fact]
     public void Waiting_for_another_routine_resumes_when_it_finishes()
     {
         using var engine = TestEngine.Create();

@@ -53,7 +53,7 @@ public sealed class InputStateTests
         var path = Path.Combine(Directory.CreateTempSubdirectory("stairshot-focus-").FullName, "half-second.wav");
         File.WriteAllBytes(path, TestWav.Build(8000, 1, 16, 8000));
         var clip = engine.audio.LoadClip(path);
-        var voice = engine.audio.Play(clip, 1f, loop: false);
+        var voice = engine.audio.Play(clip, 1f, pitch: 1f, loop: false);
         engine.input.InjectFocus(false);
         engine.Frames(60);
         Assert.True(engine.audio.IsPlaying(voice));

@@ -18,7 +18,7 @@ public sealed class SilentAudioBackendTests : IDisposable
     public void A_voice_plays_for_its_clip_length_of_update_time()
     {
         var clip = LoadHalfSecondClip();
-        var voice = _audio.Play(clip, 1f, loop: false);
+        var voice = _audio.Play(clip, 1f, pitch: 1f, loop: false);
 
         Assert.True(_audio.IsPlaying(voice));
         _audio.Update(0.3f);
@@ -27,10 +27,25 @@ public sealed class SilentAudioBackendTests : IDisposable
         Assert.False(_audio.IsPlaying(voice));
     }
 
+    [Theory]
+    [InlineData(2f, 0.25f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(100f, 0.125f)]
+    [InlineData(float.NaN, 0.5f)]
+    public void A_voice_at_a_pitch_lasts_its_clip_length_divided_by_the_playable_pitch(float pitch, float seconds)
+    {
+        var voice = _audio.Play(LoadHalfSecondClip(), 1f, pitch, loop: false);
+
+        _audio.Update(seconds - 0.01f);
+        Assert.True(_audio.IsPlaying(voice));
+        _audio.Update(0.02f);
+        Assert.False(_audio.IsPlaying(voice));
+    }
+
     [Fact]
     public void A_looping_voice_plays_until_stopped()
     {
-        var voice = _audio.Play(LoadHalfSecondClip(), 1f, loop: true);
+        var voice = _audio.Play(LoadHalfSecondClip(), 1f, pitch: 1f, loop: true);
 
         for (var i = 0; i < 10; i++) _audio.Update(0.3f);
         Assert.True(_audio.IsPlaying(voice));
@@ -43,9 +58,9 @@ public sealed class SilentAudioBackendTests : IDisposable
     public void Voices_of_one_clip_overlap_and_finish_on_their_own()
     {
         var clip = LoadHalfSecondClip();
-        var first = _audio.Play(clip, 1f, false);
+        var first = _audio.Play(clip, 1f, pitch: 1f, false);
         _audio.Update(0.3f);
-        var second = _audio.Play(clip, 1f, false);
+        var second = _audio.Play(clip, 1f, pitch: 1f, false);
         _audio.Update(0.3f);
 
         Assert.NotEqual(first, second);
@@ -58,7 +73,7 @@ public sealed class SilentAudioBackendTests : IDisposable
     [InlineData(float.NaN)]
     public void Update_with_a_bad_time_step_leaves_voices_as_they_are(float step)
     {
-        var voice = _audio.Play(LoadHalfSecondClip(), 1f, false);
+        var voice = _audio.Play(LoadHalfSecondClip(), 1f, pitch: 1f, false);
 
         _audio.Update(step);
         _audio.Update(0.4f);
@@ -76,7 +91,7 @@ public sealed class SilentAudioBackendTests : IDisposable
 
         Assert.Equal(0, clip);
         Assert.Equal(0f, _audio.ClipLength(clip));
-        Assert.Equal(0, _audio.Play(clip, 1f, false));
+        Assert.Equal(0, _audio.Play(clip, 1f, pitch: 1f, false));
         Assert.Contains(_log, line => line.Contains("broken.wav"));
     }
 

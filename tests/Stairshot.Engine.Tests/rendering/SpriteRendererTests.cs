@@ -98,6 +98,8 @@ public sealed class SpriteRendererTests
             renderer.sortingOrder = orders[i];
             renderer.sprite = square;
             renderer.color = colours[i];
+            // Side by side, so that no square hides another.
+            renderer.transform.position = new Vector3((i - 1.5f) * 1.2f, 0, 0);
         }
         engine.Step();
         Assert.Equal([Color.white, colours[3], Color.red, Color.yellow], graphics.calls.Select(c => c.color));
@@ -136,5 +138,68 @@ public sealed class SpriteRendererTests
         off.enabled = false;
         engine.Step();
         Assert.Empty(graphics.calls);
+    }
+
+    /// <summary>Two texels wide, four high, one texel a unit: the top row half see-through, the three below opaque.</summary>
+    private static Sprite Column()
+    {
+        var rgba = Enumerable.Repeat((byte)255, 2 * 4 * 4).ToArray();
+        rgba[3] = 0;
+        return Sprite.FromPixels("column", 2, 4, rgba, 1f, Sprite.Centre);
+    }
+
+    // The column behind stands at the camera's centre (pixels 384 to 896 in height, 512 high); the one in front,
+    // two units lower, is opaque from pixel 768 down to 1152.
+    public static TheoryData<string, Vector3, float, int, float?> Hiding => new()
+    {
+        { "in front, as wide, solid below", new(1, 1, 1), 1f, 1, 384f },
+        { "in front but narrower", new(0.5f, 1, 1), 1f, 1, null },
+        { "in front but see-through", new(1, 1, 1), 0.5f, 1, null },
+        { "drawn first", new(1, 1, 1), 1f, -1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hiding))]
+    public void A_picture_is_cut_where_a_later_solid_picture_as_wide_hides_the_rest(string _, Vector3 frontScale, float frontAlpha, int frontOrder, float? cutHeight)
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        Assert.Equal(0.75f, Column().solidBottomShare);
+        Place(Column(), Vector3.Zero, Vector3.Zero, Vector3.One);
+        var front = Place(Column(), new Vector3(0, -2, 0), Vector3.Zero, frontScale);
+        front.color = Color.white.WithAlpha(frontAlpha);
+        front.sortingOrder = frontOrder;
+        engine.Step();
+        var drawn = graphics.texturesDrawn.Single(t => t.dest.y == 640f);
+        Assert.Equal(cutHeight ?? 512f, drawn.dest.height);
+        Assert.Equal(4f * (cutHeight ?? 512f) / 512f, drawn.source.height);
+        Assert.Equal(new Vector2(128, 256), drawn.origin);
+    }
+
+    [Fact]
+    public void A_picture_wholly_behind_a_solid_shape_drawn_later_is_not_drawn()
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        Place(Column(), Vector3.Zero, Vector3.Zero, Vector3.One);
+        Place(Sprite.Solid("cover", new Vector2(2, 4), Sprite.Centre), Vector3.Zero, Vector3.Zero, Vector3.One).sortingOrder = 1;
+        engine.Step();
+        Assert.Empty(graphics.texturesDrawn);
+        Assert.Single(graphics.polygons);
+    }
+
+    [Fact]
+    public void A_solid_shape_is_drawn_only_beside_the_span_that_later_solid_shapes_side_by_side_cover()
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        Place(Sprite.Solid("band", new Vector2(4, 1), Sprite.Centre), Vector3.Zero, Vector3.Zero, Vector3.One);
+        foreach (var x in new[] { -0.5f, 0.5f })
+            Place(Sprite.Solid("cover", new Vector2(1, 1), Sprite.Centre), new Vector3(x, 0, 0), Vector3.Zero, Vector3.One).sortingOrder = 1;
+        engine.Step();
+        Assert.Equal(4, graphics.polygons.Count);
+        Assert.Equal([104f, 232f], graphics.polygons[0].Select(p => p.X).Distinct().Order());
+        Assert.Equal([488f, 616f], graphics.polygons[1].Select(p => p.X).Distinct().Order());
+        Assert.All(graphics.polygons[..2], band => Assert.Equal([576f, 704f], band.Select(p => p.Y).Distinct().Order()));
     }
 }

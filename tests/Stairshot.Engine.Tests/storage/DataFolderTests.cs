@@ -12,6 +12,32 @@ public sealed class DataFolderTests
         Assert.Empty(Directory.EnumerateFileSystemEntries(prepared));
     }
 
+    [Fact]
+    public void The_write_check_answers_true_for_a_writable_folder_and_never_follows_a_link_planted_at_its_probe()
+    {
+        using var root = new TempFolder();
+        var target = root.Combine("elsewhere.txt");
+        File.WriteAllText(target, "kept");
+        var folder = Directory.CreateDirectory(root.Combine("data")).FullName;
+        File.CreateSymbolicLink(Path.Combine(folder, ".write-probe"), target);
+
+        Assert.True(DataFolder.CanWrite(folder, out var problem));
+        Assert.Equal("", problem);
+        Assert.Equal("kept", File.ReadAllText(target));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void The_write_check_of_a_folder_that_refuses_writes_answers_why_and_leaves_nothing_behind()
+    {
+        using var root = new TempFolder();
+        var folder = Directory.CreateDirectory(root.Combine("data")).FullName;
+        Directory.CreateDirectory(Path.Combine(folder, ".write-probe", "in-the-way"));
+
+        Assert.False(DataFolder.CanWrite(folder, out var problem));
+        Assert.Contains(".write-probe", problem);
+    }
+
     [Theory]
     [InlineData("{file}")]
     [InlineData("{file}/sub")]

@@ -88,13 +88,14 @@ public sealed class SettingsFileTests
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_is_ignored_and_overwritten()
+    public void A_temporary_file_left_by_a_crash_is_removed_at_start_and_the_saved_file_read()
     {
         using var folder = new TempFolder();
         var file = folder.Combine("settings.json");
         var log = new DeveloperLog(null, false);
         using (var store = new SettingsStore(file, log)) store.SetInt("HIGHSCORE", 5);
         File.WriteAllText(file + ".tmp", """{"version":1,"values":{"HIGHSC""");
+        File.WriteAllText(file + ".0123456789abcdef.tmp", """{"version":1,"values":{"HIGHSC""");
 
         using (var store = new SettingsStore(file, log))
         {
@@ -103,7 +104,7 @@ public sealed class SettingsFileTests
         }
         using var reloaded = new SettingsStore(file, log);
         Assert.Equal(6, reloaded.GetInt("HIGHSCORE"));
-        Assert.False(File.Exists(file + ".tmp"));
-        Assert.Empty(log.lines);
+        Assert.Equal([file], Directory.GetFiles(folder.path));
+        Assert.Contains("removed 2 temporary file(s)", Assert.Single(log.lines));
     }
 }

@@ -5,22 +5,37 @@ public sealed class SettingsStoreTests
     private static readonly Dictionary<string, object> Samples = new() { ["int"] = 7, ["float"] = 2.5f, ["string"] = "seven" };
     private static readonly Dictionary<string, object> Defaults = new() { ["int"] = -1, ["float"] = -1f, ["string"] = "none" };
 
-    public static TheoryData<string, string> TypePairs()
+    /// <summary>A number stored with the other number type reads as that type's nearest value; a text and a number never mix.</summary>
+    public static TheoryData<string, string, object> TypePairs() => new()
     {
-        var pairs = new TheoryData<string, string>();
-        foreach (var stored in Samples.Keys)
-            foreach (var asked in Samples.Keys) pairs.Add(stored, asked);
-        return pairs;
-    }
+        { "int", "int", 7 }, { "int", "float", 7f }, { "int", "string", "none" },
+        { "float", "int", 2 }, { "float", "float", 2.5f }, { "float", "string", "none" },
+        { "string", "int", -1 }, { "string", "float", -1f }, { "string", "string", "seven" },
+    };
 
     [Theory]
     [MemberData(nameof(TypePairs))]
-    public void A_key_answers_its_value_only_to_the_getter_of_its_own_type(string storedType, string askedType)
+    public void A_key_read_with_another_type_than_stored_is_converted_where_it_can_be_and_logged_once(string storedType, string askedType, object expected)
+    {
+        var log = new DeveloperLog(null, false);
+        var store = new SettingsStore(null, log);
+        store.Set("key", Samples[storedType]);
+
+        Assert.Equal(expected, Get(store, "key", askedType));
+        Assert.Equal(expected, Get(store, "key", askedType));
+        if (storedType == askedType) Assert.Empty(log.lines);
+        else Assert.Contains($"'key' holds the {storedType}", Assert.Single(log.lines));
+    }
+
+    [Theory]
+    [InlineData(3e9f, -1)]
+    [InlineData(float.NaN, -1)]
+    [InlineData(-2.9f, -2)]
+    public void A_float_read_as_a_whole_number_keeps_its_whole_part_when_it_fits_and_the_default_otherwise(float stored, int expected)
     {
         var store = MemoryStore();
-        store.Set("key", Samples[storedType]);
-        var expected = storedType == askedType ? Samples[askedType] : Defaults[askedType];
-        Assert.Equal(expected, Get(store, "key", askedType));
+        store.SetFloat("coins", stored);
+        Assert.Equal(expected, store.GetInt("coins", -1));
     }
 
     [Fact]

@@ -27,6 +27,35 @@ public sealed class SettingsWriterTests
         lock (written) Assert.Equal([1, 5], written);
     }
 
+    [Fact]
+    public void A_disk_that_keeps_refusing_is_retried_ever_more_slowly_not_every_frame_while_the_last_values_still_reach_it()
+    {
+        var attempts = 0;
+        var refusing = true;
+        var written = -1;
+        var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
+        {
+            Interlocked.Increment(ref attempts);
+            if (Volatile.Read(ref refusing)) throw new IOException("No space left on device");
+            written = (int)SettingsFile.Parse(content)["n"];
+        });
+
+        // A second of frames at 300 a second, each queueing the values again as a failed write asks.
+        var frames = System.Diagnostics.Stopwatch.StartNew();
+        for (var n = 1; frames.Elapsed < TimeSpan.FromSeconds(1); n++)
+        {
+            writer.Queue(Snapshot(n));
+            Thread.Sleep(3);
+        }
+        var attemptsInASecond = Volatile.Read(ref attempts);
+        Volatile.Write(ref refusing, false);
+        writer.Queue(Snapshot(1000));
+        writer.Stop();
+
+        Assert.InRange(attemptsInASecond, 2, 6);
+        Assert.Equal(1000, written);
+    }
+
     [Theory]
     [InlineData("Save")]
     [InlineData("Dispose")]

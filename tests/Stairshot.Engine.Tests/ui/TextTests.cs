@@ -56,4 +56,22 @@ public sealed class TextTests
         Assert.All(log.texts, t => Assert.Equal(40f, t.size));
         Assert.Contains(log.texts, t => t.at == new Vector2(100 - 4, 100 - 4));
     }
+
+    [Fact]
+    public void A_shown_number_is_built_again_only_when_the_number_or_its_prefix_changes()
+    {
+        using var engine = UiTest.Create(new DrawLog());
+        var text = Label("", TextAnchor.UpperLeft);
+        text.ShowNumber(1200, "BEST ");
+        var built = text.text;
+        text.ShowNumber(1200, "BEST ");
+        Assert.Same(built, text.text);
+        text.ShowNumber(1201, "BEST ");
+        Assert.Equal("BEST 1201", text.text);
+        text.ShowNumber(1201, "LEVEL ");
+        Assert.Equal("LEVEL 1201", text.text);
+        text.text = "paused";
+        text.ShowNumber(1201, "LEVEL ");
+        Assert.Equal("LEVEL 1201", text.text);
+    }
 }

@@ -57,6 +57,28 @@ public class SoundsManagerTests
     }
 
     [Theory]
+    [InlineData(1f, AudioChannel.effects)]
+    [InlineData(2f, AudioChannel.music)]
+    [InlineData(0.5f, AudioChannel.effects)]
+    public void A_one_shot_player_copies_the_base_source_s_volume_pitch_and_channel_and_lasts_as_long_as_its_pitch_plays(float pitch, AudioChannel channel)
+    {
+        using var run = SoundScene.Start();
+        var sounds = SoundsManager.instance!;
+        sounds.baseSource!.pitch = pitch;
+        sounds.baseSource.channel = channel;
+
+        sounds.PlayMenuButtonSound();
+        var player = GameObject.Find("SoundsManager/MenuButton" + SoundsManager.OneShotNameSuffix)!.GetComponent<AudioSource>()!;
+
+        Assert.Equal((0.6f, pitch, channel), (player.volume, player.pitch, player.channel));
+        var heard = SoundScene.Clip("MenuButton").length / pitch;
+        run.Seconds(heard - 3 * GameRun.FrameTime);
+        Assert.NotEmpty(SoundScene.OneShots());
+        run.Seconds(5 * GameRun.FrameTime);
+        Assert.Empty(SoundScene.OneShots());
+    }
+
+    [Theory]
     [InlineData("menu", "MenuButton")]
     [InlineData("gameover", "GameOver")]
     [InlineData("win", "LotteryWin")]

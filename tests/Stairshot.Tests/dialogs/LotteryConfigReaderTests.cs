@@ -23,8 +23,8 @@ public class LotteryConfigReaderTests
     {
         var entry = LotteryConfigReader.ReadDefault().configurations[position];
 
-        Assert.Equal((0, id, "1", from, to, probability, min, max),
-            (entry.cfg_tb_id, entry.cfg_id, entry._switch, entry.timestart, entry.timeend, entry.probability, entry.rewardmin, entry.rewardmax));
+        Assert.Equal((0, id, true, from, to, probability, min, max),
+            (entry.cfg_tb_id, entry.cfg_id, entry.isGiftCardOn, entry.timestart, entry.timeend, entry.probability, entry.rewardmin, entry.rewardmax));
     }
 
     [Fact]
@@ -34,24 +34,41 @@ public class LotteryConfigReaderTests
 
         Assert.Equal((true, "ok", 200, 9373, 11783, 13), (data.success, data.message, data.status, data.datas!.infos!.filter_id, data.datas.infos.abtest_id, data.configurations.Count));
         Assert.DoesNotContain("_switch", LotteryDefaults.Text);
-        Assert.Equal(13, LotteryDefaults.ReadableText.Split("\"_switch\":\"1\"").Length - 1);
+        Assert.Equal(13, LotteryDefaults.Text.Split("\"switch\":\"1\"").Length - 1);
     }
 
     [Fact]
-    public void A_host_answer_is_read_as_it_comes_so_a_plain_switch_key_leaves_the_card_off()
+    public void A_host_answer_may_spell_the_switch_key_with_or_without_underscore_and_the_underscore_wins()
     {
         var answer = DialogScene.Config(
             """{"cfg_id":5,"switch":"1","timestart":1,"timeend":3,"probability":0.5,"extra":[1,2]}""",
-            """{"_switch":"1","timestart":4}""");
+            """{"_switch":"1","timestart":4}""",
+            """{"_switch":"0","switch":"1","timestart":5}""",
+            """{"timestart":6}""");
 
         var entries = LotteryConfigReader.Read(answer).configurations;
 
-        Assert.Equal(2, entries.Count);
-        Assert.Null(entries[0]._switch);
-        Assert.False(entries[0].isGiftCardOn);
+        Assert.Equal([true, true, false, false], entries.Select(e => e.isGiftCardOn));
         Assert.Equal((5, 1, 3, 0.5), (entries[0].cfg_id, entries[0].timestart, entries[0].timeend, entries[0].probability));
-        Assert.True(entries[1].isGiftCardOn);
         Assert.Equal((4, 0, 0.0), (entries[1].timestart, entries[1].timeend, entries[1].rewardmax));
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.1, 0.2, 0.5, 0.1, 0.2)]
+    [InlineData(-0.5, -1e6, -1e6, 0, 0, 0)]
+    [InlineData(7, 2, 1e9, 1, 2, 9.9)]
+    [InlineData(0.3, 5, 1, 0.3, 1, 1)]
+    [InlineData(0.3, 12, 11, 0.3, 9.9, 9.9)]
+    public void Remote_numbers_are_brought_into_their_sound_ranges_with_a_log_line(double probability, double min, double max, double expectedProbability, double expectedMin, double expectedMax)
+    {
+        using var run = new GameRun();
+        var answer = DialogScene.Config(FormattableString.Invariant($$"""{"cfg_id":3,"timestart":1,"timeend":1,"probability":{{probability}},"rewardmin":{{min}},"rewardmax":{{max}}}"""));
+
+        var entry = Assert.Single(LotteryConfigReader.Read(answer).configurations);
+
+        Assert.Equal((expectedProbability, expectedMin, expectedMax), (entry.probability, entry.rewardmin, entry.rewardmax));
+        var changed = (probability, min, max) != (expectedProbability, expectedMin, expectedMax);
+        Assert.Equal(changed, run.logLines.Any(l => l.StartsWith("lottery config: entry 3 has probability", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -170,6 +170,26 @@ public class LotteryDialogTests
         Assert.False(lottery.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void A_local_clock_set_back_an_hour_during_the_spin_does_not_lengthen_it()
+    {
+        using var run = DialogScene.Start();
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        lottery.lotteryButtonClick();
+        run.Seconds(1);
+        run.clock.Set(run.clock.now.AddHours(-1));
+        var frames = 0;
+        while (lottery.isDoingLottery && frames < 60 * 20)
+        {
+            run.Frames(1);
+            frames++;
+        }
+
+        Assert.False(lottery.isDoingLottery, "the spin never ended");
+        Assert.InRange(1f + frames * GameRun.FrameTime, 5f, 5f + 6 * lottery.time);
+    }
+
     [Theory]
     [InlineData(9.9f, true)]
     [InlineData(9.91f, false)]

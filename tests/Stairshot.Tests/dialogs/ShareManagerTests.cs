@@ -22,7 +22,7 @@ public class ShareManagerTests
     }
 
     [Fact]
-    public void A_captured_screen_is_saved_in_the_shares_folder_with_its_message_and_the_place_is_told()
+    public void A_captured_screen_is_saved_in_the_shares_folder_with_its_message_the_toast_names_the_file_and_the_log_the_place()
     {
         var folder = Directory.CreateTempSubdirectory("stairshot-share-").FullName;
         var log = new DeveloperLog(null, false);
@@ -48,7 +48,8 @@ public class ShareManagerTests
             Assert.StartsWith("share-20260304-050607-", Path.GetFileName(picture));
             Assert.Equal(PictureGraphics.Picture, File.ReadAllBytes(picture));
             Assert.Equal(DialogsBuilder.ShareMessage, File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
-            Assert.Contains("\"Screenshot saved to " + picture.Replace("\\", "\\\\") + "\"", File.ReadAllText(Path.Combine(folder, "host.jsonl")));
+            Assert.Contains("\"" + ShareManager.SavedMessagePrefix + Path.GetFileName(picture) + "\"", File.ReadAllText(Path.Combine(folder, "host.jsonl")));
+            Assert.Contains("share: the screenshot is saved to " + picture, log.lines);
         }
         finally
         {

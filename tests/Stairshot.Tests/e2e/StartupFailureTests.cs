@@ -31,6 +31,21 @@ public sealed class StartupFailureTests
         Assert.False(File.Exists(game.DataPath("settings.json")));
     }
 
+    [Theory]
+    [InlineData("at 1 dump a\0b.json", "a file name may not hold control characters: 'at 1 dump a\\u0000b.json'")]
+    [InlineData("at 1 screenshot x\u0007.png", "a file name may not hold control characters: 'at 1 screenshot x\\u0007.png'")]
+    [InlineData("at 1 jump {long}", "unknown command 'jump': 'at 1 jump xxxxxxxx")]
+    [InlineData("at 1 click Button {long}", "unexpected 'xxxxxxxx")]
+    public void A_script_line_with_control_characters_in_a_path_or_of_any_length_is_one_short_error_line_at_parse_time(string line, string expected)
+    {
+        using var game = new GameProcess().RunHeadless(line.Replace("{long}", new string('x', 10_000_000)) + "\nat 2 quit\n", "--exit-after", "3");
+
+        Assert.Equal(2, game.exitCode);
+        var error = SingleErrorLine(game);
+        Assert.Contains("line 1: " + expected, error);
+        Assert.True(error.Length < 600, $"the error line is {error.Length} characters long");
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_created_exits_with_code_one_and_one_line_without_a_stack_trace()
     {

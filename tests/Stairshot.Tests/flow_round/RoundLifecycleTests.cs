@@ -50,6 +50,23 @@ public class RoundLifecycleTests
         Assert.Equal(["onRoundStart()", "uploadStatistic(tovek_game_click|normal|4|)"], calls.SkipWhile(c => c != "onRoundStart()"));
     }
 
+    [Fact]
+    public void The_game_count_and_the_level_stop_at_the_int_limit_instead_of_wrapping()
+    {
+        using var run = ManagerScene(() =>
+        {
+            FlowObjects.Add<GameEventsCollection>();
+            FlowObjects.Add<GameEngine>();
+        });
+        ExpLevelManager.level = int.MaxValue;
+        PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, int.MaxValue);
+
+        TarvelGameManager.instance!.StartGame();
+        GameEngine.instance!.OnLevelCompleted();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (TarvelGameManager.numberOfGames, ExpLevelManager.level));
+    }
+
     [Theory]
     [InlineData(false, 12)]
     [InlineData(true, 0)]

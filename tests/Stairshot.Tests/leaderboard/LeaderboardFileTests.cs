@@ -63,12 +63,13 @@ public class LeaderboardFileTests
         using var run = new GameRun();
         var folder = Directory.CreateDirectory(run.DataPath("board"));
         var path = Path.Combine(folder.FullName, LocalGameService.FileName);
-        File.WriteAllText(path, "{\"boards\": {\"a\": [3]}}");
-        Directory.CreateDirectory(path + ".tmp");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "kept.txt"), "kept");
 
         Assert.False(LeaderboardFile.Write(path, new Dictionary<string, List<long>> { ["a"] = [9] }));
 
-        Assert.Equal([3], LeaderboardFile.Read(path, keptScores: 10)["a"]);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "kept.txt")));
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.FullName));
         Assert.Contains(run.logLines, l => l.StartsWith($"leaderboard: cannot write {path}", StringComparison.Ordinal));
     }
 }

@@ -43,7 +43,8 @@ public class LocalGameServiceTests
         using var run = new GameRun();
         var service = new LocalGameService(run.dataFolder);
         service.Activate();
-        Directory.CreateDirectory(run.DataPath(LocalGameService.FileName + ".tmp"));
+        Directory.CreateDirectory(run.DataPath(LocalGameService.FileName));
+        File.WriteAllText(Path.Combine(run.DataPath(LocalGameService.FileName), "kept.txt"), "kept");
 
         Assert.False(service.ReportScore("best", 8));
 

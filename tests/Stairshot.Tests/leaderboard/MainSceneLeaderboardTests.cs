@@ -13,7 +13,7 @@ public class MainSceneLeaderboardTests
         using var run = LoadMain();
         var gameOver = Single<GameOverGUI>();
         GUIManager.instance!.ShowGameOverGUI();
-        run.Frames(1);
+        run.Seconds(1f); // its buttons pop in before a tap can land on them
         var playAgain = ButtonBound("GameOverGUI", "OnPlayButtonClick");
 
         Tap(run, ButtonBound("GameOverGUI", "OnLeaderboardButtonClick"));

@@ -21,6 +21,26 @@ public class GameOverGUITests
         Assert.Equal("1205", scene.gameOver.diamondText!.text);
     }
 
+    [Theory]
+    [InlineData(new[] { 12 }, "NEW BEST!")]
+    [InlineData(new[] { 8 }, "BEST")]
+    [InlineData(new[] { 10 }, "BEST")]
+    [InlineData(new[] { 12, 0, 5 }, "BEST")]
+    public void The_best_caption_announces_a_round_whose_score_passed_the_best_that_stood_when_it_began(int[] scoresWithResetsBetween, string caption)
+    {
+        var scene = new ScreensScene(GameOver);
+        using var run = scene.Start();
+        ScoreHandler.highScore = 10;
+        ScoreHandler.instance!.reset();
+
+        foreach (var score in scoresWithResetsBetween)
+            if (score == 0) ScoreHandler.instance.reset();
+            else ScoreHandler.instance.score = score;
+        run.Frames(1);
+
+        Assert.Equal(caption, scene.gameOver.bestCaption!.text);
+    }
+
     [Fact]
     public void Play_again_reloads_the_scene_with_a_fresh_score_for_the_next_round()
     {

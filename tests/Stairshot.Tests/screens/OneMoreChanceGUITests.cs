@@ -1,6 +1,7 @@
 using Stairshot.Characters;
 using Stairshot.Engine;
 using Stairshot.Flow;
+using Stairshot.Platform;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;
@@ -89,6 +90,33 @@ public class OneMoreChanceGUITests
         Assert.False(scene.oneMoreChance.gameObject.activeSelf);
         Assert.Contains("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall", run.logLines);
         Assert.Contains("OneMoreChanceGUI: the scene has no TarvelGameManager; the round cannot end", run.logLines);
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public void A_video_answer_after_the_back_key_declined_changes_nothing_and_is_logged(string answer)
+    {
+        var scene = new ScreensScene(InGame, OneMoreChance) { withGameManager = true };
+        using var run = scene.Start();
+        Round.Add(enemyCount: 2, boss: false);
+        scene.gameManager!.gameState = TarvelGameManager.GameState.game;
+        run.engine.host.options[HostChannel.VideoOutcomeOption] = "never";
+        scene.oneMoreChance.watchVideoAd();
+        run.Frames(1);
+        Assert.True(scene.gui.backClickLisnter());
+        var lifeAfterDecline = Character.player!.life;
+
+        PlatformToGame.instance!.VideoReward(answer);
+        run.Frames(1);
+
+        Assert.Equal(lifeAfterDecline, Character.player.life);
+        Assert.False(scene.oneMoreChance.gameObject.activeSelf);
+        Assert.Equal(TarvelGameManager.GameState.gameover, scene.gameManager.gameState);
+        Assert.Single(HostRecord.Statistics(run), s => s[0] == "tovek_game_failure");
+        Assert.DoesNotContain(HostRecord.Statistics(run), s => s[0] == "tovek_game_revive");
+        Assert.Equal(1, TarvelGameManager.ContinuousFailureCounts);
+        Assert.Contains(run.logLines, l => l.Contains($"OneMoreChanceGUI: the video answer ({answer}) came after the screen closed"));
     }
 
     /// <summary>The round objects a revive touches, switched off so that only their data takes part.</summary>

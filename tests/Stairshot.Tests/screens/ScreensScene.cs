@@ -61,6 +61,7 @@ internal sealed class ScreensScene
         gameOver.scoreText = Label(gameOver.transform, "Score");
         gameOver.highScoreText = Label(gameOver.transform, "Best");
         gameOver.diamondText = Label(gameOver.transform, "Coins");
+        gameOver.bestCaption = Label(gameOver.transform, "BestCaption");
         if (withDialogs) Stairshot.Scenes.Dialogs.DialogsBuilder.Build(canvas);
     }
 

@@ -15,13 +15,16 @@ public sealed class SettingsGUITests
         run.Frames(3);
     }
 
+    /// <summary>The main menu's buttons pop in one after another; a tap lands once they stand at full size.</summary>
+    private const float MenuEntranceSeconds = 1f;
+
     private static bool Shown(string path) => MainSceneFixture.Find(path).activeInHierarchy;
 
     [Fact]
     public void Reached_from_the_main_menu_and_from_the_pause_screen_and_the_back_key_closes_it_first()
     {
         using var run = MainSceneFixture.LoadMain();
-        run.Frames(2);
+        run.Seconds(MenuEntranceSeconds);
         Click(run, "Canvas/MainMenuGUI/SettingsButton");
         Assert.True(Shown("Canvas/SettingsGUI"));
         Click(run, "Canvas/SettingsGUI/CloseButton");
@@ -43,7 +46,7 @@ public sealed class SettingsGUITests
     public void Volumes_step_by_ten_stay_within_0_and_100_are_stored_and_scale_their_channels_under_the_sound_switch()
     {
         using var run = MainSceneFixture.LoadMain();
-        run.Frames(2);
+        run.Seconds(MenuEntranceSeconds);
         Click(run, "Canvas/MainMenuGUI/SettingsButton");
         for (var i = 0; i < 3; i++) Click(run, "Canvas/SettingsGUI/MusicDownButton");
         for (var i = 0; i < 12; i++) Click(run, "Canvas/SettingsGUI/EffectsDownButton");
@@ -88,7 +91,7 @@ public sealed class SettingsGUITests
     public void The_full_screen_switch_follows_and_sets_the_screen_mode()
     {
         using var run = MainSceneFixture.LoadMain();
-        run.Frames(2);
+        run.Seconds(MenuEntranceSeconds);
         Click(run, "Canvas/MainMenuGUI/SettingsButton");
         var value = MainSceneFixture.Find("Canvas/SettingsGUI/FullScreenButton/Value").GetComponent<Text>()!;
         Assert.Equal("OFF", value.text);

@@ -58,7 +58,7 @@ public class TutorialGUITests
     }
 
     [Fact]
-    public void Home_reloads_the_scene_at_normal_speed_and_keeps_the_score()
+    public void Home_reloads_the_scene_at_normal_speed_and_asks_the_next_round_to_start_from_0()
     {
         var scene = new ScreensScene(InGame);
         using var run = scene.Start();
@@ -69,7 +69,7 @@ public class TutorialGUITests
 
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(2, scene.builds);
-        Assert.False(ScoreHandler.resetScore);
+        Assert.True(ScoreHandler.resetScore);
     }
 
     [Fact]

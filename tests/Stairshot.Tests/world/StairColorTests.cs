@@ -151,6 +151,31 @@ public class StairColorTests
         Assert.Contains(run.logLines, l => l.Contains("no particle effect to tint"));
     }
 
+    [Fact]
+    public void StairsBuiltAheadAfterClimbsTakeTheSideOrderAndColourOfTheirPlaceInTheStaircase()
+    {
+        using var world = new StairWorld(orderLayer: 100).Spawn(30);
+        for (var climb = 0; climb < 3; climb++)
+        {
+            world.manager.IncreaseStairsColorsByTick();
+            world.run.Frames(EnoughFramesToSettle);
+        }
+
+        world.spawner.BuildAhead(25);
+
+        Assert.Equal(25 + StairsSpawner.StairsKeptAhead + 1, world.stairs.Count);
+        for (var k = 30; k < world.stairs.Count; k++)
+        {
+            var stair = world.stairs[k];
+            Assert.Equal(k % 2 == 0 ? 1f : -1f, stair.transform.position.X);
+            Assert.Equal(world.stairs[k - 1].topPoint!.position.Y, stair.transform.position.Y, 5);
+            Assert.Equal(100 - k, stair.spriteRend!.sortingOrder);
+            AssertChannels(ColorUtility.ChangeColorLuminosity(world.stairs[k - 1].targetColor, 17f, false), stair.spriteRend.color);
+        }
+        world.spawner.BuildAhead(25);
+        Assert.Equal(25 + StairsSpawner.StairsKeptAhead + 1, world.stairs.Count);
+    }
+
     private static void AssertChannels(Color expected, Color actual)
     {
         Assert.Equal(expected.r, actual.r, 4);

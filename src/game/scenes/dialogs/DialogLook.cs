@@ -84,6 +84,7 @@ public static class DialogLook
         var sign = Bold(Ui.Label("Sign", body.transform, "$", (int)(size.Y * 0.42f), Palette.paper, new Vector2(0f, 1f), new Vector2(size.X * 0.08f, -size.Y * 0.08f),
             new Vector2(size.Y * 0.5f, size.Y * 0.5f)));
         sign.outlineColor = cardInk;
+        sign.outlineWidth = Ui.OutlineWidth;
         return body;
     }
 

@@ -16,6 +16,7 @@ public static class ExitDialogBuilder
         DialogLook.Body("Message", panel, "Your progress is saved.", Ui.TopCentre, new Vector2(0, 160), new Vector2(520, 60));
         DialogLook.PillButton("Stay", panel, "STAY", new Vector2(0.5f, 1f), new Vector2(-140, -60), new Vector2(240, 110), Palette.mint, dialog.Close);
         DialogLook.PillButton("Quit", panel, "QUIT", new Vector2(0.5f, 1f), new Vector2(140, -60), new Vector2(240, 110), Palette.coral, dialog.quit);
+        ScreenMotion.PopIn(root.transform, [panel]);
         return dialog;
     }
 }

@@ -17,6 +17,7 @@ public static class HolidayGiftDialogBuilder
         dialog.IntroductionContainer = IntroductionPage(panel, dialog);
         dialog.AmazoncardContainer = CardPage(panel, dialog);
         DialogLook.CloseCross(panel, dialog.Close);
+        ScreenMotion.PopIn(root.transform, [panel]);
         return dialog;
     }
 

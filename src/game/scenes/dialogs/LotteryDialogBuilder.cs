@@ -32,10 +32,11 @@ public static class LotteryDialogBuilder
         for (var i = 0; i < 4; i++) cells[i] = CoinCell(dialog.bgContent, i);
         dialog.amazon = GiftCardPanel(bg, out cells[4]);
         dialog.items = cells;
-        var (_, caption) = DialogLook.PillButton("LotteryButton", stage, LotteryDialog.StartCaption, Ui.Centre, new Vector2(0, 420), new Vector2(520, 150),
+        var (lotteryButton, caption) = DialogLook.PillButton("LotteryButton", stage, LotteryDialog.StartCaption, Ui.Centre, new Vector2(0, 420), new Vector2(520, 150),
             Palette.mint, dialog.lotteryButtonClick, 72);
         dialog.startBtnText = caption;
         dialog.tips = Tips(stage, dialog);
+        ScreenMotion.PopIn(root.transform, [dialog.bg, lotteryButton.transform]);
         return dialog;
     }
 

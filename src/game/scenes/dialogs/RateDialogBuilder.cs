@@ -20,14 +20,16 @@ public static class RateDialogBuilder
         dialog.rateUI = RatePage(panel, dialog);
         dialog.finishUI = ThanksPage(panel, dialog);
         DialogLook.CloseCross(panel, dialog.CloseDialog);
+        ScreenMotion.PopIn(root.transform, [panel]);
         return dialog;
     }
 
     private static GameObject RatePage(Transform panel, RateDialog dialog)
     {
         var page = Ui.Group("rateUI", panel);
-        DialogLook.Title(page, "Enjoying the climb?", 60);
-        DialogLook.Body("Ask", page, "Tap the stars to rate us", Ui.TopCentre, new Vector2(0, 150), new Vector2(520, 50));
+        // Low enough to clear the close cross in the corner, however wide the font draws it.
+        DialogLook.Title(page, "Enjoying the climb?", 92);
+        DialogLook.Body("Ask", page, "Tap the stars to rate us", Ui.TopCentre, new Vector2(0, 172), new Vector2(520, 50));
         var stars = Ui.Group("Stars", page);
         dialog.stars = new Image[5];
         for (var i = 0; i < dialog.stars.Length; i++) dialog.stars[i] = Star(stars, dialog, i);

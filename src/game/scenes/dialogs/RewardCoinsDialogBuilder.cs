@@ -7,7 +7,8 @@ namespace Stairshot.Scenes.Dialogs;
 /// <summary>The reward dialog: a coin panel and a gift-card panel in one card, with an OK button.</summary>
 public static class RewardCoinsDialogBuilder
 {
-    private static readonly Vector2 PanelSize = new(600, 600);
+    // Tall enough that the captions end above the OK button.
+    private static readonly Vector2 PanelSize = new(600, 660);
 
     public static RewardCoinsDialog Build(Transform canvas)
     {
@@ -17,6 +18,7 @@ public static class RewardCoinsDialogBuilder
         dialog.CoinContainer = CoinPanel(panel, dialog);
         dialog.lotteryContainer = GiftCardPanel(panel, dialog);
         DialogLook.PillButton("OK", panel, "OK", Ui.BottomCentre, new Vector2(0, -50), new Vector2(360, 110), Palette.mint, dialog.Close);
+        ScreenMotion.PopIn(root.transform, [panel]);
         return dialog;
     }
 

@@ -9,9 +9,10 @@ public static class StarPicture
     public const int Size = 96;
     private const int Samples = 4;
 
-    public static Sprite Filled() => Create("StarChecked", Palette.gold, Color.FromHex("#B7791F"));
+    // Drawn once a run: a scene reload finds them in the sprite cache.
+    public static Sprite? Filled() => SpriteCache.Get("StarChecked", () => Create("StarChecked", Palette.gold, Color.FromHex("#B7791F")));
 
-    public static Sprite Empty() => Create("StarUnchecked", Color.FromHex("#3A3F73"), Color.FromHex("#6B71B8"));
+    public static Sprite? Empty() => SpriteCache.Get("StarUnchecked", () => Create("StarUnchecked", Color.FromHex("#3A3F73"), Color.FromHex("#6B71B8")));
 
     private static Sprite Create(string name, Color fill, Color edge)
     {

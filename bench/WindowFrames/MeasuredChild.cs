@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Stairshot.Bench;
+
+/// <summary>Runs this benchmark again as a child in one of its phases, timing process start to its first frame.</summary>
+public sealed class MeasuredChild
+{
+    public double firstFrameMs { get; private set; } = double.NaN;
+    public PhaseResult? result { get; private set; }
+
+    public static MeasuredChild Run(params string[] arguments)
+    {
+        var child = new MeasuredChild();
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == WindowFramesProtocol.FirstFrameLine) child.firstFrameMs = clock.Elapsed.TotalMilliseconds;
+            else if (line.StartsWith(WindowFramesProtocol.ResultPrefix, StringComparison.Ordinal))
+                child.result = JsonSerializer.Deserialize<PhaseResult>(line[WindowFramesProtocol.ResultPrefix.Length..]);
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0 || child.result is null)
+            throw new InvalidOperationException($"the phase '{string.Join(' ', arguments)}' ended with code {process.ExitCode} and no result");
+        return child;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Stairshot.Automation;
+using Stairshot.Flow;
+using Stairshot.Screens;
+
+namespace Stairshot.Tests.Screens;
+
+/// <summary>The tutorial opened over a real round.</summary>
+public sealed class TutorialRoundTests
+{
+    /// <summary>On the dim below the tutorial's panel, away from every button.</summary>
+    private static readonly Vector2 DimBelowThePanel = new(360, 1200);
+
+    [Fact]
+    public void A_tap_on_the_open_tutorial_never_fires_the_gun_not_even_after_it_closes()
+    {
+        using var round = new RealRound();
+        round.PlayUntilAiming();
+        GUIManager.instance!.inGameGUI!.OnTutorialButtonClick();
+
+        new TapCommand(DimBelowThePanel).TryRun(round.context);
+        round.run.Frames(5);
+        GUIManager.instance!.tutorialGUI!.OnCloseButtonClick();
+        var statuses = new List<PlayerStatusHandler.Status>();
+        round.FramesUntil(() => { statuses.Add(PlayerStatusHandler.instance!.status); return false; }, maxFrames: 120);
+
+        Assert.All(statuses, status => Assert.Equal(PlayerStatusHandler.Status.aiming, status));
+    }
+
+    [Fact]
+    public void Home_on_the_tutorial_starts_the_next_round_from_a_score_of_0()
+    {
+        using var round = new RealRound();
+        round.PlayUntilAiming();
+        ScoreHandler.instance!.score = 40;
+        GUIManager.instance!.inGameGUI!.OnTutorialButtonClick();
+
+        GUIManager.instance!.tutorialGUI!.onHomeButtonClick();
+        round.run.Frames(1);
+        round.PlayUntilAiming();
+
+        Assert.Equal(0, ScoreHandler.instance!.score);
+    }
+}
