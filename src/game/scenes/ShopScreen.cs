@@ -80,7 +80,7 @@ public static class ShopScreen
     /// <summary>The draw button: its caption and, beside a coin, the price of a draw on the page shown.</summary>
     private static Text BuildDrawButton(Transform root, ShopController shop)
     {
-        var button = Ui.Button("DrawButton", root, "", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, ButtonsTop), new Vector2(420, 130), Palette.coral, shop.StartRandom);
+        var button = Ui.Button("DrawButton", root, "", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, ButtonsTop), new Vector2(420, 130), Palette.bossRed, shop.StartRandom);
         Ui.Label("Caption", button.transform, "DRAW", UiLayout.ButtonFont, Palette.paper, ScreenParts.TopLeft, new Vector2(30, 0), new Vector2(180, 130));
         Ui.Box("CoinIcon", button.transform, ScreenParts.TopLeft, new Vector2(236, 43), new Vector2(44), Palette.gold, 22f).raycastTarget = false;
         return Ui.Label("Price", button.transform, "", UiLayout.ButtonFont, Palette.paper, ScreenParts.TopLeft, new Vector2(290, 0), new Vector2(110, 130),

@@ -125,7 +125,7 @@ public sealed class ShopController : Behaviour
             return;
         }
         Debug.Log("当前页面是：" + i);
-        if (PageAt(i) is not { } shopPage)
+        if (Alive(PageAt(i)) is not { } shopPage)
         {
             Debug.Log($"ShopController: the {currentShopType} shop has no page {i + 1}; no draw");
             return;

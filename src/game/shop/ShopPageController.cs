@@ -156,8 +156,8 @@ public sealed class ShopPageController : Behaviour
         var name = entry.name;
         if (Alive(item.GetComponent<Button>()) is { } button)
             button.onClick.AddListener(shopType == ShopType.GUN ? () => ShopGunItemClick(itemName, name) : () => ShopPlayerItemClick(itemName, name));
-        if (Child<Text>(item.transform, NameChild) is { } label) label.text = name;
-        if (Child<Image>(item.transform, IconChild) is { } icon)
+        if (Alive(Child<Text>(item.transform, NameChild)) is { } label) label.text = name;
+        if (Alive(Child<Image>(item.transform, IconChild)) is { } icon)
             icon.sprite = ResMgr.Instance.LoadSpriteWithAtlas(ShopCatalogue.AtlasOf(shopType), ShopCatalogue.IconName(shopType, entry.icon));
         if (Alive(item.GetComponent<Image>()) is { } background) background.sprite = userUnGet;
         if (Alive(item.transform.Find(MaskChild)) is not { } overlayTransform)
@@ -276,9 +276,9 @@ public sealed class ShopPageController : Behaviour
     /// <summary>The card's icon in full colour once the item is owned (or flashes as a candidate); dark while locked.</summary>
     private void ShowIcon(GameObject overlay, bool owned)
     {
-        if (Alive(overlay.transform.parent) is not { } card || Child<Image>(card, IconChild) is not { } icon) return;
+        if (Alive(overlay.transform.parent) is not { } card || Alive(Child<Image>(card, IconChild)) is not { } icon) return;
         icon.color = owned ? Color.white : lockedIconTint;
     }
 
-    private static T? Child<T>(Transform parent, string name) where T : Component => Alive(Alive(parent.Find(name))?.GetComponent<T>());
+    private static T? Child<T>(Transform parent, string name) where T : Component => Alive(parent.Find(name))?.GetComponent<T>();
 }
