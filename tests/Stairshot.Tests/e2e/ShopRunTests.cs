@@ -133,17 +133,27 @@ public sealed class ShopRunTests
             File.WriteAllText(script, RepeatedDraws());
             using (var process = Start(game.dataFolder, script))
             {
-                Thread.Sleep(random.Next(1500, 6000));
+                // The kill lands a random moment after a random number of draws began, whatever the machine's speed.
+                var target = random.Next(1, 24);
+                var watch = Stopwatch.StartNew();
+                while (!process.HasExited && watch.Elapsed < TimeSpan.FromMinutes(1) && StoredDraws(game) < target) Thread.Sleep(1);
+                Thread.Sleep(random.Next(0, 40));
                 process.Kill(entireProcessTree: true);
                 process.WaitForExit();
             }
             if (game.Setting("SPECIALPOINTS") is not { } coins) continue;
             var drawn = Owned(game, "BOUGHTITEMS").Except(["USP", "SUPER GUN"]).ToList();
             var paid = drawn.Sum(name => Prices[pages[name] - 1]);
-            var granted = coins.GetInt32() + paid;
-            Assert.True(granted is 0 or 5000, $"{coins.GetInt32()} coins left with {drawn.Count} guns drawn ({string.Join(", ", drawn)})");
+            Assert.True(coins.GetInt32() + paid is 0 or 5000, $"{coins.GetInt32()} coins left with {drawn.Count} guns drawn ({string.Join(", ", drawn)})");
             if (drawn.Count > 0) Assert.Equal(drawn[^1], game.Setting("SHOPITEMTOUSE")!.Value.GetString());
         }
+    }
+
+    /// <summary>The number of guns drawn so far as stored; 0 while the file is absent or being replaced.</summary>
+    private static int StoredDraws(GameProcess game)
+    {
+        try { return Math.Max(0, Owned(game, "BOUGHTITEMS").Count - 2); }
+        catch (Exception e) when (e is IOException or JsonException) { return 0; }
     }
 
     /// <summary>5000 coins, then the gun shop and a draw every 5.5 s: seven on the first page, nine on each of the others.</summary>
