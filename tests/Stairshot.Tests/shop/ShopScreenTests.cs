@@ -203,6 +203,39 @@ public class ShopScreenTests
         Assert.Equal(3, Shop.scrollRectContent!.transform.childCount); // the pages of the last opening went
     }
 
+    [Theory]
+    // a slow drag settles on the nearest page
+    [InlineData(600f, 200f, 1.0, 1)]
+    [InlineData(600f, 450f, 1.0, 0)]
+    // a quick flick moves on, a short one too
+    [InlineData(500f, 300f, 0.1, 1)]
+    public void The_page_strip_swipes_with_the_pointer(float fromX, float toX, double seconds, int page)
+    {
+        using var run = MainScene();
+        Open(run, ShopType.PLAYER);
+        new Stairshot.Automation.DragCommand(new System.Numerics.Vector2(fromX, 500), new System.Numerics.Vector2(toX, 500), seconds)
+            .TryRun(new Stairshot.Automation.ScriptContext { engine = run.engine, dataFolder = run.dataFolder });
+        run.Seconds(2f);
+
+        Assert.Equal(page, Shop.snapScrollRect!.index);
+        Assert.Equal(page / 2f, Shop.snapScrollRect.GetComponent<ScrollRect>()!.horizontalNormalizedPosition, 0.01f);
+        Assert.Equal(ShopScreenPrice(page), Shop.snapScrollRect.unlockCoinText!.text);
+    }
+
+    private static string ShopScreenPrice(int page) => Stairshot.Scenes.ShopScreen.PagePrices[page].ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(ShopType.GUN, "gunshop")]
+    [InlineData(ShopType.PLAYER, "outfitshop")]
+    public void The_video_button_reports_which_shop_asked(ShopType type, string entrance)
+    {
+        using var run = MainScene();
+        Open(run, type);
+        Shop.WatchRewardVideo();
+
+        Assert.Contains([Constant.TOVEK_AD_CLICK, entrance, "", ""], HostCalls(run, "uploadStatistic"));
+    }
+
     [Fact]
     public void The_back_key_closes_a_dialog_over_the_shop_first_then_the_shop()
     {
