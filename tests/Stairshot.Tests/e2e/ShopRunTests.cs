@@ -100,6 +100,22 @@ public sealed class ShopRunTests
     }
 
     [Fact]
+    public void A_script_taps_cards_by_their_path_an_owned_one_goes_in_use_a_locked_one_does_not()
+    {
+        using var game = new GameProcess();
+        game.RunHeadless("""
+            at 5 click MainMenuGUI.OnGunShopButtonClick
+            at 6 click ShopGUI/Scroll/Content/Page1/Gun2
+            at 6.5 click ShopGUI/Scroll/Content/Page1/Gun3
+            at 7 click ShopGUI/CloseButton
+            """, "--exit-after", "8");
+
+        Assert.Equal(0, game.exitCode);
+        Assert.Equal("SUPER GUN", game.Setting("SHOPITEMTOUSE")!.Value.GetString());
+        Assert.Contains("该枪不可以使用！:PEASHOOTER", game.developerLog);
+    }
+
+    [Fact]
     public void A_keyboard_only_draw_turns_the_page_draws_and_closes()
     {
         using var game = new GameProcess();
