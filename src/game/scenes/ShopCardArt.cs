@@ -22,6 +22,14 @@ public static class ShopCardArt
 
     public static Sprite? Candidate() => Draw("shop-card-candidate", new() { ['w'] = "#FFFFFF", ['f'] = "#FFFFFF40" }, Frame('w', 'f', thickness: 2, badge: null));
 
+    /// <summary>The padlock shown on a locked card.</summary>
+    public static Sprite? Lock() => Draw("shop-card-lock", new() { ['s'] = "#C9CCE0", ['d'] = "#6B6F99", ['k'] = "#12142B" }, [.. LockRows]);
+
+    private static readonly string[] LockRows =
+    [
+        "...ssss...", "..s....s..", "..s....s..", "..s....s..", "dddddddddd", "dssssssssd", "dssskksssd", "dssskksssd", "dssssksssd", "dddddddddd",
+    ];
+
     /// <summary>Top-right corner badges, drawn over the frame.</summary>
     private static readonly string[] TickBadge = ["mmmmm", "mmmwm", "wmwmm", "mwmmm", "mmmmm"];
 

@@ -110,6 +110,7 @@ public static class ShopScreen
     private static Template CardTemplate(string kind)
     {
         var candidate = ShopCardArt.Candidate();
+        var lockPicture = ShopCardArt.Lock();
         return new Template(kind, () =>
         {
             var card = GameObject.CreateUI(kind);
@@ -122,6 +123,9 @@ public static class ShopScreen
             icon.preserveAspect = true;
             icon.raycastTarget = false;
             Ui.Label(ShopPageController.NameChild, card.transform, "", 24, Palette.paper, Ui.TopCentre, new Vector2(0, 180), new Vector2(CardSize.X - 16, 44));
+            var padlock = Ui.Box(ShopPageController.LockChild, card.transform, ScreenParts.TopLeft, new Vector2(CardSize.X - 62, 14), new Vector2(48), Color.white);
+            padlock.sprite = lockPicture;
+            padlock.raycastTarget = false;
             var mask = Ui.Box(ShopPageController.MaskChild, card.transform, ScreenParts.TopLeft, Vector2.Zero, CardSize, Color.white);
             mask.sprite = candidate;
             mask.raycastTarget = false;

@@ -18,6 +18,7 @@ public sealed class ShopPageController : Behaviour
     public const string NameChild = "Name";
     public const string IconChild = "Icon";
     public const string MaskChild = "Mask";
+    public const string LockChild = "Lock";
 
     /// <summary>The item card templates of the gun shop and of the outfit shop.</summary>
     public Template? gunObj;
@@ -278,6 +279,7 @@ public sealed class ShopPageController : Behaviour
     {
         if (Alive(overlay.transform.parent) is not { } card || Alive(Child<Image>(card, IconChild)) is not { } icon) return;
         icon.color = owned ? Color.white : lockedIconTint;
+        Alive(card.Find(LockChild))?.gameObject.SetActive(!owned);
     }
 
     private static T? Child<T>(Transform parent, string name) where T : Component => Alive(parent.Find(name))?.GetComponent<T>();

@@ -47,6 +47,8 @@ public class ShopScreenTests
     {
         var overlay = Overlay(page, name);
         var controller = Shop.PageAt(page - 1)!;
+        var padlockShown = overlay.transform.parent!.Find(ShopPageController.LockChild)!.gameObject.activeSelf;
+        if (padlockShown != !overlay.activeSelf) throw new Xunit.Sdk.XunitException($"{name}: the padlock is {(padlockShown ? "shown" : "hidden")} on a card {(overlay.activeSelf ? "with" : "without")} its mark");
         if (!overlay.activeSelf) return Look.Locked;
         var sprite = overlay.GetComponent<Image>()!.sprite;
         return sprite == controller.userNowUse ? Look.InUse : sprite == controller.userGet ? Look.Owned : throw new Xunit.Sdk.XunitException($"{name} shows neither mark");
