@@ -68,6 +68,15 @@ public sealed class ShopRunTests
         var roundPaths = ActivePaths(game.Dump("round.json")).ToList();
         Assert.Contains(roundPaths, path => path.EndsWith("/" + owned[3].ToLowerInvariant(), StringComparison.Ordinal));
         Assert.DoesNotContain(roundPaths, path => path.EndsWith("/usp", StringComparison.Ordinal));
+        // the round swings with the drawn gun's own time: the last swing time set is that gun's
+        var lastSwingTime = game.developerLog.Split('\n').Last(line => line.StartsWith("旋转时间", StringComparison.Ordinal));
+        Assert.EndsWith(":" + SwingTimeOf(owned[3]), lastSwingTime.TrimEnd('\r'));
+    }
+
+    private static string SwingTimeOf(string gun)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Characters", "Player_guns", gun.ToLowerInvariant() + ".json")));
+        return file.RootElement.GetProperty("fire").GetProperty("rotateTime").GetSingle().ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>"GunN/NAME": the card holding the item's overlay, shown once the item is owned.</summary>
