@@ -61,8 +61,6 @@ public sealed class ShopController : Behaviour
     /// <summary>Whether the focus highlight sat on an item card at the end of the last frame.</summary>
     private bool focusWasOnCard;
 
-    public ShopType shopType => currentShopType;
-
     protected override void Awake() => RegisterWithScene<ShopController>();
 
     protected override void OnEnable() => UpdateCoinText();

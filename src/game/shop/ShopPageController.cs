@@ -51,8 +51,6 @@ public sealed class ShopPageController : Behaviour
     private GameObject? nowCheckPlayerItem;
     private readonly Dictionary<GameObject, Sprite?> candidatePictures = [];
 
-    public int pageNumber => page;
-
     /// <summary>True while a draw flashes on this page.</summary>
     public bool isDrawing => draw is not null;
 
