@@ -146,6 +146,39 @@ public sealed class ShopRunTests
         Assert.Contains("Canvas/MainMenuGUI", ActivePaths(game.Dump("menu.json")));
     }
 
+    // The first key shows the highlight on the largest button (PLAY on the menu, DRAW in the shop);
+    // down goes to SETTINGS, left to RATE, up to GUNS. The keyboard turns pages with Right and Left.
+    [Theory]
+    [InlineData("key Down", "key Down", "key Left", "key Up", "key Enter", "key Right", "key Right", "key Left", "key Enter", "key Escape", 2)]
+    [InlineData("pad Down", "pad Down", "pad Left", "pad Up", "pad A", "pad RightShoulder", "pad RightShoulder", "pad Down", "pad A", "pad B", 3)]
+    public void A_shop_draw_from_the_keyboard_or_the_gamepad_alone(
+        string show, string down, string left, string up, string open, string turn1, string turn2, string settle, string draw, string close, int page)
+    {
+        using var game = new GameProcess();
+        game.RunHeadless($"""
+            at 4 host addCoins 1000
+            at 7 {show}
+            at 7.2 {down}
+            at 7.4 {left}
+            at 7.6 {up}
+            at 7.8 {open}
+            at 8.5 {turn1}
+            at 9.5 {turn2}
+            at 10 {settle}
+            at 10.5 {draw}
+            at 17 {close}
+            at 18 dump menu.json
+            """, "--seed", "3", "--exit-after", "19");
+
+        Assert.Equal(0, game.exitCode);
+        Assert.Equal(page - 1, game.Setting("page_GUN")!.Value.GetInt32());
+        Assert.Equal(1000 - Prices[page - 1], game.Setting("SPECIALPOINTS")!.Value.GetInt32());
+        var drawn = Owned(game, "BOUGHTITEMS")[2];
+        Assert.Equal(page, PageOf("GunConfig")[drawn]);
+        Assert.Equal(drawn, game.Setting("SHOPITEMTOUSE")!.Value.GetString());
+        Assert.Contains("Canvas/MainMenuGUI", ActivePaths(game.Dump("menu.json")));
+    }
+
     [Fact]
     public void A_game_killed_during_draws_keeps_every_payment_with_its_item()
     {
