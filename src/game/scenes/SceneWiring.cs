@@ -27,7 +27,7 @@ public static class SceneWiring
         "StairsSpawner.lastSpawnedStair", "StairsManager.spawnedStairs", "BulletsManager.bullets",
         "PlayerGun.gunTip", "PlayerGun.gunLine", "PlayerGun.gunTransform", "PlayerGun.gunPoint", "PlayerGun.shooter",
         "PlayerBody.UsedPlayer", "PlayerBody.changePlayer", "PlatformToGame.videoRewardAction",
-        "LotteryDialog.selectItem", "LotteryDialog.currentCfg",
+        "LotteryDialog.selectItem", "LotteryDialog.currentCfg", "ShopController.selectGun", "SnapScrollRect.onPageChanged",
     ];
 
     /// <summary>

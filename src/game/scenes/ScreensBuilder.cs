@@ -19,6 +19,7 @@ public sealed class ScreensBuilder
     public readonly OneMoreChanceGUI oneMoreChance;
     public readonly GameOverGUI gameOver;
     public readonly SettingsGUI settings;
+    public readonly Shop.ShopController shop;
 
     public ScreensBuilder()
     {
@@ -31,6 +32,7 @@ public sealed class ScreensBuilder
         oneMoreChance = RoundScreens.OneMoreChance(canvas);
         gameOver = GameOverScreen.Build(canvas);
         settings = SettingsScreen.Build(canvas);
+        shop = ShopScreen.Build(canvas);
         manager = new GameObject("GUIManager").AddComponent<GUIManager>();
         manager.mainMenuGUI = mainMenu;
         manager.inGameGUI = inGame.gui;
@@ -39,6 +41,7 @@ public sealed class ScreensBuilder
         manager.oneMoreChanceGUI = oneMoreChance;
         manager.gameOverGUI = gameOver;
         manager.settingsGUI = settings;
+        manager.shopGUI = shop;
     }
 
     /// <summary>Shown by the play button for the round: how to fire.</summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Stairshot.Engine;
+using Stairshot.Dialogs;
 using Stairshot.Flow;
+using Stairshot.Shop;
 
 namespace Stairshot.Screens;
 
@@ -31,7 +33,16 @@ public sealed class GUIManager : Behaviour
     /// <summary>The comfort settings, opened from the main menu and from the pause screen.</summary>
     public SettingsGUI? settingsGUI;
 
+    /// <summary>The shop screen of both shops.</summary>
+    public ShopController? shopGUI;
+
     protected override void Awake() => RegisterWithScene<GUIManager>();
+
+    /// <summary>Opens the shop of that type.</summary>
+    public void ShowShopGUI(ShopType type)
+    {
+        if (IsSet(shopGUI, "shop screen")) shopGUI.OpenShop(type);
+    }
 
     /// <summary>Shows the in-game screen.</summary>
     public void ShowInGameGUI() => SetShown(inGameGUI, "in-game screen", true);
@@ -80,9 +91,15 @@ public sealed class GUIManager : Behaviour
         SetShown(mainMenuGUI, "main menu", true);
     }
 
-    /// <summary>Handles the back key for the first shown screen, the leaderboard above all; false when no screen takes it.</summary>
+    /// <summary>Handles the back key for the first shown screen, the shop above all; false when no screen takes it.</summary>
     public bool backClickLisnter()
     {
+        if (IsShown(shopGUI))
+        {
+            // A dialog over the shop (the coins of a video) is closed first; during a draw the shop ignores the key.
+            if (!(Alive(DialogManager.instance)?.backClickLisnter() ?? false)) shopGUI.CloseShop();
+            return true;
+        }
         if (LeaderboardScreen.instance is { isShown: true })
         {
             LeaderboardScreen.instance.Hide();

@@ -130,10 +130,10 @@ public sealed class MainMenuGUI : Behaviour
         Alive(Dialogs())?.ShowRateDialog();
     }
 
-    /// <summary>The gun-shop button: remembers the gun shop for the shop screen and reports the click.</summary>
+    /// <summary>The gun-shop button: opens the gun shop and reports the click.</summary>
     public void OnGunShopButtonClick() => ChooseShop(ShopType.GUN, "gunshop");
 
-    /// <summary>The outfit-shop button: remembers the outfit shop for the shop screen and reports the click.</summary>
+    /// <summary>The outfit-shop button: opens the outfit shop and reports the click.</summary>
     public void OnOutfitShopButtonClick() => ChooseShop(ShopType.PLAYER, "outfitshop");
 
     /// <summary>The free-coins button: asks for a rewarded video.</summary>
@@ -213,11 +213,14 @@ public sealed class MainMenuGUI : Behaviour
         Debug.Log("MainMenuGUI: the outfit '" + name + "' has no template; the player keeps the look it has");
     }
 
-    /// <summary>Remembers which shop the player chose, for the shop screen, and reports the choice.</summary>
+    /// <summary>Hides the menu and opens the chosen shop; the shop type is set first, as the page scroller reads it while the shop opens.</summary>
     private void ChooseShop(ShopType type, string entrance)
     {
         MenuButtonSound.Play();
+        gameObject.SetActive(false);
         shopType = type;
+        if (Alive(GUIManager.instance) is { } screens) screens.ShowShopGUI(type);
+        else Debug.Log("MainMenuGUI: no GUIManager; the shop is not shown");
         AppUtils.Upload103(Constant.TOVEK_SHOP_CLICK, entrance, "", "");
     }
 }

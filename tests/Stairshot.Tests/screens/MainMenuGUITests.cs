@@ -146,11 +146,11 @@ public class MainMenuGUITests
     }
 
     [Theory]
-    [InlineData(nameof(MainMenuGUI.OnChallengeButtonClick), "tovek_challenge_click", "", ShopType.GUN)]
-    [InlineData(nameof(MainMenuGUI.OnLotteryButtonClick), "tovek_activity_click", "home", ShopType.GUN)]
-    [InlineData(nameof(MainMenuGUI.OnGunShopButtonClick), "tovek_shop_click", "gunshop", ShopType.GUN)]
-    [InlineData(nameof(MainMenuGUI.OnOutfitShopButtonClick), "tovek_shop_click", "outfitshop", ShopType.PLAYER)]
-    public void Each_menu_button_sends_its_statistic_and_remembers_the_shop_chosen(string handler, string code, string entrance, ShopType shop)
+    [InlineData(nameof(MainMenuGUI.OnChallengeButtonClick), "tovek_challenge_click", "", ShopType.GUN, true)]
+    [InlineData(nameof(MainMenuGUI.OnLotteryButtonClick), "tovek_activity_click", "home", ShopType.GUN, true)]
+    [InlineData(nameof(MainMenuGUI.OnGunShopButtonClick), "tovek_shop_click", "gunshop", ShopType.GUN, false)]
+    [InlineData(nameof(MainMenuGUI.OnOutfitShopButtonClick), "tovek_shop_click", "outfitshop", ShopType.PLAYER, false)]
+    public void Each_menu_button_sends_its_statistic_and_remembers_the_shop_chosen(string handler, string code, string entrance, ShopType shop, bool menuStays)
     {
         var scene = new ScreensScene(Menu);
         using var run = scene.Start();
@@ -161,7 +161,7 @@ public class MainMenuGUITests
         Assert.Equal([[code, entrance, "", ""]], HostRecord.Statistics(run));
         Assert.Equal(shop, scene.menu.shopType);
         Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
-        Assert.True(scene.menu.gameObject.activeSelf);
+        Assert.Equal(menuStays, scene.menu.gameObject.activeSelf); // a shop button hides the menu for the shop
     }
 
     [Fact]

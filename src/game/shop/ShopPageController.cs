@@ -1,0 +1,284 @@
+using System.Numerics;
+using Stairshot.Audio;
+using Stairshot.Combat;
+using Stairshot.Engine;
+using Stairshot.Flow;
+using Stairshot.Platform;
+
+namespace Stairshot.Shop;
+
+/// <summary>
+/// One page of a shop: nine item cards built from the catalogue and the stored ownership, taps that
+/// put an owned item in use, and the paid draw that flashes through the page's locked items and
+/// unlocks the one it lands on. Each card's overlay ("Mask") carries the item's name, so
+/// "Gun" + position + "/" + name leads from the page to it.
+/// </summary>
+public sealed class ShopPageController : Behaviour
+{
+    public const string NameChild = "Name";
+    public const string IconChild = "Icon";
+    public const string MaskChild = "Mask";
+    public const string LockChild = "Lock";
+
+    /// <summary>The item card templates of the gun shop and of the outfit shop.</summary>
+    public Template? gunObj;
+    public Template? playerObj;
+
+    /// <summary>The overlay of the item in use, the overlay of an owned item, and every card's background.</summary>
+    public Sprite? userNowUse;
+    public Sprite? userGet;
+    public Sprite? userUnGet;
+
+    /// <summary>A locked card's icon is shown dark in this colour, an owned one in its own colours.</summary>
+    public Color lockedIconTint = Color.FromHex("#1C2033");
+
+    /// <summary>The grid of the page: where the first card sits and the step to the next column and row; three cards a row.</summary>
+    public Vector2 firstCell;
+    public Vector2 cellStep;
+    public const int Columns = 3;
+
+    /// <summary>Game time when the current draw started; set by the shop screen.</summary>
+    public double startTime;
+
+    private int page;
+    private IReadOnlyDictionary<int, ShopItemConfig> data = new Dictionary<int, ShopItemConfig>();
+    private ShopType shopType;
+    private readonly List<GameObject> mask = [];
+    private readonly List<GameObject> list = [];
+    private int pos = -1;
+    private ShopDraw? draw;
+    private GameObject? nowCheckItem;
+    private GameObject? nowCheckPlayerItem;
+    private readonly Dictionary<GameObject, Sprite?> candidatePictures = [];
+
+    /// <summary>True while a draw flashes on this page.</summary>
+    public bool isDrawing => draw is not null;
+
+    public void InitPage(int page, IReadOnlyDictionary<int, ShopItemConfig> config, ShopType type)
+    {
+        this.page = page;
+        data = config;
+        shopType = type;
+        if (type is not (ShopType.GUN or ShopType.PLAYER))
+        {
+            Debug.Log("数组的大小：" + mask.Count);
+            return;
+        }
+        var owned = ShopOwnership.Owned(type).Split(OwnedList.Separator);
+        var inUse = ShopOwnership.InUse(type);
+        foreach (var entry in data.Values)
+            if (entry.page == page) BuildItem(entry, owned, inUse);
+        Debug.Log("数组的大小：" + mask.Count);
+    }
+
+    /// <summary>The number of owned items on the page.</summary>
+    public int getListCount() => list.Count;
+
+    /// <summary>The number of owned items that makes a page complete.</summary>
+    public int getListFullCount() => Constant.per_page_item_count;
+
+    /// <summary>The names of the page's locked items, in page order.</summary>
+    public IReadOnlyList<string> lockedNames => mask.Select(overlay => overlay.name).ToList();
+
+    /// <summary>
+    /// Starts a paid draw: the item is chosen now and stored as owned and in use together with the
+    /// payment; then the flashing runs and lands on it. False (nothing changed) when no item is
+    /// locked or the coins do not cover the price.
+    /// </summary>
+    public bool BeginPaidDraw(int price)
+    {
+        if (mask.Count == 0 || isDrawing) return false;
+        var won = Rand.Range(0, mask.Count);
+        if (!ShopPurchase.Pay(shopType, price, mask[won].name)) return false;
+        startTime = Time.time;
+        draw = new ShopDraw(mask.Count, won, startTime);
+        RadomItem();
+        return true;
+    }
+
+    /// <summary>Schedules the draw's next tick.</summary>
+    public void RadomItem() => Timer.Schedule(this, ShopDraw.TickSeconds, DrawTick);
+
+    public void ShopGunItemClick(string itemName, string name)
+    {
+        Debug.Log("点击的枪是:" + name);
+        if (!ShopOwnership.IsOwned(ShopType.GUN, name))
+        {
+            Debug.Log("该枪不可以使用！:" + name);
+            return;
+        }
+        Debug.Log("该枪可以使用！:" + name);
+        PlayerPrefs.SetString(Constant.shopItemToUseGunPrefString, name);
+        Alive(PlayerGun.instance)?.UpdatePlayerGun();
+        ShowOwned(nowCheckItem);
+        ShowOwned(Alive(ShopController.instance)?.selectGun);
+        if (Alive(transform.Find(itemName + "/" + name)) is not { } overlay) return;
+        MarkGunInUse(overlay.gameObject);
+        ShowOverlay(overlay.gameObject, userNowUse);
+    }
+
+    public void ShopPlayerItemClick(string itemName, string name)
+    {
+        Debug.Log("点击的人物是:" + name);
+        if (PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName) == name)
+        {
+            Debug.Log("正在使用该人物");
+            return;
+        }
+        if (!ShopOwnership.IsOwned(ShopType.PLAYER, name))
+        {
+            Debug.Log("该人物不可以使用！:" + name);
+            return;
+        }
+        Debug.Log("该人物可以使用！:" + name);
+        PlayerPrefs.SetString(Constant.UsePlayerPrefString, name);
+        Alive(PlayerBody.instance)?.UpdatePlayerGun();
+        ShowOwned(nowCheckPlayerItem);
+        if (Alive(transform.Find(itemName + "/" + name)) is not { } overlay) return;
+        ShowOverlay(overlay.gameObject, userNowUse);
+        nowCheckPlayerItem = overlay.gameObject;
+    }
+
+    private void BuildItem(ShopItemConfig entry, string[] owned, string inUse)
+    {
+        var template = shopType == ShopType.GUN ? gunObj : playerObj;
+        if (template is null)
+        {
+            Debug.Log($"ShopPageController: no item template for the {shopType} shop; \"{entry.name}\" is not shown");
+            return;
+        }
+        var slot = transform.childCount;
+        var item = template.Instantiate(transform);
+        item.rectTransform.anchoredPosition = firstCell + new Vector2(slot % Columns * cellStep.X, slot / Columns * cellStep.Y);
+        item.name = (shopType == ShopType.GUN ? "Gun" : "Player") + entry.position;
+        var itemName = item.name;
+        var name = entry.name;
+        if (Alive(item.GetComponent<Button>()) is { } button)
+            button.onClick.AddListener(shopType == ShopType.GUN ? () => ShopGunItemClick(itemName, name) : () => ShopPlayerItemClick(itemName, name));
+        if (Alive(Child<Text>(item.transform, NameChild)) is { } label) label.text = name;
+        if (Alive(Child<Image>(item.transform, IconChild)) is { } icon)
+            icon.sprite = ResMgr.Instance.LoadSpriteWithAtlas(ShopCatalogue.AtlasOf(shopType), ShopCatalogue.IconName(shopType, entry.icon));
+        if (Alive(item.GetComponent<Image>()) is { } background) background.sprite = userUnGet;
+        if (Alive(item.transform.Find(MaskChild)) is not { } overlayTransform)
+        {
+            Debug.Log($"ShopPageController: item card \"{itemName}\" has no \"{MaskChild}\"; \"{name}\" cannot show its state");
+            return;
+        }
+        var overlay = overlayTransform.gameObject;
+        overlay.name = name;
+        candidatePictures[overlay] = Alive(overlay.GetComponent<Image>())?.sprite;
+        mask.Add(overlay);
+        ShowIcon(overlay, owned: false);
+        UpdateShopItem(owned, inUse, overlay);
+    }
+
+    private void UpdateShopItem(string[] boughtItemsRawString, string shopItemToUseName, GameObject overlay)
+    {
+        foreach (var part in boughtItemsRawString)
+        {
+            if (!string.Equals(part, overlay.name, StringComparison.OrdinalIgnoreCase)) continue;
+            var inUse = string.Equals(shopItemToUseName, overlay.name, StringComparison.OrdinalIgnoreCase);
+            if (inUse && shopType == ShopType.GUN) MarkGunInUse(overlay);
+            else if (inUse) nowCheckPlayerItem = overlay;
+            ShowOverlay(overlay, inUse ? userNowUse : userGet);
+            if (!list.Contains(overlay)) list.Add(overlay);
+            mask.Remove(overlay);
+        }
+    }
+
+    private void DrawTick()
+    {
+        if (draw is null || getListCount() >= getListFullCount()) return;
+        if (pos != -1) HideCandidate(mask[pos]);
+        var (candidate, settled) = draw.Tick(Time.time, max => Rand.Range(0, max));
+        pos = candidate;
+        ShowOverlay(mask[pos], candidatePictures.GetValueOrDefault(mask[pos]));
+        if (!settled)
+        {
+            RadomItem();
+            return;
+        }
+        Settle(mask[pos]);
+    }
+
+    private void Settle(GameObject overlay)
+    {
+        Alive(SoundsManager.instance)?.PlayLotteryWinSound();
+        if (!list.Contains(overlay)) list.Add(overlay);
+        UpdateItemBg(overlay);
+        mask.Remove(overlay);
+        pos = -1;
+        draw = null;
+    }
+
+    private void UpdateItemBg(GameObject overlay)
+    {
+        string kind;
+        if (shopType == ShopType.PLAYER)
+        {
+            nowCheckPlayerItem = overlay;
+            SavePlayerItem(overlay.name);
+            kind = "outfit";
+        }
+        else
+        {
+            SaveShopItem(overlay.name);
+            ShowOwned(Alive(ShopController.instance)?.selectGun);
+            MarkGunInUse(overlay);
+            kind = "gun";
+        }
+        AppUtils.Upload103(Constant.TOVEK_ITEM_UNLOCK, kind + page, overlay.name, "");
+        foreach (var owned in list) ShowOverlay(owned, owned == overlay ? userNowUse : userGet);
+        ShopController.s_CanClick = true;
+    }
+
+    private static void SaveShopItem(string name)
+    {
+        PlayerPrefs.SetString(Constant.shopItemToUseGunPrefString, name);
+        if (!ShopOwnership.IsOwned(ShopType.GUN, name)) PlayerPrefs.SetString(Constant.boughtShopItemsGunPrefString, OwnedList.Append(ShopOwnership.Owned(ShopType.GUN), name));
+        Alive(PlayerGun.instance)?.UpdatePlayerGun();
+    }
+
+    private static void SavePlayerItem(string name)
+    {
+        PlayerPrefs.SetString(Constant.UsePlayerPrefString, name);
+        if (Alive(PlayerBody.instance) is { } body) body.changePlayer = ResMgr.Instance.LoadPlayer(name);
+        if (ShopOwnership.IsOwned(ShopType.PLAYER, name)) return;
+        PlayerPrefs.SetString(Constant.boughtShopItemsPlayerPrefString, OwnedList.Append(ShopOwnership.Owned(ShopType.PLAYER), name));
+        PlayerPrefs.Save();
+    }
+
+    private void MarkGunInUse(GameObject overlay)
+    {
+        nowCheckItem = overlay;
+        if (Alive(ShopController.instance) is { } shop) shop.selectGun = overlay;
+    }
+
+    private void ShowOwned(GameObject? overlay)
+    {
+        if (Alive(overlay) is { } shown) ShowOverlay(shown, userGet);
+    }
+
+    private void ShowOverlay(GameObject overlay, Sprite? picture)
+    {
+        overlay.SetActive(true);
+        if (Alive(overlay.GetComponent<Image>()) is { } image) image.sprite = picture;
+        ShowIcon(overlay, owned: true);
+    }
+
+    private void HideCandidate(GameObject overlay)
+    {
+        overlay.SetActive(false);
+        ShowIcon(overlay, owned: false);
+    }
+
+    /// <summary>The card's icon in full colour once the item is owned (or flashes as a candidate); dark while locked.</summary>
+    private void ShowIcon(GameObject overlay, bool owned)
+    {
+        if (Alive(overlay.transform.parent) is not { } card || Alive(Child<Image>(card, IconChild)) is not { } icon) return;
+        icon.color = owned ? Color.white : lockedIconTint;
+        Alive(card.Find(LockChild))?.gameObject.SetActive(!owned);
+    }
+
+    private static T? Child<T>(Transform parent, string name) where T : Component => Alive(parent.Find(name))?.GetComponent<T>();
+}
