@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Engine;
 
 namespace Stairshot.Automation;
@@ -5,7 +6,9 @@ namespace Stairshot.Automation;
 /// <summary>
 /// Presses and releases the middle of a button, through the real input path, once the button is
 /// active and interactable. The button is named by a bound handler ("MainMenuGUI.OnPlayButtonClick")
-/// or by its object path (whole, or its last parts: "MainMenuGUI/PlayButton").
+/// or by its object path (whole, or its last parts: "MainMenuGUI/PlayButton"). A button folded into a
+/// closed menu is reached as a person would: the menu button is pressed, and the click waits until
+/// the menu has opened.
 /// </summary>
 public sealed class ClickCommand(string target) : ScriptCommand
 {
@@ -13,22 +16,46 @@ public sealed class ClickCommand(string target) : ScriptCommand
 
     public override bool TryRun(ScriptContext context)
     {
+        var chains = FoldingMenus(context.engine);
         var button = FindClickable(context.engine);
-        if (!EngineObject.IsAlive(button)) return false;
-        context.engine.input.InjectTap(button.gameObject.rectTransform.GetCanvasRect().center);
-        return true;
+        if (EngineObject.IsAlive(button))
+        {
+            if (chains.Any(chain => chain.Holds(button) && chain.isMoving)) return false;
+            Tap(context, button);
+            return true;
+        }
+        OpenTheMenuHolding(context, chains);
+        return false;
     }
 
-    private Button? FindClickable(Stairshot.Engine.Engine engine)
+    private static void Tap(ScriptContext context, Button button) => context.engine.input.InjectTap(button.gameObject.rectTransform.GetCanvasRect().center);
+
+    private void OpenTheMenuHolding(ScriptContext context, List<ChainMenu> chains)
+    {
+        foreach (var folded in Matching(context.engine, button => button.isActiveAndEnabled && !button.isClickable))
+        {
+            var chain = chains.FirstOrDefault(c => c.Holds(folded) && !c.isOpen && !c.isMoving);
+            var menuButton = chain?.GetComponent<Button>();
+            if (!EngineObject.IsAlive(menuButton) || !menuButton.isClickable) continue;
+            Tap(context, menuButton);
+            return;
+        }
+    }
+
+    private static List<ChainMenu> FoldingMenus(Stairshot.Engine.Engine engine)
+        => engine.AllObjects().Select(obj => obj.GetComponent<ChainMenu>()).Where(c => EngineObject.IsAlive(c) && c.isActiveAndEnabled).Cast<ChainMenu>().ToList();
+
+    private Button? FindClickable(Stairshot.Engine.Engine engine) => Matching(engine, button => button.isClickable).FirstOrDefault();
+
+    private IEnumerable<Button> Matching(Stairshot.Engine.Engine engine, Func<Button, bool> usable)
     {
         var byHandler = !target.Contains('/') && target.Contains('.');
         foreach (var obj in engine.AllObjects())
         {
             var button = obj.GetComponent<Button>();
-            if (!EngineObject.IsAlive(button) || !button.isClickable) continue;
-            if (byHandler ? MatchesHandler(button) : MatchesPath(obj.path)) return button;
+            if (!EngineObject.IsAlive(button) || !usable(button)) continue;
+            if (byHandler ? MatchesHandler(button) : MatchesPath(obj.path)) yield return button;
         }
-        return null;
     }
 
     private bool MatchesHandler(Button button)

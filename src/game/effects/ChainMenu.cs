@@ -22,6 +22,22 @@ public sealed class ChainMenu : Behaviour
     private Vector3 currentEuler;
     private Vector3 openedEuler;
     private bool opened;
+    private int runningAnimations;
+
+    /// <summary>Whether the menu is open or opening.</summary>
+    public bool isOpen => opened;
+
+    /// <summary>Whether a fold or unfold is still under way.</summary>
+    public bool isMoving => runningAnimations > 0;
+
+    /// <summary>Whether the button is one of the sub-buttons.</summary>
+    public bool Holds(Button button) => chainRectTransforms.Any(rect => rect && rect.gameObject == button.gameObject);
+
+    /// <summary>
+    /// Gives the sub-buttons back the clickability of the menu's state, after a screen that made every
+    /// button clickable as it appeared: folded buttons stay out of reach.
+    /// </summary>
+    public void ReapplyClickability() => SetSubButtonsInteractable(opened);
 
     protected override void Start()
     {
@@ -39,6 +55,9 @@ public sealed class ChainMenu : Behaviour
         Animate(false, true);
     }
 
+    // Switching the object off stops its routines mid-way; none of them is still running after it.
+    protected override void OnDisable() => runningAnimations = 0;
+
     /// <summary>The menu button's handler: open when closed, close when open.</summary>
     public void PressMenu()
     {
@@ -53,12 +72,14 @@ public sealed class ChainMenu : Behaviour
     {
         var t = immediate ? 1f : 0f;
         SetSubButtonsInteractable(open);
+        runningAnimations++;
         while (t <= 1f)
         {
             t += Time.deltaTime / AnimationSeconds;
             yield return new WaitForEndOfFrame();
             Place(open, MathF.Min(t, 1f));
         }
+        runningAnimations--;
     }
 
     private void Place(bool open, float t)

@@ -32,6 +32,7 @@ public sealed class GUICanvas : Behaviour
     {
         foreach (var element in guiElements) if (element) element.StopDisappearEffects();
         SetButtonsInteractable(true);
+        foreach (var chain in GetComponentsInChildren<ChainMenu>()) chain.ReapplyClickability();
         foreach (var element in guiElements)
             if (element && element.isActiveAndEnabled) element.StartCoroutine(element.spawn());
     }

@@ -14,6 +14,9 @@ public static class MainMenuScreen
     private const float TitleShadeAlpha = 0.7f;
     // Scale units per second: one breath of the rate caption takes about eight tenths of a second.
     private const float RateBreathVelocity = 0.25f;
+    private const float ExtrasTop = 1040f;
+    private const float ExtrasLeft = -270f;
+    private const float ExtrasSpacing = 130f;
 
     public static MainMenuGUI Build(Transform canvas)
     {
@@ -49,9 +52,6 @@ public static class MainMenuScreen
 
     private static void BuildCornerButtons(Transform root, MainMenuGUI menu)
     {
-        menu.soundEnabledImage = IconArt.SoundOn();
-        menu.soundDisabledImage = IconArt.SoundOff();
-        menu.soundButton = Ui.IconButton("SoundButton", root, menu.soundEnabledImage, ScreenParts.TopLeft, new Vector2(UiLayout.Margin, 40), menu.OnSoundButtonClick);
         var freeCoins = Ui.Button("FreeCoinsButton", root, "+25 FREE", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, 124), new Vector2(210, 80), Palette.mint,
             menu.onVideoShow, UiLayout.SmallButtonFont);
         freeCoins.gameObject.SetActive(false);
@@ -67,12 +67,48 @@ public static class MainMenuScreen
         Ui.Button("PlayButton", root, "PLAY", Ui.TopCentre, new Vector2(0, 720), UiLayout.WideButton, Palette.mint, menu.OnPlayButtonClick, 64);
         Ui.Button("GunShopButton", root, "GUNS", Ui.TopCentre, new Vector2(-165, 890), UiLayout.MediumButton, Palette.button, menu.OnGunShopButtonClick);
         Ui.Button("OutfitShopButton", root, "OUTFITS", Ui.TopCentre, new Vector2(165, 890), UiLayout.MediumButton, Palette.button, menu.OnOutfitShopButtonClick);
-        var rate = Ui.Button("RateButton", root, "RATE", Ui.TopCentre, new Vector2(-230, 1040), UiLayout.SmallButton, Palette.button, menu.OnRateButtonClick,
-            UiLayout.SmallButtonFont);
+        BuildExtrasChain(root, menu);
+    }
+
+    /// <summary>Moves the pivot to the middle, where the place stays, so the menu button turns on the spot.</summary>
+    private static void TurnAboutItsMiddle(RectTransform rect)
+    {
+        var middle = rect.anchoredPosition + rect.sizeDelta * (Ui.Centre - rect.pivot);
+        rect.pivot = Ui.Centre;
+        rect.anchoredPosition = middle;
+    }
+
+    /// <summary>The rate button shows a breathing caption that fades with its picture as the menu folds.</summary>
+    private static Button BuildRateButton(Transform root, MainMenuGUI menu, Vector2 position)
+    {
+        var rate = Ui.PictureButton("RateButton", root, IconArt.BackedBlank(), Ui.TopCentre, position, menu.OnRateButtonClick);
+        var caption = Ui.Label("Caption", rate.transform, "RATE", UiLayout.SmallButtonFont, Palette.paper, Ui.Centre, Vector2.Zero, UiLayout.IconButton);
+        caption.shadowColor = Color.clear;
+        var follower = rate.gameObject.AddComponent<CaptionFollowsPicture>();
+        follower.picture = rate.targetGraphic as Image;
+        follower.caption = caption;
         rate.gameObject.AddComponent<LikeUsButton>().animationVelocity = RateBreathVelocity;
-        Ui.Button("SettingsButton", root, "SETTINGS", Ui.TopCentre, new Vector2(0, 1040), UiLayout.SmallButton, Palette.button, menu.OnSettingsButtonClick,
-            UiLayout.SmallButtonFont);
-        Ui.Button("ChallengeButton", root, "CHALLENGE", Ui.TopCentre, new Vector2(230, 1040), UiLayout.SmallButton, Palette.button, menu.OnChallengeButtonClick,
-            UiLayout.SmallButtonFont);
+        return rate;
+    }
+
+    /// <summary>
+    /// The small buttons folded behind one menu button on the bottom row; pressed, it fans them out
+    /// to its right. They are built before it, so it is drawn, and tapped, above them while folded.
+    /// </summary>
+    private static void BuildExtrasChain(Transform root, MainMenuGUI menu)
+    {
+        menu.soundEnabledImage = IconArt.BackedSoundOn();
+        menu.soundDisabledImage = IconArt.BackedSoundOff();
+        var place = (int slot) => new Vector2(ExtrasLeft + slot * ExtrasSpacing, ExtrasTop);
+        menu.soundButton = Ui.PictureButton("SoundButton", root, menu.soundEnabledImage, Ui.TopCentre, place(1), menu.OnSoundButtonClick);
+        var rate = BuildRateButton(root, menu, place(2));
+        var challenge = Ui.PictureButton("ChallengeButton", root, IconArt.BackedChallenge(), Ui.TopCentre, place(3), menu.OnChallengeButtonClick);
+        var settings = Ui.PictureButton("SettingsButton", root, IconArt.BackedSettings(), Ui.TopCentre, place(4), menu.OnSettingsButtonClick);
+        var more = Ui.PictureButton("ExtrasButton", root, IconArt.BackedMore(), Ui.TopCentre, place(0));
+        foreach (var button in new[] { menu.soundButton, rate, challenge, settings, more }) TurnAboutItsMiddle(button.gameObject.rectTransform);
+        var chain = more.gameObject.AddComponent<ChainMenu>();
+        chain.chainRectTransforms = [menu.soundButton.gameObject.rectTransform, rate.gameObject.rectTransform, challenge.gameObject.rectTransform,
+            settings.gameObject.rectTransform];
+        more.onClick.AddListener(chain.PressMenu);
     }
 }

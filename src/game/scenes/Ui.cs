@@ -108,6 +108,18 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A button that is only its picture, backing included, so tinting or fading it moves all of it.</summary>
+    public static Button PictureButton(string name, Transform parent, Sprite? picture, Vector2 anchor, Vector2 position, Action? onClick = null)
+    {
+        var face = Box(name, parent, anchor, position, UiLayout.IconButton, Color.white);
+        face.sprite = picture;
+        face.preserveAspect = true;
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        return button;
+    }
+
     /// <summary>A clip that fades a graphic's alpha through the keys.</summary>
     public static AnimationClip Fade(string clipName, Graphic graphic, float length, params (float time, float alpha)[] keys)
         => new AnimationClip(clipName, length).AddTrack(alpha => graphic.color = graphic.color.WithAlpha(alpha), keys);
