@@ -14,6 +14,9 @@ public sealed class ClickCommand(string target) : ScriptCommand
 {
     public string target { get; } = target;
 
+    // A tap takes a frame or two to land: the menu button is pressed once, not again while it lands.
+    private bool _pressedMenu;
+
     public override bool TryRun(ScriptContext context)
     {
         var chains = FoldingMenus(context.engine);
@@ -24,13 +27,13 @@ public sealed class ClickCommand(string target) : ScriptCommand
             Tap(context, button);
             return true;
         }
-        OpenTheMenuHolding(context, chains);
+        if (!_pressedMenu) _pressedMenu = OpenTheMenuHolding(context, chains);
         return false;
     }
 
     private static void Tap(ScriptContext context, Button button) => context.engine.input.InjectTap(button.gameObject.rectTransform.GetCanvasRect().center);
 
-    private void OpenTheMenuHolding(ScriptContext context, List<ChainMenu> chains)
+    private bool OpenTheMenuHolding(ScriptContext context, List<ChainMenu> chains)
     {
         foreach (var folded in Matching(context.engine, button => button.isActiveAndEnabled && !button.isClickable))
         {
@@ -38,8 +41,9 @@ public sealed class ClickCommand(string target) : ScriptCommand
             var menuButton = chain?.GetComponent<Button>();
             if (!EngineObject.IsAlive(menuButton) || !menuButton.isClickable) continue;
             Tap(context, menuButton);
-            return;
+            return true;
         }
+        return false;
     }
 
     private static List<ChainMenu> FoldingMenus(Stairshot.Engine.Engine engine)

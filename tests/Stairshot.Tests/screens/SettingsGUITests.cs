@@ -28,6 +28,7 @@ public sealed class SettingsGUITests
     {
         using var run = MainSceneFixture.LoadMain();
         run.Seconds(MenuEntranceSeconds);
+        Click(run, "Canvas/MainMenuGUI/ExtrasButton");
         Click(run, "Canvas/MainMenuGUI/SettingsButton");
         Assert.True(Shown("Canvas/SettingsGUI"));
         Click(run, "Canvas/SettingsGUI/CloseButton");
@@ -50,6 +51,7 @@ public sealed class SettingsGUITests
     {
         using var run = MainSceneFixture.LoadMain();
         run.Seconds(MenuEntranceSeconds);
+        Click(run, "Canvas/MainMenuGUI/ExtrasButton");
         Click(run, "Canvas/MainMenuGUI/SettingsButton");
         for (var i = 0; i < 3; i++) Click(run, "Canvas/SettingsGUI/MusicDownButton");
         for (var i = 0; i < 12; i++) Click(run, "Canvas/SettingsGUI/EffectsDownButton");
@@ -95,6 +97,7 @@ public sealed class SettingsGUITests
     {
         using var run = MainSceneFixture.LoadMain();
         run.Seconds(MenuEntranceSeconds);
+        Click(run, "Canvas/MainMenuGUI/ExtrasButton");
         Click(run, "Canvas/MainMenuGUI/SettingsButton");
         var value = MainSceneFixture.Find("Canvas/SettingsGUI/FullScreenButton/Value").GetComponent<Text>()!;
         Assert.Equal("OFF", value.text);
