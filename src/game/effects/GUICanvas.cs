@@ -15,6 +15,14 @@ public sealed class GUICanvas : Behaviour
     /// <summary>Time from the start of the exit effects to the deactivation of the screen.</summary>
     public float secondsToWaitBeforeDeactivating = 0.5f;
 
+    /// <summary>Waits on the unscaled clock, for screens that leave while game time is frozen.</summary>
+    public bool unscaledTime;
+
+    /// <summary>The exit is playing: the screen still shows but takes no input any more.</summary>
+    public bool isLeaving => _leaving is not null;
+
+    private Coroutine? _leaving;
+
     protected override void Awake() => guiElements = GetComponentsInChildren<GUIElement>();
 
     protected override void OnEnable() => RunActivationSteps();
@@ -26,10 +34,17 @@ public sealed class GUICanvas : Behaviour
         else gameObject.SetActive(true);
     }
 
-    public void deactivateCanvas() => StartCoroutine(Deactivate());
+    public void deactivateCanvas()
+    {
+        if (isLeaving) return;
+        _leaving = StartCoroutine(Deactivate());
+    }
+
+    protected override void OnDisable() => StopLeaving();
 
     private void RunActivationSteps()
     {
+        StopLeaving();
         foreach (var element in guiElements) if (element) element.StopDisappearEffects();
         SetButtonsInteractable(true);
         foreach (var chain in GetComponentsInChildren<ChainMenu>()) chain.ReapplyClickability();
@@ -40,10 +55,30 @@ public sealed class GUICanvas : Behaviour
     private IEnumerator Deactivate()
     {
         SetButtonsInteractable(false);
+        PassInput(true);
         foreach (var element in guiElements) if (element) element.StopSpawnEffects();
         foreach (var element in guiElements) if (element) element.disappear();
-        yield return WaitForSeconds.Of(secondsToWaitBeforeDeactivating);
+        if (unscaledTime)
+            for (var waited = 0f; waited < secondsToWaitBeforeDeactivating; waited += Time.unscaledDeltaTime) yield return null;
+        else yield return WaitForSeconds.Of(secondsToWaitBeforeDeactivating);
         gameObject.SetActive(false);
+    }
+
+    private void StopLeaving()
+    {
+        if (_leaving is not null) StopCoroutine(_leaving);
+        _leaving = null;
+        PassInput(false);
+    }
+
+    // While leaving, taps go through the screen to what lies beneath and the focus highlight skips it.
+    private void PassInput(bool pass)
+    {
+        var group = GetComponent<CanvasGroup>();
+        if (!group && !pass) return;
+        group ??= gameObject.AddComponent<CanvasGroup>();
+        group!.blocksRaycasts = !pass;
+        group.interactable = !pass;
     }
 
     private void SetButtonsInteractable(bool interactable)

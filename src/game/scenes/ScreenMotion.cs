@@ -44,7 +44,9 @@ public static class ScreenMotion
             delay += Stagger;
         }
         // A screen built hidden wakes only when first shown: its lists are filled now, as its waking would fill them.
-        root.gameObject.AddComponent<GUICanvas>().guiElements = elements;
+        var canvas = root.gameObject.AddComponent<GUICanvas>();
+        canvas.guiElements = elements;
+        canvas.unscaledTime = unscaledTime;
     }
 
     /// <summary>The buttons of a screen in the order they were built.</summary>

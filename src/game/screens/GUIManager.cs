@@ -133,8 +133,8 @@ public sealed class GUIManager : Behaviour
         return false;
     }
 
-    /// <summary>A screen counts as shown when its own object is switched on, whatever its parents are.</summary>
-    private static bool IsShown([NotNullWhen(true)] Behaviour? screen) => IsAlive(screen) && screen.gameObject.activeSelf;
+    /// <summary>A screen counts as shown when its own object is switched on, whatever its parents are, and it is not leaving.</summary>
+    private static bool IsShown([NotNullWhen(true)] Behaviour? screen) => IsAlive(screen) && ScreenLeaving.IsShown(screen.gameObject);
 
     private static bool IsSet([NotNullWhen(true)] Behaviour? screen, string label)
     {
@@ -145,6 +145,8 @@ public sealed class GUIManager : Behaviour
 
     private static void SetShown(Behaviour? screen, string label, bool shown)
     {
-        if (IsSet(screen, label)) screen.gameObject.SetActive(shown);
+        if (!IsSet(screen, label)) return;
+        if (shown) ScreenLeaving.Show(screen.gameObject);
+        else ScreenLeaving.Leave(screen.gameObject);
     }
 }

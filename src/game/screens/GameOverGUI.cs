@@ -72,7 +72,7 @@ public sealed class GameOverGUI : Behaviour
     }
 
     /// <summary>Hides the screen.</summary>
-    public void Deactivate() => gameObject.SetActive(false);
+    public void Deactivate() => ScreenLeaving.Leave(gameObject);
 
     private void ReportRoundScoreOnce(Leaderboard leaderboard)
     {

@@ -95,7 +95,7 @@ public sealed class MainMenuGUI : Behaviour
         }
         TarvelGameManager.instance!.StartGame();
         Alive(playObj)?.SetActive(true);
-        gameObject.SetActive(false);
+        ScreenLeaving.Leave(gameObject);
     }
 
     /// <summary>Flips the sound choice and the switch's face.</summary>

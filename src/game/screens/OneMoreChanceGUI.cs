@@ -13,7 +13,7 @@ public sealed class OneMoreChanceGUI : Behaviour
     public void Activate() => gameObject.SetActive(true);
 
     /// <summary>Hides the screen.</summary>
-    public void Deactivate() => gameObject.SetActive(false);
+    public void Deactivate() => ScreenLeaving.Leave(gameObject);
 
     /// <summary>The revive-by-video button: asks for a rewarded video.</summary>
     public void watchVideoAd()

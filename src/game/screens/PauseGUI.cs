@@ -15,14 +15,14 @@ public sealed class PauseGUI : Behaviour
         // Saved even when it is already 0 (tutorial open): closing the pause then leaves the game frozen for the tutorial.
         timeScaleBeforePause = Time.timeScale;
         Time.timeScale = 0f;
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     /// <summary>Sets the time scale and hides the screen.</summary>
     public void Deactivate(float newTimeScale)
     {
         Time.timeScale = newTimeScale;
-        gameObject.SetActive(false);
+        ScreenLeaving.Leave(gameObject);
     }
 
     /// <summary>Resumes with the saved time scale.</summary>

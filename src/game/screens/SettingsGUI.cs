@@ -13,13 +13,13 @@ public sealed class SettingsGUI : Behaviour
     public void Activate()
     {
         MenuButtonSound.Play();
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     public void OnCloseButtonClick()
     {
         MenuButtonSound.Play();
-        gameObject.SetActive(false);
+        ScreenLeaving.Leave(gameObject);
     }
 
     public void OnMusicDownClick() => ComfortSettings.musicVolume -= ComfortSettings.VolumeStep;

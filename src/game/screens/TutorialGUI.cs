@@ -23,14 +23,14 @@ public sealed class TutorialGUI : Behaviour
     {
         PlayerPrefs.SetInt(tutorialShownPrefString, 1);
         Time.timeScale = 0f;
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     /// <summary>Restores time scale 1 and hides the screen.</summary>
     public void Deactivate()
     {
         Time.timeScale = 1f;
-        gameObject.SetActive(false);
+        ScreenLeaving.Leave(gameObject);
     }
 
     /// <summary>Closes the tutorial.</summary>

@@ -24,7 +24,7 @@ public sealed class KeyboardAndPadRunTests
             at 9 {pause}
             at 9.5 dump paused.json
             at 10 {back}
-            at 10.5 dump resumed.json
+            at 10.8 dump resumed.json  # after the pause screen's exit
             at 11 {pause}
             at 11.5 {down}       # the highlight shows on resume, the largest button
             at 11.7 {down}       # and moves down to home

@@ -18,6 +18,9 @@ public sealed class SettingsGUITests
     /// <summary>A screen's buttons pop in one after another; a tap lands once they stand at full size.</summary>
     private const float ScreenEntranceSeconds = 0.8f;
 
+    /// <summary>A leaving screen shrinks away for half a second before it is switched off.</summary>
+    private const float ScreenExitSeconds = 0.6f;
+
     /// <summary>The main menu's buttons pop in one after another; a tap lands once they stand at full size.</summary>
     private const float MenuEntranceSeconds = 1f;
 
@@ -41,8 +44,10 @@ public sealed class SettingsGUITests
         run.engine.input.InjectKey(Key.Escape);
         run.Frames(2);
 
-        Assert.False(Shown("Canvas/SettingsGUI"));
+        Assert.False(MainSceneFixture.Find("Canvas/SettingsGUI/CloseButton").GetComponent<Button>()!.isClickable, "the leaving settings still take taps");
         Assert.True(Shown("Canvas/PauseGUI"));
+        run.Seconds(ScreenExitSeconds);
+        Assert.False(Shown("Canvas/SettingsGUI"));
         Assert.Equal(0f, Time.timeScale);
     }
 
