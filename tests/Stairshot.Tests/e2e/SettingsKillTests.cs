@@ -29,7 +29,7 @@ public sealed class SettingsKillTests
         var script = Path.Combine(folder, "grants.txt");
         File.WriteAllText(script, Grants(count: 20000));
         var settings = Path.Combine(folder, "settings.json");
-        using var game = Start(folder, script);
+        using var game = GameProcess.StartHeadless(folder, script);
         var seen = 0;
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < killAfter && !game.HasExited)
@@ -58,18 +58,6 @@ public sealed class SettingsKillTests
         return lines.ToString();
     }
 
-    private static Process Start(string folder, string script)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"), "--headless", "--data-dir", folder, "--script", script })
-            start.ArgumentList.Add(argument);
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
 
     private static bool TryReadCoins(string path, out int coins)
     {

@@ -189,7 +189,7 @@ public sealed class ShopRunTests
             using var game = new GameProcess();
             var script = game.DataPath("draws.txt");
             File.WriteAllText(script, RepeatedDraws());
-            using (var process = Start(game.dataFolder, script))
+            using (var process = GameProcess.StartHeadless(game.dataFolder, script))
             {
                 // The kill lands a random moment after a random number of draws began, whatever the machine's speed.
                 var target = random.Next(1, 24);
@@ -227,14 +227,4 @@ public sealed class ShopRunTests
         return lines.ToString();
     }
 
-    private static Process Start(string folder, string script)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"), "--headless", "--data-dir", folder, "--script", script })
-            start.ArgumentList.Add(argument);
-        var process = Process.Start(start)!;
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
 }

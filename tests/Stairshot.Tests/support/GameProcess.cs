@@ -39,6 +39,18 @@ public sealed class GameProcess : IDisposable
         return this;
     }
 
+    /// <summary>Starts the game headless on a script without waiting for it, for tests that kill it; its output is drained so it never blocks.</summary>
+    public static Process StartHeadless(string folder, string script)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"), "--headless", "--data-dir", folder, "--script", script })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     public string DataPath(string name) => Path.Combine(dataFolder, name);
 
     public string developerLog => File.Exists(DataPath("developer.log")) ? File.ReadAllText(DataPath("developer.log")) : "";
