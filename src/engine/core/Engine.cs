@@ -141,7 +141,9 @@ public sealed class Engine : IDisposable
         if (draw) Draw();
         var drawEnd = Stopwatch.GetTimestamp();
         removals.RunDue();
+        var loadsBefore = scenes.loadCount;
         scenes.ApplyPendingLoad();
+        if (scenes.loadCount == loadsBefore) scenes.PrepareAhead();
         settings.Flush();
         lastUpdateTime = Stopwatch.GetElapsedTime(frameStart, drawStart) + Stopwatch.GetElapsedTime(drawEnd);
         lastDrawTime = Stopwatch.GetElapsedTime(drawStart, drawEnd);

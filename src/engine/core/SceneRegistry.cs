@@ -11,6 +11,7 @@ internal sealed class SceneRegistry
     private readonly Engine _engine;
     private readonly Dictionary<string, Action> _builders = new();
     private readonly Dictionary<string, Action> _checks = new();
+    private readonly Dictionary<string, ScenePreparation> _preparations = new();
     private string? _pendingLoad;
     private AsyncOperation? _backgroundLoad;
 
@@ -19,11 +20,13 @@ internal sealed class SceneRegistry
 
     public SceneRegistry(Engine engine) => _engine = engine;
 
-    public void Register(string name, Action build, Action? check)
+    public void Register(string name, Action build, Action? check, IEnumerable<Action>? preparation = null)
     {
         _builders[name] = build;
         if (check is null) _checks.Remove(name);
         else _checks[name] = check;
+        if (preparation is null) _preparations.Remove(name);
+        else _preparations[name] = new ScenePreparation(name, preparation);
     }
 
     public bool IsKnown(string name) => _builders.ContainsKey(name);
@@ -35,6 +38,7 @@ internal sealed class SceneRegistry
     public void LoadNow(string name)
     {
         var build = Builder(name);
+        if (_preparations.Remove(name, out var preparation)) preparation.Finish(_engine);
         UnloadActive();
         activeScene = new Scene(name);
         loadCount++;
@@ -71,6 +75,18 @@ internal sealed class SceneRegistry
         {
             _pendingLoad = null;
             LoadNow(name);
+        }
+    }
+
+    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded.</summary>
+    public void PrepareAhead()
+    {
+        foreach (var (name, preparation) in _preparations)
+        {
+            if (name == activeScene.name) continue;
+            preparation.RunFor(_engine, ScenePreparation.BudgetPerFrame);
+            if (preparation.done) _preparations.Remove(name);
+            return;
         }
     }
 

@@ -19,12 +19,15 @@ public static class CharacterTemplates
 
     private const string BulletRole = "bullet";
 
-    /// <summary>Reads and registers every gun and outfit file; called once at start, with the engine running.</summary>
+    /// <summary>Reads and registers every gun and outfit file at once, with the engine running.</summary>
     public static void RegisterAll()
     {
-        RegisterFolder(ResMgr.GunFolder, "gun", CreateGun);
-        RegisterFolder(ResMgr.OutfitFolder, "outfit", CreateOutfit);
+        foreach (var step in RegistrationSteps()) step();
     }
+
+    /// <summary>The same registration one file a step, so it can be spread over frames.</summary>
+    public static IEnumerable<Action> RegistrationSteps()
+        => FolderSteps(ResMgr.GunFolder, "gun", CreateGun).Concat(FolderSteps(ResMgr.OutfitFolder, "outfit", CreateOutfit));
 
     private static Template? CreateGun(string name, string json)
     {
@@ -40,20 +43,23 @@ public static class CharacterTemplates
     private static Template? CreateOutfit(string name, string json)
         => OutfitTemplateFile.Parse(name, json) is { } outfit ? new OutfitBuilder(outfit).template : null;
 
-    private static void RegisterFolder(string folder, string kind, Func<string, string, Template?> create)
+    private static IEnumerable<Action> FolderSteps(string folder, string kind, Func<string, string, Template?> create)
     {
         var resources = Engine.Engine.current.resources;
         var directory = Path.Combine(resources.folder, folder);
         if (!Directory.Exists(directory))
         {
             Debug.Log($"no {kind} templates: the folder \"{folder}\" is missing");
-            return;
+            yield break;
         }
         foreach (var file in Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if (ReadText(file, kind) is { } json && create(name, json) is { } template) resources.RegisterTemplate(folder + name, template);
-        }
+            yield return () => Register(resources, folder, file, kind, create);
+    }
+
+    private static void Register(Resources resources, string folder, string file, string kind, Func<string, string, Template?> create)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (ReadText(file, kind) is { } json && create(name, json) is { } template) resources.RegisterTemplate(folder + name, template);
     }
 
     private static string? ReadText(string file, string kind)
