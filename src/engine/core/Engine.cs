@@ -113,6 +113,9 @@ public sealed class Engine : IDisposable
     /// <summary>How many scenes were built so far in the run (a frame that changes it built one).</summary>
     public int sceneLoadCount => scenes.loadCount;
 
+    /// <summary>How many steps of scene preparation ran so far in the run (a frame that changes it prepared a scene ahead).</summary>
+    public int scenePreparationSteps => scenes.preparationSteps;
+
     /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
     public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
 

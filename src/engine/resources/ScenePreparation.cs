@@ -24,20 +24,25 @@ internal sealed class ScenePreparation
 
     public bool done => _steps is null;
 
-    /// <summary>Runs steps until the budget is spent (at least one step).</summary>
-    public void RunFor(Engine engine, TimeSpan budget)
+    /// <summary>Runs steps until the budget is spent (at least one step); answers how many ran.</summary>
+    public int RunFor(Engine engine, TimeSpan budget)
     {
         var start = Stopwatch.GetTimestamp();
-        do RunStep(engine);
+        var steps = 0;
+        do steps += RunStep(engine);
         while (!done && Stopwatch.GetElapsedTime(start) < budget);
+        return steps;
     }
 
-    public void Finish(Engine engine)
+    /// <summary>Runs the steps that are left; answers how many ran.</summary>
+    public int Finish(Engine engine)
     {
-        while (!done) RunStep(engine);
+        var steps = 0;
+        while (!done) steps += RunStep(engine);
+        return steps;
     }
 
-    private void RunStep(Engine engine)
+    private int RunStep(Engine engine)
     {
         Action? step = null;
         engine.Guard($"preparing the scene '{_scene}'", () => step = _steps!.MoveNext() ? _steps.Current : null);
@@ -45,8 +50,9 @@ internal sealed class ScenePreparation
         {
             _steps?.Dispose();
             _steps = null;
-            return;
+            return 0;
         }
         engine.Guard($"preparing the scene '{_scene}'", step);
+        return 1;
     }
 }

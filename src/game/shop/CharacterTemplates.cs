@@ -25,11 +25,13 @@ public static class CharacterTemplates
         foreach (var step in RegistrationSteps()) step();
     }
 
-    /// <summary>The same registration one file a step, so it can be spread over frames.</summary>
+    /// <summary>The same registration in small steps, so it can be spread over frames: for each file,
+    /// reading it, then making its template.</summary>
     public static IEnumerable<Action> RegistrationSteps()
-        => FolderSteps(ResMgr.GunFolder, "gun", CreateGun).Concat(FolderSteps(ResMgr.OutfitFolder, "outfit", CreateOutfit));
+        => FolderSteps(ResMgr.GunFolder, "gun", ParseGun, gun => new GunBuilder(gun).template)
+            .Concat(FolderSteps(ResMgr.OutfitFolder, "outfit", OutfitTemplateFile.Parse, outfit => new OutfitBuilder(outfit).template));
 
-    private static Template? CreateGun(string name, string json)
+    private static GunTemplateFile? ParseGun(string name, string json)
     {
         // Guns are looked up by their name in lower case, so any other file name could never be found.
         if (!string.Equals(name, name.ToLowerInvariant(), StringComparison.Ordinal))
@@ -37,13 +39,11 @@ public static class CharacterTemplates
             Debug.Log($"gun file '{name}': gun file names are lower case, as guns are looked up; skipped");
             return null;
         }
-        return GunTemplateFile.Parse(name, json) is { } gun ? new GunBuilder(gun).template : null;
+        return GunTemplateFile.Parse(name, json);
     }
 
-    private static Template? CreateOutfit(string name, string json)
-        => OutfitTemplateFile.Parse(name, json) is { } outfit ? new OutfitBuilder(outfit).template : null;
-
-    private static IEnumerable<Action> FolderSteps(string folder, string kind, Func<string, string, Template?> create)
+    private static IEnumerable<Action> FolderSteps<TFile>(string folder, string kind, Func<string, string, TFile?> parse, Func<TFile, Template> build)
+        where TFile : class
     {
         var resources = Engine.Engine.current.resources;
         var directory = Path.Combine(resources.folder, folder);
@@ -53,13 +53,15 @@ public static class CharacterTemplates
             yield break;
         }
         foreach (var file in Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal))
-            yield return () => Register(resources, folder, file, kind, create);
-    }
-
-    private static void Register(Resources resources, string folder, string file, string kind, Func<string, string, Template?> create)
-    {
-        var name = Path.GetFileNameWithoutExtension(file);
-        if (ReadText(file, kind) is { } json && create(name, json) is { } template) resources.RegisterTemplate(folder + name, template);
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            TFile? parsed = null;
+            yield return () => parsed = ReadText(file, kind) is { } json ? parse(name, json) : null;
+            yield return () =>
+            {
+                if (parsed is not null) resources.RegisterTemplate(folder + name, build(parsed));
+            };
+        }
     }
 
     private static string? ReadText(string file, string kind)

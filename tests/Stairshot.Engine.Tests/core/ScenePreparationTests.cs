@@ -25,10 +25,11 @@ public sealed class ScenePreparationTests
     }
 
     [Fact]
-    public void Steps_wait_for_the_first_frame_then_spread_over_the_frames_of_another_scene()
+    public void Steps_wait_for_the_first_frame_of_the_scene_shown_then_spread_over_its_frames()
     {
         var done = new List<string>();
         using var engine = EngineWithPreparedScene(done, Steps(done, 20, () => Thread.Sleep(3)));
+        engine.Frames(1);
         Assert.Equal(["first built"], done);
         engine.Frames(1);
         Assert.InRange(done.Count - 1, 1, 19);
