@@ -9,11 +9,11 @@ public static class GameScenes
     public const string Splash = "splash";
     public const string Main = "main";
 
-    /// <summary>Registers the scenes; the gun and outfit templates the main scene is built with are made
-    /// while the splash shows.</summary>
+    /// <summary>Registers the scenes; what the main scene is built with (templates, pictures) is made while
+    /// the splash shows.</summary>
     public static void Register()
     {
         SceneManager.Register(Splash, SplashScene.Build);
-        SceneManager.Register(Main, MainScene.Build, MainScene.Check, CharacterTemplates.RegistrationSteps());
+        SceneManager.Register(Main, MainScene.Build, MainScene.Check, MainScenePreparation.Steps());
     }
 }
