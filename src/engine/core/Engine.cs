@@ -179,6 +179,16 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>Runs one step of a component's life, naming the component and the step only when it throws.</summary>
+    internal void Guard(Component component, string step, Action<Component> action)
+    {
+        try { action(component); }
+        catch (Exception e) when (!rethrowExceptions)
+        {
+            log.Write($"exception in {component.GetType().Name}.{step} of '{component.gameObject.name}': {e}");
+        }
+    }
+
     private void RunQueuedCallbacks()
     {
         var count = _betweenFrames.Count;

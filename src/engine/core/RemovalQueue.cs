@@ -5,6 +5,7 @@ internal sealed class RemovalQueue
 {
     private readonly Engine _engine;
     private readonly List<(EngineObject target, double dueTime)> _scheduled = new();
+    private readonly List<EngineObject> _due = new();
 
     public RemovalQueue(Engine engine) => _engine = engine;
 
@@ -15,14 +16,16 @@ internal sealed class RemovalQueue
     {
         if (_scheduled.Count == 0) return;
         var now = _engine.clock.timeExact;
-        var due = new List<EngineObject>();
+        _due.Clear();
         for (var i = 0; i < _scheduled.Count; i++)
         {
             if (_scheduled[i].dueTime > now) continue;
-            due.Add(_scheduled[i].target);
+            _due.Add(_scheduled[i].target);
             _scheduled.RemoveAt(i--);
         }
-        foreach (var target in due) RemoveNow(target);
+        using var due = new PooledCopy<EngineObject>(_due);
+        _due.Clear();
+        for (var i = 0; i < due.count; i++) RemoveNow(due[i]);
     }
 
     /// <summary>Removes at once (scene unloading).</summary>
