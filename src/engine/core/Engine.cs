@@ -36,6 +36,7 @@ public sealed class Engine : IDisposable
     internal readonly Routines routines;
     internal readonly SceneRegistry scenes;
     internal readonly RemovalQueue removals;
+    internal readonly TemplatePools pools = new();
     internal readonly PhysicsWorld2D physics;
     internal readonly RenderQueue rendering;
     internal readonly EventSystem events;

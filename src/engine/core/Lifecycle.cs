@@ -27,6 +27,14 @@ internal sealed class Lifecycle
         finally { EndConstruction(); }
     }
 
+    /// <summary>How many components wait to wake; with <see cref="PendingSince"/> it tells what a build added.</summary>
+    public int pendingCount => _pending.Count;
+
+    public Component[] PendingSince(int start) => _pending.GetRange(start, _pending.Count - start).ToArray();
+
+    /// <summary>Takes the components after start off the waiting list: a tree built ahead of need does not wake.</summary>
+    public void DropPendingSince(int start) => _pending.RemoveRange(start, _pending.Count - start);
+
     public void ComponentAdded(Component component)
     {
         if (_constructionDepth > 0) _pending.Add(component);

@@ -36,6 +36,7 @@ internal sealed class RemovalQueue
             case GameObject obj when !obj.destroyed:
                 _engine.lifecycle.Remove(obj);
                 obj.transform.DetachFromParent();
+                if (obj.reusableCopy is { isIntact: true } copy) Recycle(copy);
                 break;
             case Component component when !component.destroyed:
                 _engine.lifecycle.RemoveComponent(component);
@@ -45,4 +46,12 @@ internal sealed class RemovalQueue
     }
 
     public void Clear() => _scheduled.Clear();
+
+    /// <summary>A removal asked for in the copy's old life must not reach its next one.</summary>
+    private void Recycle(ReusableCopy copy)
+    {
+        for (var i = _scheduled.Count - 1; i >= 0; i--)
+            if (copy.Contains(_scheduled[i].target)) _scheduled.RemoveAt(i);
+        _engine.pools.Return(copy);
+    }
 }
