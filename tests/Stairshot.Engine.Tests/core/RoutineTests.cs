@@ -19,7 +19,21 @@ public sealed class RoutineTests
         { "frame", null, ["r.Update", "r.s-end@1", "r.LateUpdate"] },
         // An end-of-frame wait resumes after the late updates of the same frame.
         { "end", new WaitForEndOfFrame(), ["r.Update", "r.LateUpdate", "r.s-end@1"] },
+        { "shared end", WaitForEndOfFrame.shared, ["r.Update", "r.LateUpdate", "r.s-end@1"] },
     };
+
+    [Fact]
+    public void Routines_yielding_the_shared_end_of_frame_wait_each_resume_every_frame()
+    {
+        using var engine = TestEngine.Create();
+        var first = new GameObject("a").AddComponent(new Recorder { label = "a" });
+        var second = new GameObject("b").AddComponent(new Recorder { label = "b", journal = first.journal });
+        first.StartCoroutine(first.Steps("s", WaitForEndOfFrame.shared, repeats: 3));
+        second.StartCoroutine(second.Steps("s", WaitForEndOfFrame.shared, repeats: 2));
+        engine.Frames(3);
+        Assert.Equal(["a.s0@0", "b.s0@0", "a.s1@1", "b.s1@1", "a.s2@2", "b.s-end@2", "a.s-end@3"],
+            first.journal.Where(e => e.Contains(".s")));
+    }
 
     [Theory]
     [MemberData(nameof(Waits))]
