@@ -121,6 +121,25 @@ public sealed class RoutineTests
         Assert.Equal("r.outer-end@3", r.journal[outerEnd]);
     }
 
+    [Fact]
+    public void A_yielded_routine_runs_to_its_end_inside_the_one_that_yielded_it()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var routine = r.StartCoroutine(Nested(r, depth: 2));
+        engine.Frames(6);
+        Assert.Equal(["r.2in@0", "r.1in@0", "r.0in@0", "r.0out@1", "r.1out@2", "r.2out@3"], r.journal.Where(e => e.Contains("in@") || e.Contains("out@")));
+        Assert.True(routine.isDone);
+    }
+
+    private static IEnumerator Nested(Recorder r, int depth)
+    {
+        r.journal.Add($"r.{depth}in@{Time.frameCount}");
+        if (depth > 0) yield return Nested(r, depth - 1);
+        yield return null;
+        r.journal.Add($"r.{depth}out@{Time.frameCount}");
+    }
+
     private static IEnumerator Outer(Recorder r, Coroutine inner)
     {
         yield return inner;
