@@ -147,10 +147,16 @@ public sealed class EventSystem
     private static void Send<T>(GameObject? target, Action<T> call, string what) where T : class
     {
         if (!target || !target!.activeInHierarchy) return;
-        foreach (var component in target.components.ToArray())
+        var engine = Engine.current;
+        using var components = new PooledCopy<Component>(target.components);
+        for (var i = 0; i < components.count; i++)
         {
-            if (component is not T handler || !component.isActiveAndEnabled) continue;
-            Engine.current.Guard($"{component.GetType().Name}.{what} of '{target.name}'", () => call(handler));
+            if (components[i] is not T handler || !components[i].isActiveAndEnabled) continue;
+            try { call(handler); }
+            catch (Exception e) when (!engine.rethrowExceptions)
+            {
+                engine.log.Write($"exception in {components[i].GetType().Name}.{what} of '{target.name}': {e}");
+            }
         }
     }
 }
