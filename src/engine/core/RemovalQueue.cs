@@ -5,7 +5,7 @@ internal sealed class RemovalQueue
 {
     private readonly Engine _engine;
     private readonly List<(EngineObject target, double dueTime)> _scheduled = new();
-    private readonly List<EngineObject> _due = new();
+    private readonly List<EngineObject?> _due = new();
 
     public RemovalQueue(Engine engine) => _engine = engine;
 
@@ -23,9 +23,9 @@ internal sealed class RemovalQueue
             _due.Add(_scheduled[i].target);
             _scheduled.RemoveAt(i--);
         }
-        using var due = new PooledCopy<EngineObject>(_due);
+        for (var i = 0; i < _due.Count; i++)
+            if (_due[i] is { } target) RemoveNow(target);
         _due.Clear();
-        for (var i = 0; i < due.count; i++) RemoveNow(due[i]);
     }
 
     /// <summary>Removes at once (scene unloading).</summary>
@@ -47,11 +47,13 @@ internal sealed class RemovalQueue
 
     public void Clear() => _scheduled.Clear();
 
-    /// <summary>A removal asked for in the copy's old life must not reach its next one.</summary>
+    /// <summary>A removal asked for in the copy's old life, later or in this same frame, must not reach its next one.</summary>
     private void Recycle(ReusableCopy copy)
     {
         for (var i = _scheduled.Count - 1; i >= 0; i--)
             if (copy.Contains(_scheduled[i].target)) _scheduled.RemoveAt(i);
+        for (var i = 0; i < _due.Count; i++)
+            if (_due[i] is { } target && copy.Contains(target)) _due[i] = null;
         _engine.pools.Return(copy);
     }
 }

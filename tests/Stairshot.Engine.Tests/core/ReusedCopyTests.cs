@@ -81,6 +81,24 @@ public sealed class ReusedCopyTests
         Assert.Equal(Enumerable.Range(0, 120).Select(i => $"t@{Time.frameCount - 119 + i}"), ticker.notes);
     }
 
+    [Fact]
+    public void A_second_removal_asked_for_in_the_same_frame_spares_the_copy_handed_out_meanwhile()
+    {
+        using var engine = TestEngine.Create();
+        var kit = new Kit();
+        var first = kit.template.Instantiate(null);
+        GameObject? handedOut = null;
+        var spawner = new GameObject("spawner").AddComponent(new WhenDestroyed { action = () => handedOut = kit.template.Instantiate(null) });
+        Component.Destroy(first);
+        Component.Destroy(spawner.gameObject);
+        Component.Destroy(first);
+
+        engine.Frames(1);
+
+        Assert.Same(first, handedOut);
+        Assert.True(handedOut);
+    }
+
     public static TheoryData<string> TreeChanges => ["child destroyed alone", "component added", "child moved out", "children reordered", "component destroyed"];
 
     [Theory]
