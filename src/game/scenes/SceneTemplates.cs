@@ -43,6 +43,6 @@ public sealed class SceneTemplates
         bullet.Prewarm(4);
         enemyBullet.Prewarm(2);
         coin.Prewarm(6);
-        bloodSplash.Prewarm(7);
+        bloodSplash.Prewarm(9);
     }
 }
