@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Stairshot.Engine;
 
 /// <summary>
 /// Copies every writable instance field of an object, those of its base classes included, from one object
 /// of its type to another: the way a reused copy is put back into the state it was built in. Fields set
-/// only by constructors are left alone; they are the same on both sides. Made once per type.
+/// only by constructors are left alone; they are the same on both sides. Made once per type, as a small
+/// method of plain loads and stores (quick to make, and it allocates nothing when it runs).
 /// </summary>
 internal static class FieldCopier
 {
@@ -25,14 +26,25 @@ internal static class FieldCopier
 
     private static Action<object, object> Build(Type type)
     {
-        var source = Expression.Parameter(typeof(object), "source");
-        var target = Expression.Parameter(typeof(object), "target");
-        var typedSource = Expression.Convert(source, type);
-        var typedTarget = Expression.Convert(target, type);
-        var copies = WritableFields(type)
-            .Select(field => (Expression)Expression.Assign(Expression.Field(typedTarget, field), Expression.Field(typedSource, field)))
-            .Append(Expression.Empty());
-        return Expression.Lambda<Action<object, object>>(Expression.Block(copies), source, target).Compile();
+        var method = new DynamicMethod("Copy" + type.Name, null, [typeof(object), typeof(object)], typeof(FieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        foreach (var field in WritableFields(type))
+        {
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldloc, source);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     private static IEnumerable<FieldInfo> WritableFields(Type type)
