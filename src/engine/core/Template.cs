@@ -10,7 +10,8 @@ namespace Stairshot.Engine;
 /// A template made with reuseCopies keeps the copies destroyed with their tree as built and hands them
 /// out again, put back into the state they were built in: nothing is allocated, and the components wake,
 /// enable and start as those of a new copy. Only for copies that nothing outside their own tree holds on
-/// to once they are destroyed: a reference kept to a destroyed copy would see it come back to life.
+/// to once they are destroyed: a reference kept to a destroyed copy would see it come back to life. What
+/// a component keeps in a read-only collection is not put back; the collection stays as its life left it.
 /// </remarks>
 public sealed class Template
 {
