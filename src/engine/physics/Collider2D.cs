@@ -62,8 +62,11 @@ public abstract class Collider2D : Component
         get
         {
             for (var t = transform; t is not null; t = t.parent)
-                foreach (var component in t.gameObject.components)
-                    if (component is Rigidbody2D body && body.enabled && !body.destroyed) return body;
+            {
+                var components = t.gameObject.components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Rigidbody2D body && body.enabled && !body.destroyed) return body;
+            }
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -23,6 +24,7 @@ internal sealed class PhysicsWorld2D
     // Gravity is applied body by body (each with its own scale), so Aether's own stays zero.
     private readonly World _world = new(AetherVector2.Zero);
     private readonly ContactBook _contacts = new();
+    private readonly ContinuousSweep _sweep;
     private readonly List<Rigidbody2D> _rigidbodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody3D> _bodies3D = new();
@@ -34,8 +36,12 @@ internal sealed class PhysicsWorld2D
     public readonly LayerCollisionMatrix layers = new();
     public Vector2 gravity = new(0f, -9.81f);
 
+    /// <summary>Aether's own continuous step allocates for every pair it sweeps; the engine sweeps its continuous bodies itself.</summary>
+    static PhysicsWorld2D() => Settings.ContinuousPhysics = false;
+
     public PhysicsWorld2D()
     {
+        _sweep = new ContinuousSweep(_world, _contacts);
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
     }
@@ -146,11 +152,20 @@ internal sealed class PhysicsWorld2D
     {
         FollowTransforms();
         foreach (var body in _rigidbodies) body.ApplyGravity(gravity);
+        SweepContinuousBodies();
         _world.Step(StepTime);
         while (_afterStep.Count > 0) _afterStep.Dequeue()();
         foreach (var body in _rigidbodies) body.WriteBack();
         foreach (var body in _bodies3D) body.Step(StepTime);
         _contacts.Deliver();
+    }
+
+    /// <summary>Moves each continuous body to its first touch of the coming step, so that it cannot pass through a shape within it.</summary>
+    private void SweepContinuousBodies()
+    {
+        var othersReach = 0f;
+        foreach (var body in _rigidbodies) othersReach = MathF.Max(othersReach, body.stepReach);
+        foreach (var body in _rigidbodies) body.SweepAhead(_sweep, gravity, othersReach);
     }
 
     private void FollowTransforms()
