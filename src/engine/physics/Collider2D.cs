@@ -28,6 +28,9 @@ public abstract class Collider2D : Component
     private bool _needsRebuild;
     private bool _isTrigger;
     private Vector2 _offset;
+    // Kept so that switching the collider on and off again makes no new delegates.
+    private Action? _rebuild;
+    private Action? _leaveWorld;
 
     /// <summary>Tells pairs of colliders apart in the contact book; given on first entry into a world.</summary>
     internal int id;
@@ -92,14 +95,14 @@ public abstract class Collider2D : Component
     {
         _world = Engine.current.physics;
         _world.Register(this);
-        _world.Apply(Rebuild);
+        _world.Apply(_rebuild ??= Rebuild);
     }
 
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
         _world.Unregister(this);
-        _world.Apply(LeaveWorld);
+        _world.Apply(_leaveWorld ??= LeaveWorld);
     }
 
     /// <summary>Before a step: keeps the shapes where the transform says and filtered by the current layer.</summary>

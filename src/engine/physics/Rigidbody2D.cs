@@ -30,6 +30,9 @@ public sealed class Rigidbody2D : Component
     private Vector2 _pendingImpulse;
     private float _pendingTorque;
     private float _pendingAngularImpulse;
+    // Kept so that switching the body on and off again makes no new delegates.
+    private Action? _enterWorld;
+    private Action? _leaveWorld;
 
     /// <summary>The Aether body while the rigidbody is in the world.</summary>
     internal BodyLink? link { get; private set; }
@@ -181,14 +184,14 @@ public sealed class Rigidbody2D : Component
     {
         _world = Engine.current.physics;
         _world.Register(this);
-        _world.Apply(EnterWorld);
+        _world.Apply(_enterWorld ??= EnterWorld);
     }
 
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
         _world.Unregister(this);
-        _world.Apply(LeaveWorld);
+        _world.Apply(_leaveWorld ??= LeaveWorld);
     }
 
     /// <summary>
