@@ -28,9 +28,15 @@ public abstract class Collider2D : Component
     private bool _needsRebuild;
     private bool _isTrigger;
     private Vector2 _offset;
-    // Kept so that switching the collider on and off again makes no new delegates.
-    private Action? _rebuild;
-    private Action? _leaveWorld;
+    // Made once, so that switching the collider on and off again (a reused copy too) makes no new delegates.
+    private readonly Action _rebuild;
+    private readonly Action _leaveWorld;
+
+    private protected Collider2D()
+    {
+        _rebuild = Rebuild;
+        _leaveWorld = LeaveWorld;
+    }
 
     /// <summary>Tells pairs of colliders apart in the contact book; given on first entry into a world.</summary>
     internal int id;
@@ -95,14 +101,14 @@ public abstract class Collider2D : Component
     {
         _world = Engine.current.physics;
         _world.Register(this);
-        _world.Apply(_rebuild ??= Rebuild);
+        _world.Apply(_rebuild);
     }
 
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
         _world.Unregister(this);
-        _world.Apply(_leaveWorld ??= LeaveWorld);
+        _world.Apply(_leaveWorld);
     }
 
     /// <summary>Before a step: keeps the shapes where the transform says and filtered by the current layer.</summary>

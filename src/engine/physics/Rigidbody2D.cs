@@ -30,9 +30,15 @@ public sealed class Rigidbody2D : Component
     private Vector2 _pendingImpulse;
     private float _pendingTorque;
     private float _pendingAngularImpulse;
-    // Kept so that switching the body on and off again makes no new delegates.
-    private Action? _enterWorld;
-    private Action? _leaveWorld;
+    // Made once, so that switching the body on and off again (a reused copy too) makes no new delegates.
+    private readonly Action _enterWorld;
+    private readonly Action _leaveWorld;
+
+    public Rigidbody2D()
+    {
+        _enterWorld = EnterWorld;
+        _leaveWorld = LeaveWorld;
+    }
 
     /// <summary>The Aether body while the rigidbody is in the world.</summary>
     internal BodyLink? link { get; private set; }
@@ -184,14 +190,14 @@ public sealed class Rigidbody2D : Component
     {
         _world = Engine.current.physics;
         _world.Register(this);
-        _world.Apply(_enterWorld ??= EnterWorld);
+        _world.Apply(_enterWorld);
     }
 
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
         _world.Unregister(this);
-        _world.Apply(_leaveWorld ??= LeaveWorld);
+        _world.Apply(_leaveWorld);
     }
 
     /// <summary>
