@@ -250,7 +250,7 @@ public sealed class Rigidbody2D : Component
     {
         const float step = PhysicsWorld2D.StepTime;
         var velocity = b.LinearVelocity.ToNumerics();
-        if (_bodyType == RigidbodyType2D.Dynamic) velocity = (velocity + gravity * (_gravityScale * step)) / (1f + step * _drag);
+        if (_bodyType == RigidbodyType2D.Dynamic) velocity = (velocity + gravity * (_gravityScale * step)) * Math.Clamp(1f - step * _drag, 0f, 1f);
         var motion = velocity * step;
         var length = motion.Length();
         return length > Settings.MaxTranslation ? motion * (Settings.MaxTranslation / length) : motion;

@@ -51,6 +51,25 @@ public sealed class ContinuousSweepTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    public void A_fast_falling_body_under_gravity_and_drag_lands_on_a_thin_floor(float drag)
+    {
+        using var engine = TestEngine.Create();
+        var floor = PhysicsFixture.Ground(new Vector2(0f, -3f), new Vector2(4f, WallThickness), "floor");
+        var body = PhysicsFixture.Box(Vector2.Zero, 0.1f, "falling");
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        body.drag = drag;
+        body.velocity = new Vector2(0f, -110f);
+        var seen = body.gameObject.AddComponent<ContactRecorder>();
+
+        engine.Seconds(1f);
+
+        Assert.Same(floor.gameObject, Assert.Single(seen.collisions).gameObject);
+        Assert.Equal(-3f + WallThickness / 2f + 0.05f, body.position.Y, 0.02f);
+    }
+
+    [Theory]
     [InlineData(0.03f, false)]
     [InlineData(0.1f, false)]
     [InlineData(-0.01f, true)]
