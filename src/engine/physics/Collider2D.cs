@@ -1,7 +1,6 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Stairshot.Engine;
@@ -195,11 +194,11 @@ public abstract class Collider2D : Component
 
     private void AddFixture(Body body, Vector2[] piece)
     {
-        var vertices = new Vertices(piece.Length);
-        foreach (var point in piece) vertices.Add(Vector2.Transform(point, _builtPose).ToAether());
-        if (_builtPose.GetDeterminant() < 0f) vertices.Reverse();
-        if (vertices.GetSignedArea() < PolygonPieces.MinimumArea) return;
-        var fixture = body.CreateFixture(new PolygonShape(vertices, Density));
+        Span<AetherVector2> outline = stackalloc AetherVector2[piece.Length];
+        for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], _builtPose).ToAether();
+        if (_builtPose.GetDeterminant() < 0f) outline.Reverse();
+        if (_world!.shapes.For(outline, Density) is not { } shape) return;
+        var fixture = body.CreateFixture(shape);
         fixture.Tag = this;
         fixture.IsSensor = _isTrigger;
         fixture.Friction = Friction;

@@ -39,6 +39,7 @@ internal sealed class PhysicsWorld2D
     private bool _disposed;
 
     public readonly LayerCollisionMatrix layers = new();
+    internal readonly ShapePrototypes shapes = new();
     public Vector2 gravity = new(0f, -9.81f);
 
     /// <summary>Aether's own continuous step allocates for every pair it sweeps; the engine sweeps its continuous bodies itself.</summary>
