@@ -76,7 +76,8 @@ internal sealed unsafe class PreparedFont
             _recs = recs;
             DropGlyphImages();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+        // Whatever goes wrong on the worker, the window still opens, with the built-in font.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             _problems.Add($"graphics: cannot load the font ({e.Message})");
             _glyphs = null;
