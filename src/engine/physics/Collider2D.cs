@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -16,9 +17,13 @@ public abstract class Collider2D : Component
     private const float Friction = 0.4f;
     private const float PoseTolerance = 1e-4f;
 
-    private readonly List<Fixture> _fixtures = new();
+    // Each fixture with the pattern its shape was copied from. Fixtures taken off a body are kept
+    // as spares and put back on when the shape is built again from the same pattern.
+    private readonly List<(Fixture fixture, PolygonShape pattern)> _fixtures = new();
+    private readonly List<(Fixture fixture, PolygonShape pattern)> _spares = new();
     private PhysicsWorld2D? _world;
     private BodyLink? _ownBody;
+    private BodyLink? _keptOwnBody;
     private BodyLink? _host;
     private List<Vector2[]>? _localPieces;
     private Matrix3x2 _builtPose;
@@ -39,6 +44,9 @@ public abstract class Collider2D : Component
 
     /// <summary>Tells pairs of colliders apart in the contact book; given on first entry into a world.</summary>
     internal int id;
+
+    /// <summary>Counts the times the collider was switched off, so that a touch seen before is not reported after it is on again.</summary>
+    internal int life { get; private set; }
 
     /// <summary>A trigger overlaps others without pushing them; it sends no reports.</summary>
     public bool isTrigger
@@ -106,6 +114,7 @@ public abstract class Collider2D : Component
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
+        life++;
         _world.Unregister(this);
         _world.Apply(_leaveWorld);
     }
@@ -137,16 +146,18 @@ public abstract class Collider2D : Component
         _builtPose = PoseOn(host);
         var pieces = LocalPieces();
         foreach (var piece in pieces) AddFixture(host.body, piece);
+        _spares.Clear();
         if (_fixtures.Count == 0 && pieces.Count > 0)
             Debug.Log($"{describe}: the shape has no area at this scale; it touches nothing");
         ApplyFilter();
         rigidbody?.RefreshMass();
     }
 
-    /// <summary>The rigidbody's body left the world and took the shapes with it; a new home is found before the next step.</summary>
+    /// <summary>The rigidbody's body is leaving the world: the shapes come off it, and a new home is found before the next step.</summary>
     internal void LoseHost()
     {
-        _fixtures.Clear();
+        if (_host is null) return;
+        TakeFixturesOff(_host.body);
         _host = null;
         _needsRebuild = true;
     }
@@ -163,13 +174,22 @@ public abstract class Collider2D : Component
         if (_host is null) return;
         var host = _host;
         _host = null;
-        if (host.isInWorld)
-            foreach (var fixture in _fixtures) host.body.Remove(fixture);
+        if (host.isInWorld) TakeFixturesOff(host.body);
         _fixtures.Clear();
         (host.body.Tag as Rigidbody2D)?.RefreshMass();
     }
 
-    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.CreateLink(transform, BodyType.Static, this);
+    private void TakeFixturesOff(Body body)
+    {
+        foreach (var built in _fixtures)
+        {
+            body.Remove(built.fixture);
+            _spares.Add(built);
+        }
+        _fixtures.Clear();
+    }
+
+    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.AddLink(ref _keptOwnBody, transform, BodyType.Static, this);
 
     private void ReleaseOwnBody()
     {
@@ -197,13 +217,27 @@ public abstract class Collider2D : Component
         Span<AetherVector2> outline = stackalloc AetherVector2[piece.Length];
         for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], _builtPose).ToAether();
         if (_builtPose.GetDeterminant() < 0f) outline.Reverse();
-        if (_world!.shapes.For(outline, Density) is not { } shape) return;
-        var fixture = body.CreateFixture(shape);
+        if (_world!.shapes.For(outline, Density) is not { } pattern) return;
+        var fixture = TakeSpare(pattern);
+        if (fixture is null) fixture = body.CreateFixture(pattern);
+        else body.Add(fixture);
         fixture.Tag = this;
         fixture.IsSensor = _isTrigger;
         fixture.Friction = Friction;
         fixture.Restitution = 0f;
-        _fixtures.Add(fixture);
+        _fixtures.Add((fixture, pattern));
+    }
+
+    private Fixture? TakeSpare(PolygonShape pattern)
+    {
+        for (var i = 0; i < _spares.Count; i++)
+        {
+            if (!ReferenceEquals(_spares[i].pattern, pattern)) continue;
+            var spare = _spares[i].fixture;
+            _spares.RemoveAt(i);
+            return spare;
+        }
+        return null;
     }
 
     private bool IsFilterStale() => gameObject.layer != _builtLayer || _world!.layers.version != _builtMatrixVersion;
@@ -220,7 +254,7 @@ public abstract class Collider2D : Component
         }
         var category = (Category)(1 << layer);
         var collidesWith = (Category)_world.layers.CollidesWith(layer);
-        foreach (var fixture in _fixtures)
+        foreach (var (fixture, _) in _fixtures)
         {
             fixture.CollisionCategories = category;
             fixture.CollidesWith = collidesWith;
