@@ -17,13 +17,12 @@ public abstract class Collider2D : Component
     private const float Friction = 0.4f;
     private const float PoseTolerance = 1e-4f;
 
-    // Each fixture with the pattern its shape was copied from. Fixtures taken off a body are kept
-    // as spares and put back on when the shape is built again from the same pattern.
+    // Each fixture with the pattern its shape was copied from. Fixtures taken off a body are kept as
+    // spares and put back on when the shape is built again from the same pattern.
     private readonly List<(Fixture fixture, PolygonShape pattern)> _fixtures = new();
-    private readonly List<(Fixture fixture, PolygonShape pattern)> _spares = new();
+    private readonly KeptAether _kept = new();
     private PhysicsWorld2D? _world;
     private BodyLink? _ownBody;
-    private BodyLink? _keptOwnBody;
     private BodyLink? _host;
     private List<Vector2[]>? _localPieces;
     private Matrix3x2 _builtPose;
@@ -46,7 +45,7 @@ public abstract class Collider2D : Component
     internal int id;
 
     /// <summary>Counts the times the collider was switched off, so that a touch seen before is not reported after it is on again.</summary>
-    internal int life { get; private set; }
+    internal int life => _kept.life;
 
     /// <summary>A trigger overlaps others without pushing them; it sends no reports.</summary>
     public bool isTrigger
@@ -114,7 +113,7 @@ public abstract class Collider2D : Component
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
-        life++;
+        _kept.life++;
         _world.Unregister(this);
         _world.Apply(_leaveWorld);
     }
@@ -146,7 +145,7 @@ public abstract class Collider2D : Component
         _builtPose = PoseOn(host);
         var pieces = LocalPieces();
         foreach (var piece in pieces) AddFixture(host.body, piece);
-        _spares.Clear();
+        _kept.spares?.Clear();
         if (_fixtures.Count == 0 && pieces.Count > 0)
             Debug.Log($"{describe}: the shape has no area at this scale; it touches nothing");
         ApplyFilter();
@@ -184,12 +183,12 @@ public abstract class Collider2D : Component
         foreach (var built in _fixtures)
         {
             body.Remove(built.fixture);
-            _spares.Add(built);
+            (_kept.spares ??= new()).Add(built);
         }
         _fixtures.Clear();
     }
 
-    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.AddLink(ref _keptOwnBody, transform, BodyType.Static, this);
+    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.AddLink(ref _kept.body, transform, BodyType.Static, this);
 
     private void ReleaseOwnBody()
     {
@@ -230,11 +229,13 @@ public abstract class Collider2D : Component
 
     private Fixture? TakeSpare(PolygonShape pattern)
     {
-        for (var i = 0; i < _spares.Count; i++)
+        var spares = _kept.spares;
+        if (spares is null) return null;
+        for (var i = 0; i < spares.Count; i++)
         {
-            if (!ReferenceEquals(_spares[i].pattern, pattern)) continue;
-            var spare = _spares[i].fixture;
-            _spares.RemoveAt(i);
+            if (!ReferenceEquals(spares[i].pattern, pattern)) continue;
+            var spare = spares[i].fixture;
+            spares.RemoveAt(i);
             return spare;
         }
         return null;

@@ -34,7 +34,7 @@ public sealed class Rigidbody2D : Component
     private readonly Action _enterWorld;
     private readonly Action _leaveWorld;
     // The Aether body, kept while the rigidbody is switched off so that switching it on again makes none.
-    private BodyLink? _kept;
+    private readonly KeptAether _kept = new();
 
     public Rigidbody2D()
     {
@@ -261,7 +261,7 @@ public sealed class Rigidbody2D : Component
     private void EnterWorld()
     {
         if (!running || link is not null || _world is null) return;
-        link = _world.AddLink(ref _kept, transform, ToAether(_bodyType), this);
+        link = _world.AddLink(ref _kept.body, transform, ToAether(_bodyType), this);
         var b = link.body;
         b.SleepingAllowed = false;
         b.LinearDamping = _drag;
