@@ -34,7 +34,6 @@ AutoplayBot.Attach(AutoplayPolicy.mixed, 1);
 
 var frames = minutes * 60 * 60;
 var costs = new double[frames];
-var steadyCosts = new List<double>(frames);
 var builtScenes = new HashSet<string>();
 var firstBuildMaxMs = 0.0;
 var sceneLoadMaxMs = 0.0;

@@ -36,6 +36,7 @@ public sealed class Engine : IDisposable
     internal readonly Routines routines;
     internal readonly SceneRegistry scenes;
     internal readonly RemovalQueue removals;
+    internal readonly TemplatePools pools = new();
     internal readonly PhysicsWorld2D physics;
     internal readonly RenderQueue rendering;
     internal readonly EventSystem events;
@@ -176,6 +177,16 @@ public sealed class Engine : IDisposable
         catch (Exception e) when (!rethrowExceptions)
         {
             log.Write($"exception in {what}: {e}");
+        }
+    }
+
+    /// <summary>Runs one step of a component's life, naming the component and the step only when it throws.</summary>
+    internal void Guard(Component component, string step, Action<Component> action)
+    {
+        try { action(component); }
+        catch (Exception e) when (!rethrowExceptions)
+        {
+            log.Write($"exception in {component.GetType().Name}.{step} of '{component.gameObject.name}': {e}");
         }
     }
 
