@@ -104,6 +104,38 @@ public sealed class SwitchingOnAgainTests
         Assert.Equal(1f, box.position.Y, 0.02f);
     }
 
+    [Fact]
+    public void A_reused_copy_wakes_on_its_kept_body_and_falls_exactly_like_a_new_copy()
+    {
+        var (reusedPoses, reusedKeptBody) = FallAgain(reuseCopies: true);
+        var (newPoses, newKeptBody) = FallAgain(reuseCopies: false);
+
+        Assert.Equal(newPoses, reusedPoses);
+        Assert.True(reusedKeptBody);
+        Assert.False(newKeptBody);
+    }
+
+    /// <summary>A box copy lands, is destroyed and comes again, turned, elsewhere; its poses after landing again.</summary>
+    private static (float[] poses, bool keptBody) FallAgain(bool reuseCopies)
+    {
+        using var engine = TestEngine.Create();
+        PhysicsFixture.Floor();
+        var other = PhysicsFixture.Box(new Vector2(0.8f, 1f), 0.6f, "other");
+        var kit = new Template("box", () => PhysicsFixture.Box(Vector2.Zero, 0.7f).gameObject, reuseCopies);
+        var first = kit.Instantiate(null, new Vector3(-0.5f, 2f, 0f), Quaternion.Identity);
+        engine.Seconds(1f);
+        var firstBody = first.GetComponent<Rigidbody2D>()!.link!.body;
+        Component.Destroy(first);
+        engine.Frames(1);
+
+        var again = kit.Instantiate(null, new Vector3(0.4f, 3f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f));
+        engine.Seconds(2f);
+
+        var body = again.GetComponent<Rigidbody2D>()!;
+        return ([body.position.X, body.position.Y, body.rotation, other.position.X, other.position.Y, other.rotation],
+            ReferenceEquals(firstBody, body.link!.body));
+    }
+
     /// <summary>
     /// Boxes falling onto a floor and each other; halfway, one box is either switched off and on again,
     /// or put back as a box made new. Every pose after three seconds.
