@@ -92,8 +92,8 @@ public abstract class Collider2D : Component
     /// <summary>The body this collider's shapes sit on; null while it waits for its rigidbody.</summary>
     internal BodyLink? host => _host;
 
-    /// <summary>Convex, counter-clockwise pieces in the object's own space, offset included.</summary>
-    private protected abstract List<Vector2[]> BuildLocalPieces();
+    /// <summary>Convex, counter-clockwise pieces in the object's own space, offset included; the pieces built last time may be filled in again.</summary>
+    private protected abstract List<Vector2[]> BuildLocalPieces(List<Vector2[]>? last);
 
     private protected void ShapeChanged()
     {
@@ -197,7 +197,7 @@ public abstract class Collider2D : Component
         _ownBody = null;
     }
 
-    private List<Vector2[]> LocalPieces() => _localPieces ??= BuildLocalPieces();
+    private List<Vector2[]> LocalPieces() => _localPieces ??= _kept.pieces = BuildLocalPieces(_kept.pieces);
 
     /// <summary>Maps the collider's own space into the frame of the body it sits on.</summary>
     private Matrix3x2 PoseOn(BodyLink host) => Pose2D.WorldAffine(transform) * host.frame.worldToLocal;
