@@ -182,6 +182,7 @@ public abstract class Collider2D : Component
     {
         foreach (var built in _fixtures)
         {
+            if (built.fixture.Body != body) continue;
             body.Remove(built.fixture);
             (_kept.spares ??= new()).Add(built);
         }

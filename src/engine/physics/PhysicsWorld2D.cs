@@ -125,6 +125,7 @@ internal sealed class PhysicsWorld2D
         link.body.Enabled = false;
         foreach (var collider in _colliders)
             if (collider.host == link) collider.LoseHost();
+        // Shapes of a collider switched off during the step, not yet taken off, go too: the body comes back bare.
         var fixtures = link.body.FixtureList;
         while (fixtures.Count > 0) link.body.Remove(fixtures[fixtures.Count - 1]);
     }
