@@ -44,5 +44,7 @@ public sealed class SceneTemplates
         enemyBullet.Prewarm(2);
         coin.Prewarm(6);
         bloodSplash.Prewarm(9);
+        impact.Prewarm(6);
+        walkPuff.Prewarm(4);
     }
 }
