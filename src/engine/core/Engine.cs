@@ -114,6 +114,9 @@ public sealed class Engine : IDisposable
     /// <summary>How many scenes were built so far in the run (a frame that changes it built one).</summary>
     public int sceneLoadCount => scenes.loadCount;
 
+    /// <summary>How many steps of scene preparation ran so far in the run (a frame that changes it prepared a scene ahead).</summary>
+    public int scenePreparationSteps => scenes.preparationSteps;
+
     /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
     public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
 
@@ -142,7 +145,9 @@ public sealed class Engine : IDisposable
         if (draw) Draw();
         var drawEnd = Stopwatch.GetTimestamp();
         removals.RunDue();
+        var loadsBefore = scenes.loadCount;
         scenes.ApplyPendingLoad();
+        if (scenes.loadCount == loadsBefore) scenes.PrepareAhead();
         settings.Flush();
         lastUpdateTime = Stopwatch.GetElapsedTime(frameStart, drawStart) + Stopwatch.GetElapsedTime(drawEnd);
         lastDrawTime = Stopwatch.GetElapsedTime(drawStart, drawEnd);
