@@ -66,7 +66,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine: the part before its first wait runs now.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.current.routines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) { if (routine is not null) Engine.current.routines.Stop(routine); }
+    public void StopCoroutine(Coroutine? routine) { if (routine is { } handle) Engine.current.routines.Stop(handle); }
 
     public void StopAllCoroutines() => Engine.current.routines.StopAll(this);
 

@@ -12,6 +12,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Just added to its object, before it wakes: a component that needs a companion adds it here, so it is part of the object as built.</summary>
+    internal void Attached() => OnAttachedInternal();
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
@@ -37,6 +40,7 @@ public abstract class Component : EngineObject
     public bool isActiveAndEnabled => _enabled && !destroyed && _gameObject is not null && gameObject.activeInHierarchy;
 
     /// <summary>Engine hooks of the component's life; game behaviours use the methods of Behaviour.</summary>
+    private protected virtual void OnAttachedInternal() { }
     private protected virtual void OnAwakeInternal() { }
     private protected virtual void OnEnableInternal() { }
     private protected virtual void OnDisableInternal() { }

@@ -60,6 +60,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         _components.Add(component);
         Engine.current.lifecycle.ComponentAdded(component);
+        component.Attached();
         return component;
     }
 

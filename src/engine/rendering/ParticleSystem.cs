@@ -9,7 +9,7 @@ namespace Stairshot.Engine;
 /// startColor tints only new particles. A particle's place follows from its age alone
 /// (start + velocity·t + ½·gravity·t²) in scaled game time, so particles freeze at time scale 0.
 /// Sizes, speeds and the emitter area are world units; drawing is done by the
-/// ParticleSystemRenderer the system adds to its object when it wakes.
+/// ParticleSystemRenderer the system adds to its object when it is added itself.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -83,7 +83,7 @@ public sealed class ParticleSystem : Behaviour
 
     private static double now => Engine.current.clock.timeExact;
 
-    protected override void Awake()
+    private protected override void OnAttachedInternal()
     {
         _renderer = gameObject.AddComponent(new ParticleSystemRenderer(this));
         _renderer.sortingOrder = _sortingOrder;
@@ -101,7 +101,11 @@ public sealed class ParticleSystem : Behaviour
         EmitStream(time);
     }
 
-    protected override void OnDestroy() => Destroy(_renderer);
+    protected override void OnDestroy()
+    {
+        _particles.Clear();
+        Destroy(_renderer);
+    }
 
     /// <summary>Starts emitting afresh: the burst now, the stream from now on. Particles in flight stay.</summary>
     public void Play()

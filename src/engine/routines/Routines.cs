@@ -5,17 +5,20 @@ namespace Stairshot.Engine;
 /// <summary>
 /// Steps routines: the part before the first wait runs inside Start; later parts resume after the
 /// updates (one-frame, seconds and other waits) or after the late updates (end-of-frame waits).
-/// A routine whose owner is deactivated or removed is stopped.
+/// A routine whose owner is deactivated or removed is stopped. Records of ended routines are reused,
+/// but only once the pass that may still hold them is over, so a pass never meets a routine started during it.
 /// </summary>
 internal sealed class Routines
 {
     private const int SharedWaitLimit = 256;
 
     private readonly Engine _engine;
-    private readonly List<Coroutine> _all = new();
-    private readonly List<Coroutine> _snapshot = new();
+    private readonly List<RoutineRecord> _all = new();
+    private readonly List<RoutineRecord> _snapshot = new();
+    private readonly List<RoutineRecord> _ended = new();
+    private readonly Stack<RoutineRecord> _free = new();
 
-    private readonly Func<Coroutine, bool> _isDueAfterUpdate;
+    private readonly Func<RoutineRecord, bool> _isDueAfterUpdate;
     private readonly Dictionary<float, WaitForSeconds> _secondsWaits = new();
 
     public Routines(Engine engine)
@@ -28,16 +31,17 @@ internal sealed class Routines
 
     public Coroutine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Coroutine(owner, body);
         if (!owner.gameObject.activeInHierarchy || owner.destroyed)
         {
             _engine.log.Write($"routine not started: '{owner.gameObject.name}' is inactive");
-            routine.isDone = true;
-            return routine;
+            return default;
         }
+        var routine = _free.Count > 0 ? _free.Pop() : new RoutineRecord();
+        routine.Begin(owner, body);
+        var handle = new Coroutine(routine);
         _all.Add(routine);
         Step(routine);
-        return routine;
+        return handle;
     }
 
     /// <summary>One wait for each length asked for, shared: a wait is read once, when a routine yields it.</summary>
@@ -50,56 +54,82 @@ internal sealed class Routines
         return wait;
     }
 
-    public void Stop(Coroutine routine)
+    /// <summary>Stops the handle's routine; a handle on a routine that already ended stops nothing.</summary>
+    public void Stop(Coroutine handle)
     {
-        routine.isDone = true;
-        _all.Remove(routine);
+        if (handle.live is { } routine) Stop(routine);
     }
 
     public void StopAll(Behaviour owner)
     {
         for (var i = _all.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(_all[i].owner, owner)) continue;
-            _all[i].isDone = true;
+            var routine = _all[i];
+            if (!ReferenceEquals(routine.owner, owner)) continue;
             _all.RemoveAt(i);
+            End(routine);
         }
+    }
+
+    private void Stop(RoutineRecord routine)
+    {
+        if (routine.isDone) return;
+        _all.Remove(routine);
+        End(routine);
+    }
+
+    private void End(RoutineRecord routine)
+    {
+        routine.isDone = true;
+        _ended.Add(routine);
     }
 
     public void RunFrameWaits() => RunWhere(_isDueAfterUpdate);
 
-    public void RunEndOfFrameWaits() => RunWhere(static r => r.wait == Coroutine.WaitKind.EndOfFrame);
+    public void RunEndOfFrameWaits() => RunWhere(static r => r.wait == RoutineRecord.WaitKind.EndOfFrame);
 
-    private void RunWhere(Func<Coroutine, bool> due)
+    private void RunWhere(Func<RoutineRecord, bool> due)
     {
-        if (_all.Count == 0) return;
-        _snapshot.Clear();
-        _snapshot.AddRange(_all);
-        foreach (var routine in _snapshot)
-            if (!routine.isDone && due(routine)) Step(routine);
+        if (_all.Count > 0)
+        {
+            _snapshot.Clear();
+            _snapshot.AddRange(_all);
+            foreach (var routine in _snapshot)
+                if (!routine.isDone && due(routine)) Step(routine);
+            _snapshot.Clear();
+        }
+        FreeEnded();
     }
 
-    private bool IsDueAfterUpdate(Coroutine r)
+    private void FreeEnded()
     {
-        if (r.yieldedFrame >= _engine.clock.frameCount && r.wait != Coroutine.WaitKind.Other) return false;
+        foreach (var routine in _ended)
+        {
+            routine.Release();
+            _free.Push(routine);
+        }
+        _ended.Clear();
+    }
+
+    private bool IsDueAfterUpdate(RoutineRecord r)
+    {
+        if (r.yieldedFrame >= _engine.clock.frameCount && !WaitsOnAnother(r)) return false;
         return r.wait switch
         {
-            Coroutine.WaitKind.Frame => true,
-            Coroutine.WaitKind.Seconds => _engine.clock.timeExact >= r.wakeTime,
-            Coroutine.WaitKind.Other => IsFinished(r.waitingOn!),
-            _ => false,
+            RoutineRecord.WaitKind.Frame => true,
+            RoutineRecord.WaitKind.Seconds => _engine.clock.timeExact >= r.wakeTime,
+            _ => WaitsOnAnother(r) && IsFinished(r),
         };
     }
 
-    private static bool IsFinished(YieldInstruction instruction) => instruction switch
-    {
-        Coroutine other => other.isDone,
-        CustomYieldInstruction custom => !custom.keepWaiting,
-        _ => true,
-    };
+    private static bool WaitsOnAnother(RoutineRecord r) => r.wait is RoutineRecord.WaitKind.Routine or RoutineRecord.WaitKind.Other;
+
+    private static bool IsFinished(RoutineRecord r) => r.wait == RoutineRecord.WaitKind.Routine
+        ? r.waitingFor.isDone
+        : r.waitingOn is not CustomYieldInstruction custom || !custom.keepWaiting;
 
     /// <summary>Runs the routine up to its next wait.</summary>
-    private void Step(Coroutine routine)
+    private void Step(RoutineRecord routine)
     {
         try
         {
@@ -112,7 +142,7 @@ internal sealed class Routines
                 }
                 if (top.Current is IEnumerator nested) { routine.Nest(nested); continue; }
                 SetWait(routine, top.Current);
-                if (routine.wait == Coroutine.WaitKind.Other && IsFinished(routine.waitingOn!)) continue;
+                if (WaitsOnAnother(routine) && IsFinished(routine)) continue;
                 return;
             }
             Stop(routine);
@@ -129,25 +159,30 @@ internal sealed class Routines
         }
     }
 
-    private void SetWait(Coroutine routine, object? instruction)
+    private void SetWait(RoutineRecord routine, object? instruction)
     {
         routine.yieldedFrame = _engine.clock.frameCount;
         routine.waitingOn = null;
+        routine.waitingFor = default;
         switch (instruction)
         {
             case WaitForSeconds seconds:
-                routine.wait = Coroutine.WaitKind.Seconds;
+                routine.wait = RoutineRecord.WaitKind.Seconds;
                 routine.wakeTime = _engine.clock.timeExact + seconds.seconds;
                 break;
             case WaitForEndOfFrame:
-                routine.wait = Coroutine.WaitKind.EndOfFrame;
+                routine.wait = RoutineRecord.WaitKind.EndOfFrame;
+                break;
+            case Coroutine other:
+                routine.wait = RoutineRecord.WaitKind.Routine;
+                routine.waitingFor = other;
                 break;
             case YieldInstruction other:
-                routine.wait = Coroutine.WaitKind.Other;
+                routine.wait = RoutineRecord.WaitKind.Other;
                 routine.waitingOn = other;
                 break;
             default:
-                routine.wait = Coroutine.WaitKind.Frame;
+                routine.wait = RoutineRecord.WaitKind.Frame;
                 break;
         }
     }

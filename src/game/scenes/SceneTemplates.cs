@@ -46,5 +46,7 @@ public sealed class SceneTemplates
         yield return () => enemyBullet.Prewarm(2);
         yield return () => coin.Prewarm(6);
         yield return () => bloodSplash.Prewarm(9);
+        yield return () => impact.Prewarm(6);
+        yield return () => walkPuff.Prewarm(4);
     }
 }

@@ -13,9 +13,9 @@ public static class SplashEffectTemplates
 
     public static Template BloodSplash() => TemplatePaths.Register(TemplatePaths.BloodSplash, new Template("BloodSplash", BuildBloodSplash, reuseCopies: true));
 
-    public static Template Impact() => TemplatePaths.Register(TemplatePaths.Impact, new Template("Impact", BuildImpact));
+    public static Template Impact() => TemplatePaths.Register(TemplatePaths.Impact, new Template("Impact", BuildImpact, reuseCopies: true));
 
-    public static Template WalkPuff() => TemplatePaths.Register(TemplatePaths.WalkPuff, new Template("WalkPuff", BuildWalkPuff));
+    public static Template WalkPuff() => TemplatePaths.Register(TemplatePaths.WalkPuff, new Template("WalkPuff", BuildWalkPuff, reuseCopies: true));
 
     public static Template DamageText() => TemplatePaths.Register(TemplatePaths.DamageText, new Template("DamageText", BuildDamageText));
 

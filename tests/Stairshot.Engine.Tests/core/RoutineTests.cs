@@ -147,6 +147,38 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_handle_on_an_ended_routine_stays_done_and_stops_nothing_once_later_routines_start()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var finished = r.StartCoroutine(r.Steps("finished", null));
+        var stopped = r.StartCoroutine(r.Steps("stopped", null, repeats: 5));
+        r.StopCoroutine(stopped);
+        engine.Frames(3);
+        var later = r.StartCoroutine(r.Steps("later", null, repeats: 4));
+        var another = r.StartCoroutine(r.Steps("another", null, repeats: 4));
+        r.StopCoroutine(finished);
+        r.StopCoroutine(stopped);
+        engine.Frames(6);
+        Assert.True(finished.isDone && stopped.isDone);
+        Assert.Contains("r.later-end@7", r.journal);
+        Assert.Contains("r.another-end@7", r.journal);
+        Assert.DoesNotContain(r.journal, e => e.StartsWith("r.stopped-end", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_routine_waiting_on_one_that_ended_before_it_was_yielded_goes_straight_on()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var ended = r.StartCoroutine(r.Steps("ended", null));
+        engine.Frames(3);
+        r.StartCoroutine(r.Steps("filler", null, repeats: 4));
+        r.StartCoroutine(Outer(r, ended));
+        Assert.Equal("r.outer-end@3", r.journal[^1]);
+    }
+
+    [Fact]
     public void A_routine_dies_when_its_object_is_deactivated_and_does_not_come_back()
     {
         using var engine = TestEngine.Create();

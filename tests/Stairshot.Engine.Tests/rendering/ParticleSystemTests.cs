@@ -23,6 +23,23 @@ public sealed class ParticleSystemTests
     private static Vector2 Centre((float x, float y, float w, float h, float originX, float originY, float rotation) rect)
         => new(rect.x - rect.originX + rect.w / 2f, rect.y - rect.originY + rect.h / 2f);
 
+    [Fact]
+    public void A_reused_copy_throws_its_burst_afresh_and_draws_none_of_its_old_particles()
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        var template = new Template("sparks", () => Thrower(burst: 3).gameObject, reuseCopies: true);
+        var first = template.Instantiate(null);
+        engine.Step(10);
+        Component.Destroy(first);
+        engine.Step(1);
+        var again = template.Instantiate(null);
+        engine.Step(1);
+        Assert.Same(first, again);
+        Assert.Equal(3, again.GetComponent<ParticleSystem>()!.particleCount);
+        Assert.Equal(3, graphics.rects.Count);
+    }
+
     [Theory]
     [InlineData(1, 0f)]
     [InlineData(17, 0.25f)]
