@@ -10,6 +10,7 @@ internal sealed class RenderQueue
     private readonly List<Renderer> _drawingRenderers = new();
     private readonly List<Canvas> _drawingCanvases = new();
     private readonly List<RectF> _solids = new();
+    private readonly List<RectF> _solidStrips = new();
     private long _sequence;
 
     /// <summary>Picture pixels of slack when a solid part is matched against the box it hides.</summary>
@@ -84,15 +85,64 @@ internal sealed class RenderQueue
     private void MarkHiddenParts(WorldView view)
     {
         _solids.Clear();
+        _solidStrips.Clear();
         for (var i = _drawingRenderers.Count - 1; i >= 0; i--)
         {
             if (_drawingRenderers[i] is not SpriteRenderer sprite || !sprite.isActiveAndEnabled) continue;
             sprite.hiddenBelow = float.PositiveInfinity;
             sprite.hiddenLeft = sprite.hiddenRight = 0f;
-            if (!sprite.TryGetUprightBox(view, out var box, out var solidTop)) continue;
+            sprite.hiddenByStrips = false;
+            if (!sprite.TryGetUprightBox(view, out var box, out var solidTop, out var mirrored)) continue;
             MarkHiddenBelow(sprite, box);
             MarkHiddenSpan(sprite, box);
+            var strips = sprite.sprite is { hasSolidStrips: true } picture ? picture : null;
+            if (strips is not null) MarkHiddenStrips(sprite, box, mirrored);
             if (solidTop < box.yMax) _solids.Add(new RectF(box.x, solidTop, box.width, box.yMax - solidTop));
+            if (strips is not null && sprite.color.a >= 1f) AddSolidStrips(strips, box, mirrored);
+        }
+    }
+
+    private static RectF Strip(RectF box, int strip)
+    {
+        var width = box.width / Sprite.SolidStrips;
+        return new RectF(box.x + strip * width, box.y, width, box.height);
+    }
+
+    /// <summary>Each strip of the box, left to right on screen, is hidden below where the first later solid part as wide
+    /// as the strip and reaching as far down begins.</summary>
+    private void MarkHiddenStrips(SpriteRenderer sprite, RectF box, bool mirrored)
+    {
+        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        for (var strip = 0; strip < Sprite.SolidStrips; strip++)
+        {
+            var area = Strip(box, strip);
+            var hidden = MathF.Min(sprite.hiddenBelow, HiddenBelow(_solids, area, seenBottom));
+            hidden = MathF.Min(hidden, HiddenBelow(_solidStrips, area, seenBottom));
+            sprite.hiddenBelowStrips[strip] = hidden;
+            if (hidden < sprite.hiddenBelow - HidingSlack) sprite.hiddenByStrips = true;
+        }
+        sprite.stripBox = box;
+        sprite.stripsMirrored = mirrored;
+    }
+
+    private static float HiddenBelow(List<RectF> solids, RectF area, float seenBottom)
+    {
+        var hidden = float.PositiveInfinity;
+        foreach (var solid in solids)
+            if (solid.x <= area.x + HidingSlack && solid.xMax >= area.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
+                hidden = MathF.Min(hidden, solid.y);
+        return hidden;
+    }
+
+    /// <summary>The solid part of each of an opaque picture's strips, for the pictures drawn before it.</summary>
+    private void AddSolidStrips(Sprite picture, RectF box, bool mirrored)
+    {
+        for (var strip = 0; strip < Sprite.SolidStrips; strip++)
+        {
+            var share = picture.SolidStripShare(mirrored ? Sprite.SolidStrips - 1 - strip : strip);
+            if (share <= 0f) continue;
+            var area = Strip(box, strip);
+            _solidStrips.Add(area with { y = box.yMax - share * box.height, height = share * box.height });
         }
     }
 

@@ -26,6 +26,13 @@ public sealed class SpriteRenderer : Renderer
     internal float hiddenLeft;
     internal float hiddenRight;
 
+    /// <summary>Set by the draw queue when later solid pictures hide the picture's strips (see Sprite.SolidStrips) to
+    /// different depths: then each strip of stripBox, left to right on screen, is drawn down to its own hiddenBelowStrips.</summary>
+    internal bool hiddenByStrips;
+    internal StripValues hiddenBelowStrips;
+    internal RectF stripBox;
+    internal bool stripsMirrored;
+
     internal override void Draw(IGraphics graphics, WorldView view)
     {
         if (sprite is null || color.a <= 0f) return;
@@ -35,7 +42,8 @@ public sealed class SpriteRenderer : Renderer
         Span<Vector2> corners = stackalloc Vector2[4];
         Corners(sprite, map, corners);
         if (ScreenMapping.IsOffScreen(corners) || corners[0].Y >= hiddenBelow) return;
-        if (sprite.isTextured) DrawTextured(graphics, sprite, map);
+        if (sprite.isTextured && hiddenByStrips) DrawStrips(graphics, sprite);
+        else if (sprite.isTextured) DrawTextured(graphics, sprite, map);
         else if (hiddenRight > hiddenLeft) DrawBesideHiddenSpan(graphics, corners);
         else graphics.DrawConvexPolygon(corners, color);
     }
@@ -61,16 +69,43 @@ public sealed class SpriteRenderer : Renderer
         graphics.DrawConvexPolygon(corners, color);
     }
 
+    /// <summary>The upright picture as runs of strips side by side, each run cut where the solid pictures in front of it
+    /// begin; a strip wholly hidden is not drawn.</summary>
+    private void DrawStrips(IGraphics graphics, Sprite sprite)
+    {
+        var source = sprite.textureRect;
+        var stripWidth = stripBox.width / Sprite.SolidStrips;
+        var sourceWidth = source.width / Sprite.SolidStrips;
+        for (var first = 0; first < Sprite.SolidStrips;)
+        {
+            var bottom = hiddenBelowStrips[first];
+            var end = first + 1;
+            while (end < Sprite.SolidStrips && hiddenBelowStrips[end] == bottom) end++;
+            var shown = Math.Clamp(bottom - stripBox.y, 0f, stripBox.height);
+            if (shown > 0f)
+            {
+                var count = end - first;
+                var pictureFirst = stripsMirrored ? Sprite.SolidStrips - end : first;
+                var part = new RectF(source.x + pictureFirst * sourceWidth, source.y, count * sourceWidth, source.height * shown / stripBox.height);
+                if (stripsMirrored) part = part with { width = -part.width };
+                graphics.DrawTexture(sprite.texture, part, new RectF(stripBox.x + first * stripWidth, stripBox.y, count * stripWidth, shown), Vector2.Zero, 0f, color);
+            }
+            first = end;
+        }
+    }
+
     /// <summary>
     /// The picture's box in the picture this frame when it stands upright (not turned, not upside down), and the top
-    /// of its solid bottom part (the box's bottom when it has none or is not fully opaque).
+    /// of its solid bottom part (the box's bottom when it has none or is not fully opaque), and whether it shows mirrored
+    /// left to right.
     /// </summary>
     internal bool isTexturedSprite => sprite is { isTextured: true };
 
-    internal bool TryGetUprightBox(WorldView view, out RectF box, out float solidTop)
+    internal bool TryGetUprightBox(WorldView view, out RectF box, out float solidTop, out bool mirrored)
     {
         box = default;
         solidTop = float.PositiveInfinity;
+        mirrored = false;
         if (sprite is null || color.a <= 0f) return false;
         var map = ScreenMapping.Of(transform, view);
         if (flipX) map = map.FlippedX();
@@ -80,6 +115,7 @@ public sealed class SpriteRenderer : Renderer
         Corners(sprite, map, corners);
         var left = MathF.Min(corners[0].X, corners[1].X);
         var right = MathF.Max(corners[0].X, corners[1].X);
+        mirrored = corners[0].X > corners[1].X;
         box = new RectF(left, corners[0].Y, right - left, corners[3].Y - corners[0].Y);
         solidTop = color.a >= 1f ? box.yMax - sprite.solidBottomShare * box.height : box.yMax;
         return true;
