@@ -18,6 +18,10 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in the element's own pixels, for images without a sprite.</summary>
     public float cornerRadius;
 
+    /// <summary>Above 0, an image without a sprite shows only its edge, this many of its own pixels wide, and leaves the
+    /// inside undrawn: for an edge around something opaque that covers the inside anyway.</summary>
+    public float edgeWidth;
+
     /// <summary>Shrinks the picture to keep the sprite's proportions, centred in the rectangle.</summary>
     public bool preserveAspect;
 
@@ -117,7 +121,8 @@ public sealed class Image : Graphic
         {
             var bounds = placement.BoundsOf(area);
             var scale = placement.scale;
-            if (radius > 0f) graphics.DrawRoundedRect(bounds, radius * MathF.Min(scale.X, scale.Y), shown);
+            if (edgeWidth > 0f) graphics.DrawRoundedRectOutline(bounds, radius * MathF.Min(scale.X, scale.Y), edgeWidth * MathF.Min(scale.X, scale.Y), shown);
+            else if (radius > 0f) graphics.DrawRoundedRect(bounds, radius * MathF.Min(scale.X, scale.Y), shown);
             else graphics.DrawRect(bounds.x, bounds.y, bounds.width, bounds.height, 0f, 0f, 0f, shown);
             return;
         }

@@ -63,6 +63,21 @@ public sealed class CanvasDrawingTests
     }
 
     [Fact]
+    public void A_panel_shown_as_its_edge_draws_only_the_edge_and_scale_widens_it()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var edge = UiTest.Panel("edge", UiTest.Canvas(), 100, 100, 80, 80);
+        edge.cornerRadius = 16;
+        edge.edgeWidth = 3;
+        edge.transform.localScale = new Vector3(2, 2, 1);
+        engine.RunFrame(UiTest.Frame);
+        var drawn = Assert.Single(log.lines);
+        Assert.StartsWith("outline", drawn);
+        Assert.Equal((32f, 6f), (log.outlines[0].radius, log.outlines[0].thickness));
+    }
+
+    [Fact]
     public void A_turned_rounded_panel_is_drawn_as_its_turned_outline()
     {
         var log = new DrawLog();
