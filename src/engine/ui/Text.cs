@@ -10,10 +10,15 @@ namespace Stairshot.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
-    /// <summary>The letters drawn again at the four corners around them make the outline: where a stroke is at least
+    /// <summary>An opaque outline is the letters drawn again at the four corners around them: where a stroke is at least
     /// twice as thick as the outline is wide (bold letters at the sizes outlined), two corners side by side already
     /// cover what a copy straight above, below or beside would.</summary>
-    private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+    private static readonly Vector2[] CornerDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+
+    /// <summary>A see-through outline (a label fading) takes the eight points around, whose overlaps darken its edge as
+    /// they always have.</summary>
+    private static readonly Vector2[] AroundDirections =
+        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     private readonly TextLines _lines = new();
     private string _text = "";
@@ -116,7 +121,7 @@ public sealed class Text : Graphic
         if (outlined)
         {
             var outline = outlineColor.WithAlpha(outlineColor.a * shown.a);
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in outline.a >= 1f ? CornerDirections : AroundDirections)
             {
                 var at = corner + direction * (outlineWidth * zoom);
                 graphics.DrawText(line, at.X, at.Y, drawnSize, outline);

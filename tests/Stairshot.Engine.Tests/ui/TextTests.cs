@@ -42,16 +42,18 @@ public sealed class TextTests
         Assert.Equal(17 * 0.5f * 40, text.preferredWidth);
     }
 
-    [Fact]
-    public void An_outline_is_drawn_under_the_text_and_scale_enlarges_both()
+    [Theory]
+    [InlineData(1f, 5)]
+    [InlineData(0.5f, 9)]
+    public void An_outline_is_drawn_under_the_text_and_scale_enlarges_both(float outlineAlpha, int textsDrawn)
     {
         var log = new DrawLog();
         using var engine = UiTest.Create(log);
         var text = Label("GO", TextAnchor.UpperLeft);
-        text.outlineColor = Color.black;
+        text.outlineColor = Color.black.WithAlpha(outlineAlpha);
         text.transform.localScale = new Vector3(2, 2, 1);
         engine.RunFrame(UiTest.Frame);
-        Assert.Equal(5, log.texts.Count);
+        Assert.Equal(textsDrawn, log.texts.Count);
         Assert.Equal(Color.white, log.texts[^1].color);
         Assert.All(log.texts, t => Assert.Equal(40f, t.size));
         Assert.Contains(log.texts, t => t.at == new Vector2(100 - 4, 100 - 4));
