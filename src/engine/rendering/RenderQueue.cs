@@ -11,6 +11,7 @@ internal sealed class RenderQueue
     private readonly List<Canvas> _drawingCanvases = new();
     private readonly List<RectF> _solids = new();
     private readonly List<RectF> _solidStrips = new();
+    private readonly List<StripCut> _stripCuts = new();
     private long _sequence;
 
     /// <summary>Picture pixels of slack when a solid part is matched against the box it hides.</summary>
@@ -68,7 +69,11 @@ internal sealed class RenderQueue
         // Nobody sees a headless picture: what is hidden need not be worked out.
         if (graphics is not NullGraphics) MarkHiddenParts(view);
         foreach (var renderer in _drawingRenderers)
-            if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
+        {
+            if (!renderer.isActiveAndEnabled) continue;
+            if (_stripCuts.Count > 0 && CutOf(renderer) is { } cut) cut.owner.DrawStrips(graphics, cut);
+            else renderer.Draw(graphics, view);
+        }
         _drawingRenderers.Clear();
         SortCanvases();
         _drawingCanvases.AddRange(_canvases);
@@ -79,19 +84,20 @@ internal sealed class RenderQueue
 
     /// <summary>
     /// From the last drawn back, each upright picture learns what the solid parts of later pictures hide of it: below
-    /// where the solid bottom of a later picture as wide (or wider) and reaching as far down begins, and the span
-    /// across that later solid parts, side by side, cover from its top to its bottom. Hidden parts are not drawn.
+    /// where the solid bottom of a later picture as wide (or wider) and reaching as far down begins, the span
+    /// across that later solid parts, side by side, cover from its top to its bottom, and, for a picture with solid
+    /// strips, how far down each strip is seen past the later solid parts and strips. Hidden parts are not drawn.
     /// </summary>
     private void MarkHiddenParts(WorldView view)
     {
         _solids.Clear();
         _solidStrips.Clear();
+        _stripCuts.Clear();
         for (var i = _drawingRenderers.Count - 1; i >= 0; i--)
         {
             if (_drawingRenderers[i] is not SpriteRenderer sprite || !sprite.isActiveAndEnabled) continue;
             sprite.hiddenBelow = float.PositiveInfinity;
             sprite.hiddenLeft = sprite.hiddenRight = 0f;
-            sprite.hiddenByStrips = false;
             if (!sprite.TryGetUprightBox(view, out var box, out var solidTop, out var mirrored)) continue;
             MarkHiddenBelow(sprite, box);
             MarkHiddenSpan(sprite, box);
@@ -100,6 +106,14 @@ internal sealed class RenderQueue
             if (solidTop < box.yMax) _solids.Add(new RectF(box.x, solidTop, box.width, box.yMax - solidTop));
             if (strips is not null && sprite.color.a >= 1f) AddSolidStrips(strips, box, mirrored);
         }
+    }
+
+    /// <summary>This frame's strip cut of the renderer, if it has one (few pictures do: a short search).</summary>
+    private StripCut? CutOf(Renderer renderer)
+    {
+        foreach (var cut in _stripCuts)
+            if (ReferenceEquals(cut.owner, renderer)) return cut;
+        return null;
     }
 
     private static RectF Strip(RectF box, int strip)
@@ -112,17 +126,18 @@ internal sealed class RenderQueue
     /// as the strip and reaching as far down begins.</summary>
     private void MarkHiddenStrips(SpriteRenderer sprite, RectF box, bool mirrored)
     {
+        var cut = new StripCut { owner = sprite, box = box, mirrored = mirrored };
         var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        var differs = false;
         for (var strip = 0; strip < Sprite.SolidStrips; strip++)
         {
             var area = Strip(box, strip);
             var hidden = MathF.Min(sprite.hiddenBelow, HiddenBelow(_solids, area, seenBottom));
             hidden = MathF.Min(hidden, HiddenBelow(_solidStrips, area, seenBottom));
-            sprite.hiddenBelowStrips[strip] = hidden;
-            if (hidden < sprite.hiddenBelow - HidingSlack) sprite.hiddenByStrips = true;
+            cut.hiddenBelow[strip] = hidden;
+            differs |= hidden < sprite.hiddenBelow - HidingSlack;
         }
-        sprite.stripBox = box;
-        sprite.stripsMirrored = mirrored;
+        if (differs) _stripCuts.Add(cut);
     }
 
     private static float HiddenBelow(List<RectF> solids, RectF area, float seenBottom)

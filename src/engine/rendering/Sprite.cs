@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stairshot.Engine;
 
@@ -40,17 +41,16 @@ public sealed class Sprite
     /// hides what is behind it, and is hidden, strip by strip.</summary>
     public const int SolidStrips = 6;
 
-    private readonly StripValues _solidStripShares;
+    // Kept beside the pictures that have them, so the many solid shapes made in play stay as small as they were.
+    private static readonly ConditionalWeakTable<Sprite, float[]> SolidStripShares = new();
 
     /// <summary>True when the picture has solid strips of its own (see SolidStrips).</summary>
-    public readonly bool hasSolidStrips;
+    public bool hasSolidStrips => SolidStripShares.TryGetValue(this, out _);
 
     private Sprite(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot, Vector2 size, bool isTextured,
-        float solidBottomShare, StripValues solidStripShares = default, bool hasSolidStrips = false)
+        float solidBottomShare)
     {
         this.solidBottomShare = solidBottomShare;
-        _solidStripShares = solidStripShares;
-        this.hasSolidStrips = hasSolidStrips;
         this.name = name;
         this.texture = texture;
         this.textureRect = textureRect;
@@ -81,15 +81,17 @@ public sealed class Sprite
         var rect = new RectF(0, 0, width, height);
         var solidBottom = SolidBottomRows(width, height, rgba, 0, width) / (float)height;
         if (width < SolidStrips) return FromTexture(name, texture, rect, ppu, pivot, solidBottom);
-        var strips = new StripValues();
+        var strips = new float[SolidStrips];
         for (var strip = 0; strip < SolidStrips; strip++)
             strips[strip] = SolidBottomRows(width, height, rgba, strip * width / SolidStrips, (strip + 1) * width / SolidStrips) / (float)height;
         var size = new Vector2(width, height) / ppu;
-        return new Sprite(name, texture, rect, ppu, CheckedPivot(name, pivot), size, true, solidBottom, strips, true);
+        var picture = new Sprite(name, texture, rect, ppu, CheckedPivot(name, pivot), size, true, solidBottom);
+        SolidStripShares.Add(picture, strips);
+        return picture;
     }
 
     /// <summary>The solid share of a strip (0 to SolidStrips - 1, left to right in the picture); 0 for a picture without strips.</summary>
-    public float SolidStripShare(int strip) => hasSolidStrips ? _solidStripShares[strip] : 0f;
+    public float SolidStripShare(int strip) => SolidStripShares.TryGetValue(this, out var shares) ? shares[strip] : 0f;
 
     /// <summary>A region of a texture already uploaded (an atlas shares one texture among many sprites).</summary>
     public static Sprite FromTexture(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot)

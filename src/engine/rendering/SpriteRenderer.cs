@@ -26,13 +26,6 @@ public sealed class SpriteRenderer : Renderer
     internal float hiddenLeft;
     internal float hiddenRight;
 
-    /// <summary>Set by the draw queue when later solid pictures hide the picture's strips (see Sprite.SolidStrips) to
-    /// different depths: then each strip of stripBox, left to right on screen, is drawn down to its own hiddenBelowStrips.</summary>
-    internal bool hiddenByStrips;
-    internal StripValues hiddenBelowStrips;
-    internal RectF stripBox;
-    internal bool stripsMirrored;
-
     internal override void Draw(IGraphics graphics, WorldView view)
     {
         if (sprite is null || color.a <= 0f) return;
@@ -42,8 +35,7 @@ public sealed class SpriteRenderer : Renderer
         Span<Vector2> corners = stackalloc Vector2[4];
         Corners(sprite, map, corners);
         if (ScreenMapping.IsOffScreen(corners) || corners[0].Y >= hiddenBelow) return;
-        if (sprite.isTextured && hiddenByStrips) DrawStrips(graphics, sprite);
-        else if (sprite.isTextured) DrawTextured(graphics, sprite, map);
+        if (sprite.isTextured) DrawTextured(graphics, sprite, map);
         else if (hiddenRight > hiddenLeft) DrawBesideHiddenSpan(graphics, corners);
         else graphics.DrawConvexPolygon(corners, color);
     }
@@ -71,24 +63,25 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>The upright picture as runs of strips side by side, each run cut where the solid pictures in front of it
     /// begin; a strip wholly hidden is not drawn.</summary>
-    private void DrawStrips(IGraphics graphics, Sprite sprite)
+    internal void DrawStrips(IGraphics graphics, in StripCut cut)
     {
+        if (sprite is null) return;
         var source = sprite.textureRect;
-        var stripWidth = stripBox.width / Sprite.SolidStrips;
+        var stripWidth = cut.box.width / Sprite.SolidStrips;
         var sourceWidth = source.width / Sprite.SolidStrips;
         for (var first = 0; first < Sprite.SolidStrips;)
         {
-            var bottom = hiddenBelowStrips[first];
+            var bottom = cut.hiddenBelow[first];
             var end = first + 1;
-            while (end < Sprite.SolidStrips && hiddenBelowStrips[end] == bottom) end++;
-            var shown = Math.Clamp(bottom - stripBox.y, 0f, stripBox.height);
+            while (end < Sprite.SolidStrips && cut.hiddenBelow[end] == bottom) end++;
+            var shown = Math.Clamp(bottom - cut.box.y, 0f, cut.box.height);
             if (shown > 0f)
             {
                 var count = end - first;
-                var pictureFirst = stripsMirrored ? Sprite.SolidStrips - end : first;
-                var part = new RectF(source.x + pictureFirst * sourceWidth, source.y, count * sourceWidth, source.height * shown / stripBox.height);
-                if (stripsMirrored) part = part with { width = -part.width };
-                graphics.DrawTexture(sprite.texture, part, new RectF(stripBox.x + first * stripWidth, stripBox.y, count * stripWidth, shown), Vector2.Zero, 0f, color);
+                var pictureFirst = cut.mirrored ? Sprite.SolidStrips - end : first;
+                var part = new RectF(source.x + pictureFirst * sourceWidth, source.y, count * sourceWidth, source.height * shown / cut.box.height);
+                if (cut.mirrored) part = part with { width = -part.width };
+                graphics.DrawTexture(sprite.texture, part, new RectF(cut.box.x + first * stripWidth, cut.box.y, count * stripWidth, shown), Vector2.Zero, 0f, color);
             }
             first = end;
         }
