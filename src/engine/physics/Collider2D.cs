@@ -1,7 +1,6 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Stairshot.Engine;
@@ -28,6 +27,15 @@ public abstract class Collider2D : Component
     private bool _needsRebuild;
     private bool _isTrigger;
     private Vector2 _offset;
+    // Made once, so that switching the collider on and off again (a reused copy too) makes no new delegates.
+    private readonly Action _rebuild;
+    private readonly Action _leaveWorld;
+
+    private protected Collider2D()
+    {
+        _rebuild = Rebuild;
+        _leaveWorld = LeaveWorld;
+    }
 
     /// <summary>Tells pairs of colliders apart in the contact book; given on first entry into a world.</summary>
     internal int id;
@@ -62,8 +70,11 @@ public abstract class Collider2D : Component
         get
         {
             for (var t = transform; t is not null; t = t.parent)
-                foreach (var component in t.gameObject.components)
-                    if (component is Rigidbody2D body && body.enabled && !body.destroyed) return body;
+            {
+                var components = t.gameObject.components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Rigidbody2D body && body.enabled && !body.destroyed) return body;
+            }
             return null;
         }
     }
@@ -89,14 +100,14 @@ public abstract class Collider2D : Component
     {
         _world = Engine.current.physics;
         _world.Register(this);
-        _world.Apply(Rebuild);
+        _world.Apply(_rebuild);
     }
 
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
         _world.Unregister(this);
-        _world.Apply(LeaveWorld);
+        _world.Apply(_leaveWorld);
     }
 
     /// <summary>Before a step: keeps the shapes where the transform says and filtered by the current layer.</summary>
@@ -183,11 +194,11 @@ public abstract class Collider2D : Component
 
     private void AddFixture(Body body, Vector2[] piece)
     {
-        var vertices = new Vertices(piece.Length);
-        foreach (var point in piece) vertices.Add(Vector2.Transform(point, _builtPose).ToAether());
-        if (_builtPose.GetDeterminant() < 0f) vertices.Reverse();
-        if (vertices.GetSignedArea() < PolygonPieces.MinimumArea) return;
-        var fixture = body.CreateFixture(new PolygonShape(vertices, Density));
+        Span<AetherVector2> outline = stackalloc AetherVector2[piece.Length];
+        for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], _builtPose).ToAether();
+        if (_builtPose.GetDeterminant() < 0f) outline.Reverse();
+        if (_world!.shapes.For(outline, Density) is not { } shape) return;
+        var fixture = body.CreateFixture(shape);
         fixture.Tag = this;
         fixture.IsSensor = _isTrigger;
         fixture.Friction = Friction;

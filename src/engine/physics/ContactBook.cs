@@ -5,13 +5,20 @@ namespace Stairshot.Engine;
 /// <summary>
 /// Keeps count of the touching shapes of every pair of colliders (a collider may be several convex
 /// shapes) so that a pair is reported once when it first touches and again only after it has come
-/// apart. Aether calls in here during its step; reports wait until the step is over.
+/// apart. Aether calls in here during its step; reports wait until the step is over. A pair that a
+/// sweep found to be a body's first touch of the step is reported before that step's other touches.
 /// </summary>
 internal sealed class ContactBook
 {
     private readonly Dictionary<long, int> _touchingShapes = new();
+    private readonly List<long> _sweptFirst = new();
+    private readonly List<Behaviour> _receivers = new();
     private List<PendingContact> _begun = new();
     private List<PendingContact> _delivering = new();
+    private int _sweptFirstBegun;
+
+    /// <summary>Before a step: a swept body will first touch this pair.</summary>
+    public void ExpectFirst(Collider2D a, Collider2D b) => _sweptFirst.Add(PairKey(a, b));
 
     public bool OnBegin(Contact contact)
     {
@@ -19,7 +26,7 @@ internal sealed class ContactBook
         var key = PairKey(a, b);
         _touchingShapes.TryGetValue(key, out var count);
         _touchingShapes[key] = count + 1;
-        if (count == 0) _begun.Add(PendingContact.Capture(contact, a, b));
+        if (count == 0) Note(PendingContact.Capture(contact, a, b), key);
         return true;
     }
 
@@ -35,9 +42,11 @@ internal sealed class ContactBook
     /// <summary>Reports the first touches of the step just taken; game code may change the world meanwhile.</summary>
     public void Deliver()
     {
+        _sweptFirst.Clear();
+        _sweptFirstBegun = 0;
         if (_begun.Count == 0) return;
         (_begun, _delivering) = (_delivering, _begun);
-        foreach (var pending in _delivering) pending.Deliver();
+        foreach (var pending in _delivering) pending.Deliver(_receivers);
         _delivering.Clear();
     }
 
@@ -45,6 +54,14 @@ internal sealed class ContactBook
     {
         _touchingShapes.Clear();
         _begun.Clear();
+        _sweptFirst.Clear();
+        _sweptFirstBegun = 0;
+    }
+
+    private void Note(PendingContact pending, long key)
+    {
+        if (!_sweptFirst.Contains(key)) _begun.Add(pending);
+        else _begun.Insert(_sweptFirstBegun++, pending);
     }
 
     /// <summary>Triggers take part in no reports.</summary>

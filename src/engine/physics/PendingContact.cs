@@ -4,20 +4,24 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 namespace Stairshot.Engine;
 
 /// <summary>A first touch seen during a step, waiting to be reported to both sides once the step is over.</summary>
-internal sealed class PendingContact
+internal readonly struct PendingContact
 {
     private readonly Collider2D _a;
     private readonly Collider2D _b;
     private readonly Vector2 _normalFromAToB;
-    private readonly Vector2[] _points;
+    private readonly Vector2 _firstPoint;
+    private readonly Vector2 _secondPoint;
+    private readonly int _pointCount;
     private readonly Vector2 _velocityOfBFromA;
 
-    private PendingContact(Collider2D a, Collider2D b, Vector2 normalFromAToB, Vector2[] points, Vector2 velocityOfBFromA)
+    private PendingContact(Collider2D a, Collider2D b, Vector2 normalFromAToB, Vector2 firstPoint, Vector2 secondPoint, int pointCount, Vector2 velocityOfBFromA)
     {
         _a = a;
         _b = b;
         _normalFromAToB = normalFromAToB;
-        _points = points;
+        _firstPoint = firstPoint;
+        _secondPoint = secondPoint;
+        _pointCount = pointCount;
         _velocityOfBFromA = velocityOfBFromA;
     }
 
@@ -25,35 +29,42 @@ internal sealed class PendingContact
     public static PendingContact Capture(Contact contact, Collider2D a, Collider2D b)
     {
         contact.GetWorldManifold(out var normal, out var worldPoints);
-        var points = new Vector2[contact.Manifold.PointCount];
-        for (var i = 0; i < points.Length; i++) points[i] = worldPoints[i].ToNumerics();
+        var count = Math.Min(contact.Manifold.PointCount, 2);
+        var first = count > 0 ? worldPoints[0].ToNumerics() : Vector2.Zero;
+        var second = count > 1 ? worldPoints[1].ToNumerics() : Vector2.Zero;
         var velocity = contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity;
-        return new PendingContact(a, b, normal.ToNumerics(), points, velocity.ToNumerics());
+        return new PendingContact(a, b, normal.ToNumerics(), first, second, count, velocity.ToNumerics());
     }
 
-    /// <summary>Sends OnCollisionEnter2D to A's side, then to B's side, skipping a side that has left the world meanwhile.</summary>
-    public void Deliver()
+    /// <summary>
+    /// Sends OnCollisionEnter2D to A's side, then to B's side, skipping a side that has left the world
+    /// meanwhile. The receivers list is scratch space, reused from report to report.
+    /// </summary>
+    public void Deliver(List<Behaviour> receivers)
     {
-        Report(_a, _b, -_normalFromAToB, _velocityOfBFromA);
-        Report(_b, _a, _normalFromAToB, -_velocityOfBFromA);
+        Report(_a, _b, -_normalFromAToB, _velocityOfBFromA, receivers);
+        Report(_b, _a, _normalFromAToB, -_velocityOfBFromA, receivers);
     }
 
-    private void Report(Collider2D receiver, Collider2D other, Vector2 normal, Vector2 relativeVelocity)
+    private void Report(Collider2D receiver, Collider2D other, Vector2 normal, Vector2 relativeVelocity, List<Behaviour> receivers)
     {
         if (!receiver.isTouchable || !other.isTouchable) return;
-        var contacts = new ContactPoint2D[_points.Length];
-        for (var i = 0; i < contacts.Length; i++) contacts[i] = new ContactPoint2D(_points[i], normal);
-        var collision = new Collision2D(other, receiver, contacts, relativeVelocity);
+        Span<ContactPoint2D> contacts = [new(_firstPoint, normal), new(_secondPoint, normal)];
+        var collision = new Collision2D(other, receiver, contacts[.._pointCount], relativeVelocity);
         var owner = receiver.gameObject;
-        SendTo(owner, collision);
+        SendTo(owner, collision, receivers);
         var body = receiver.attachedRigidbody;
-        if (body is not null && !ReferenceEquals(body.gameObject, owner)) SendTo(body.gameObject, collision);
+        if (body is not null && !ReferenceEquals(body.gameObject, owner)) SendTo(body.gameObject, collision, receivers);
     }
 
-    private static void SendTo(GameObject target, Collision2D collision)
+    private static void SendTo(GameObject target, Collision2D collision, List<Behaviour> receivers)
     {
         var engine = Engine.current;
-        foreach (var behaviour in target.GetComponents<Behaviour>())
+        receivers.Clear();
+        var components = target.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour behaviour && !behaviour.destroyed) receivers.Add(behaviour);
+        foreach (var behaviour in receivers)
         {
             if (behaviour.destroyed) continue;
             try { behaviour.OnCollisionEnter2D(collision); }
@@ -62,5 +73,6 @@ internal sealed class PendingContact
                 engine.log.Write($"exception in {behaviour.GetType().Name}.OnCollisionEnter2D of '{target.name}': {e}");
             }
         }
+        receivers.Clear();
     }
 }

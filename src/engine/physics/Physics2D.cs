@@ -36,18 +36,29 @@ public static class Physics2D
     /// the origin are not met.
     /// </summary>
     public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)
+        => IsRay(origin, direction, distance) ? world.RaycastAll(origin, Vector2.Normalize(direction), distance, layerMask).ToArray() : [];
+
+    /// <summary>The same hits, put into results (emptied first) so that casting every frame makes no garbage; gives their count.</summary>
+    public static int RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit2D> results, int layerMask = ~0)
+    {
+        results.Clear();
+        if (IsRay(origin, direction, distance)) results.AddRange(world.RaycastAll(origin, Vector2.Normalize(direction), distance, layerMask));
+        return results.Count;
+    }
+
+    private static bool IsRay(Vector2 origin, Vector2 direction, float distance)
     {
         if (!PhysicsInput.IsFinite(origin) || !PhysicsInput.IsFinite(direction) || direction == Vector2.Zero)
         {
             Debug.Log($"Physics2D.RaycastAll: a ray needs a finite origin and direction, got {origin} and {direction}; nothing met");
-            return [];
+            return false;
         }
         if (!float.IsFinite(distance) || distance <= 0f)
         {
             Debug.Log($"Physics2D.RaycastAll: distance {distance} must be a finite length above 0; nothing met");
-            return [];
+            return false;
         }
-        return world.RaycastAll(origin, Vector2.Normalize(direction), distance, layerMask).ToArray();
+        return true;
     }
 
     private static bool AreLayers(int layer1, int layer2, string caller)

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -23,19 +24,31 @@ internal sealed class PhysicsWorld2D
     // Gravity is applied body by body (each with its own scale), so Aether's own stays zero.
     private readonly World _world = new(AetherVector2.Zero);
     private readonly ContactBook _contacts = new();
+    private readonly ContinuousSweep _sweep;
     private readonly List<Rigidbody2D> _rigidbodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody3D> _bodies3D = new();
     private readonly Queue<Action> _afterStep = new();
+    private readonly List<RaycastHit2D> _rayHits = new();
+    private readonly RayCastReportFixtureDelegate _onRayHit;
+    private static readonly Comparison<RaycastHit2D> ByDistance = (a, b) => a.distance.CompareTo(b.distance);
+    private int _rayMask;
+    private float _rayDistance;
     private double _accumulator;
     private int _lastColliderId;
     private bool _disposed;
 
     public readonly LayerCollisionMatrix layers = new();
+    internal readonly ShapePrototypes shapes = new();
     public Vector2 gravity = new(0f, -9.81f);
+
+    /// <summary>Aether's own continuous step allocates for every pair it sweeps; the engine sweeps its continuous bodies itself.</summary>
+    static PhysicsWorld2D() => Settings.ContinuousPhysics = false;
 
     public PhysicsWorld2D()
     {
+        _sweep = new ContinuousSweep(_world, _contacts);
+        _onRayHit = OnRayHit;
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
     }
@@ -88,10 +101,16 @@ internal sealed class PhysicsWorld2D
     internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
 
     /// <summary>A rigidbody entering the world takes in the colliders of its object and children that it now carries.</summary>
-    internal void TakeInColliders(Rigidbody2D body)
+    internal void TakeInColliders(Rigidbody2D body) => TakeInColliders(body.transform, body);
+
+    private static void TakeInColliders(Transform from, Rigidbody2D body)
     {
-        foreach (var collider in body.GetComponentsInChildren<Collider2D>())
-            if (collider.running && ReferenceEquals(collider.attachedRigidbody, body)) collider.Rebuild();
+        if (!from.gameObject.activeInHierarchy) return;
+        var components = from.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { destroyed: false, running: true } collider && ReferenceEquals(collider.attachedRigidbody, body))
+                collider.Rebuild();
+        for (var i = 0; i < from.childCount; i++) TakeInColliders(from.GetChild(i), body);
     }
 
     /// <summary>The colliders on a body that is leaving the world find a new home before the next step.</summary>
@@ -104,30 +123,42 @@ internal sealed class PhysicsWorld2D
     /// <summary>
     /// The colliders the segment crosses, nearest first, one hit per collider. Colliders are taken
     /// where their transforms are now; triggers, layers outside the mask and shapes that contain the
-    /// origin are not seen.
+    /// origin are not seen. The list is reused by the next ray: read it before casting again.
     /// </summary>
     internal List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
-        var hits = new List<RaycastHit2D>();
-        if (_disposed) return hits;
+        _rayHits.Clear();
+        if (_disposed) return _rayHits;
         if (!_world.IsLocked) FollowTransforms();
+        (_rayMask, _rayDistance) = (layerMask, distance);
         var end = origin + direction * distance;
-        _world.RayCast((fixture, point, normal, fraction) =>
-        {
-            if (fixture.IsSensor || fixture.Tag is not Collider2D collider) return -1f;
-            if (((int)fixture.CollisionCategories & layerMask) == 0) return -1f;
-            hits.Add(new RaycastHit2D(collider, point.ToNumerics(), normal.ToNumerics(), fraction * distance));
-            return 1f;
-        }, origin.ToAether(), end.ToAether());
-        return NearestPerCollider(hits);
+        _world.RayCast(_onRayHit, origin.ToAether(), end.ToAether());
+        KeepNearestPerCollider(_rayHits);
+        return _rayHits;
     }
 
-    private static List<RaycastHit2D> NearestPerCollider(List<RaycastHit2D> hits)
+    private float OnRayHit(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)
     {
-        hits.Sort((a, b) => a.distance.CompareTo(b.distance));
-        var seen = new HashSet<Collider2D>();
-        hits.RemoveAll(hit => !seen.Add(hit.collider));
-        return hits;
+        if (fixture.IsSensor || fixture.Tag is not Collider2D collider) return -1f;
+        if (((int)fixture.CollisionCategories & _rayMask) == 0) return -1f;
+        _rayHits.Add(new RaycastHit2D(collider, point.ToNumerics(), normal.ToNumerics(), fraction * _rayDistance));
+        return 1f;
+    }
+
+    private static void KeepNearestPerCollider(List<RaycastHit2D> hits)
+    {
+        hits.Sort(ByDistance);
+        var kept = 0;
+        for (var i = 0; i < hits.Count; i++)
+            if (!SeenBefore(hits, kept, hits[i].collider)) hits[kept++] = hits[i];
+        hits.RemoveRange(kept, hits.Count - kept);
+    }
+
+    private static bool SeenBefore(List<RaycastHit2D> hits, int count, Collider2D collider)
+    {
+        for (var i = 0; i < count; i++)
+            if (ReferenceEquals(hits[i].collider, collider)) return true;
+        return false;
     }
 
     internal void Dispose()
@@ -146,11 +177,20 @@ internal sealed class PhysicsWorld2D
     {
         FollowTransforms();
         foreach (var body in _rigidbodies) body.ApplyGravity(gravity);
+        SweepContinuousBodies();
         _world.Step(StepTime);
         while (_afterStep.Count > 0) _afterStep.Dequeue()();
         foreach (var body in _rigidbodies) body.WriteBack();
         foreach (var body in _bodies3D) body.Step(StepTime);
         _contacts.Deliver();
+    }
+
+    /// <summary>Moves each continuous body to its first touch of the coming step, so that it cannot pass through a shape within it.</summary>
+    private void SweepContinuousBodies()
+    {
+        var othersReach = 0f;
+        foreach (var body in _rigidbodies) othersReach = MathF.Max(othersReach, body.stepReach);
+        foreach (var body in _rigidbodies) body.SweepAhead(_sweep, gravity, othersReach);
     }
 
     private void FollowTransforms()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Stairshot.Engine;
@@ -29,6 +30,15 @@ public sealed class Rigidbody2D : Component
     private Vector2 _pendingImpulse;
     private float _pendingTorque;
     private float _pendingAngularImpulse;
+    // Made once, so that switching the body on and off again (a reused copy too) makes no new delegates.
+    private readonly Action _enterWorld;
+    private readonly Action _leaveWorld;
+
+    public Rigidbody2D()
+    {
+        _enterWorld = EnterWorld;
+        _leaveWorld = LeaveWorld;
+    }
 
     /// <summary>The Aether body while the rigidbody is in the world.</summary>
     internal BodyLink? link { get; private set; }
@@ -92,11 +102,7 @@ public sealed class Rigidbody2D : Component
     public CollisionDetectionMode2D collisionDetectionMode
     {
         get => _collisionDetectionMode;
-        set
-        {
-            _collisionDetectionMode = value;
-            if (body is { } b) SweepIfContinuous(b);
-        }
+        set => _collisionDetectionMode = value;
     }
 
     /// <summary>Off: the body and its colliders leave the simulation (no motion, no contacts) but keep their settings.</summary>
@@ -184,14 +190,14 @@ public sealed class Rigidbody2D : Component
     {
         _world = Engine.current.physics;
         _world.Register(this);
-        _world.Apply(EnterWorld);
+        _world.Apply(_enterWorld);
     }
 
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
         _world.Unregister(this);
-        _world.Apply(LeaveWorld);
+        _world.Apply(_leaveWorld);
     }
 
     /// <summary>
@@ -227,13 +233,27 @@ public sealed class Rigidbody2D : Component
         if (link is not null && _simulated && _bodyType != RigidbodyType2D.Static) link.WriteBack();
     }
 
-    /// <summary>Only continuous bodies are swept; the rest skip the sweep against still bodies too, which costs
-    /// time and garbage every step for bodies that move too slowly to pass through anything.</summary>
-    private void SweepIfContinuous(Body b)
+    /// <summary>Before a step: a continuous body in the simulation is swept along the motion the step is about to give it.</summary>
+    internal void SweepAhead(ContinuousSweep sweep, Vector2 gravity, float othersReach)
     {
-        var continuous = _collisionDetectionMode == CollisionDetectionMode2D.Continuous;
-        b.IsBullet = continuous;
-        b.IgnoreCCD = !continuous;
+        if (_collisionDetectionMode != CollisionDetectionMode2D.Continuous || !isMoving) return;
+        sweep.MoveToFirstTouch(body!, StepMotion(body!, gravity), othersReach);
+    }
+
+    /// <summary>About how far the coming step moves the body: its speed over one step; 0 for a body that stands still.</summary>
+    internal float stepReach => isMoving ? body!.LinearVelocity.Length() * PhysicsWorld2D.StepTime : 0f;
+
+    private bool isMoving => body is not null && _simulated && _bodyType != RigidbodyType2D.Static;
+
+    /// <summary>How far the coming step moves the body: its velocity after gravity and drag, within Aether's limit per step.</summary>
+    private Vector2 StepMotion(Body b, Vector2 gravity)
+    {
+        const float step = PhysicsWorld2D.StepTime;
+        var velocity = b.LinearVelocity.ToNumerics();
+        if (_bodyType == RigidbodyType2D.Dynamic) velocity = (velocity + gravity * (_gravityScale * step)) * Math.Clamp(1f - step * _drag, 0f, 1f);
+        var motion = velocity * step;
+        var length = motion.Length();
+        return length > Settings.MaxTranslation ? motion * (Settings.MaxTranslation / length) : motion;
     }
 
     private void EnterWorld()
@@ -244,7 +264,6 @@ public sealed class Rigidbody2D : Component
         b.SleepingAllowed = false;
         b.LinearDamping = _drag;
         b.AngularDamping = _angularDrag;
-        SweepIfContinuous(b);
         b.FixedRotation = _freezeRotation;
         _world.TakeInColliders(this);
         RefreshMass();

@@ -13,6 +13,9 @@ public static class AimPrediction
     /// <summary>Far beyond the 10 units the camera shows; the bounds end every real flight sooner.</summary>
     public const float MaxDistance = 50f;
 
+    /// <summary>Filled by each prediction (the bot predicts every frame while it aims); one a thread, as each engine runs on its own.</summary>
+    [ThreadStatic] private static List<RaycastHit2D>? _hits;
+
     /// <summary>The outcome for the player's gun as it points now; Neither while there is no gun with a line and a tip.</summary>
     public static AimOutcome Predict() => Predict(0f);
 
@@ -23,7 +26,8 @@ public static class AimPrediction
         if (!EngineObject.IsAlive(gun) || !gun.gunLine || !gun.gunTip) return AimOutcome.Neither;
         var origin = gun.gunTip!.transform.position;
         var direction = Turned(GunShooter.FiringDirection(gun.gunLine!.transform), turnDegrees);
-        var hits = Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, BulletCollisionMask());
+        var hits = _hits ??= new List<RaycastHit2D>();
+        Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, hits, BulletCollisionMask());
         foreach (var hit in hits)
             if (Bullet.EndsFlight(hit.gameObject.tag)) return OutcomeOf(hit.gameObject.tag);
         return AimOutcome.Neither;

@@ -21,6 +21,26 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void A_ray_cast_into_a_list_meets_a_collider_of_several_pieces_once_and_what_lies_beyond()
+    {
+        using var engine = TestEngine.Create();
+        var towers = new GameObject("towers");
+        towers.transform.position = new Vector3(5f, 0f, 0f);
+        // Two towers joined at the foot: the ray at y = 1.5 crosses both, which are separate convex pieces.
+        var outline = towers.AddComponent<PolygonCollider2D>();
+        outline.points = [new(-2f, 0f), new(2f, 0f), new(2f, 2f), new(1f, 2f), new(1f, 1f), new(-1f, 1f), new(-1f, 2f), new(-2f, 2f)];
+        var beyond = PhysicsFixture.Ground(new Vector2(10f, 1.5f), new Vector2(1f, 1f), "beyond");
+        var results = new List<RaycastHit2D> { new(beyond, Vector2.Zero, Vector2.Zero, 99f) };
+
+        var count = Physics2D.RaycastAll(new Vector2(0f, 1.5f), Vector2.UnitX, 20f, results);
+
+        Assert.Equal(2, count);
+        Assert.Equal([outline, beyond], results.Select(h => (Collider2D)h.collider));
+        Assert.Equal([3f, 9.5f], results.Select(h => MathF.Round(h.distance, 3)));
+        Assert.Equal(results, Physics2D.RaycastAll(new Vector2(0f, 1.5f), Vector2.UnitX, 20f));
+    }
+
+    [Fact]
     public void A_collider_moved_by_game_code_is_met_where_it_stands_now_before_any_step()
     {
         using var engine = TestEngine.Create();
