@@ -63,11 +63,30 @@ internal sealed class RenderQueue
 
     public void DrawAll(IGraphics graphics)
     {
+        // Nobody sees a headless picture: what is hidden need not be worked out.
+        var seen = graphics is not NullGraphics;
+        SortCanvases();
+        var (cover, firstShown) = seen ? LastCover() : (null, 0);
+        if (cover is null) DrawWorld(graphics, seen);
+        SortCanvases();
+        _drawingCanvases.AddRange(_canvases);
+        var start = cover is null ? 0 : Math.Max(0, _drawingCanvases.IndexOf(cover));
+        for (var i = start; i < _drawingCanvases.Count; i++)
+        {
+            var canvas = _drawingCanvases[i];
+            if (!canvas.isActiveAndEnabled) continue;
+            if (ReferenceEquals(canvas, cover)) canvas.DrawTreeFrom(graphics, firstShown);
+            else canvas.DrawTree(graphics);
+        }
+        _drawingCanvases.Clear();
+    }
+
+    private void DrawWorld(IGraphics graphics, bool seen)
+    {
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
         _drawingRenderers.AddRange(_renderers);
-        // Nobody sees a headless picture: what is hidden need not be worked out.
-        if (graphics is not NullGraphics) MarkHiddenParts(view);
+        if (seen) MarkHiddenParts(view);
         foreach (var renderer in _drawingRenderers)
         {
             if (!renderer.isActiveAndEnabled) continue;
@@ -75,11 +94,19 @@ internal sealed class RenderQueue
             else renderer.Draw(graphics, view);
         }
         _drawingRenderers.Clear();
-        SortCanvases();
-        _drawingCanvases.AddRange(_canvases);
-        foreach (var canvas in _drawingCanvases)
-            if (canvas.isActiveAndEnabled) canvas.DrawTree(graphics);
-        _drawingCanvases.Clear();
+    }
+
+    /// <summary>The top-most canvas with a top-level image that covers the whole picture opaquely, and that image's
+    /// place among the canvas's children: the world, the canvases below and what the canvas draws before it are hidden.</summary>
+    private (Canvas? canvas, int child) LastCover()
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            if (!_canvases[i].isActiveAndEnabled) continue;
+            var child = _canvases[i].LastCover();
+            if (child >= 0) return (_canvases[i], child);
+        }
+        return (null, 0);
     }
 
     /// <summary>

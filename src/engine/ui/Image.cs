@@ -41,6 +41,16 @@ public sealed class Image : Graphic
         }
     }
 
+    /// <summary>True when, drawn where placement puts it, it is an opaque rectangle over the whole picture: nothing drawn
+    /// before it can be seen.</summary>
+    internal bool CoversThePicture(in CanvasPlacement placement, float groupAlpha)
+    {
+        if (!isActiveAndEnabled || sprite is not null || type != ImageType.Simple || edgeWidth > 0f || cornerRadius > 0f) return false;
+        if (Shown(groupAlpha).a < 1f || !placement.isAxisAligned) return false;
+        var bounds = placement.bounds;
+        return bounds.x <= 0f && bounds.y <= 0f && bounds.xMax >= IGraphics.ReferenceWidth && bounds.yMax >= IGraphics.ReferenceHeight;
+    }
+
     /// <summary>Sizes the element to its sprite's pixels.</summary>
     public void SetNativeSize()
     {
