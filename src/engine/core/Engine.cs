@@ -36,6 +36,7 @@ public sealed class Engine : IDisposable
     internal readonly Routines routines;
     internal readonly SceneRegistry scenes;
     internal readonly RemovalQueue removals;
+    internal readonly TemplatePools pools = new();
     internal readonly PhysicsWorld2D physics;
     internal readonly RenderQueue rendering;
     internal readonly EventSystem events;
@@ -113,6 +114,9 @@ public sealed class Engine : IDisposable
     /// <summary>How many scenes were built so far in the run (a frame that changes it built one).</summary>
     public int sceneLoadCount => scenes.loadCount;
 
+    /// <summary>How many steps of scene preparation ran so far in the run (a frame that changes it prepared a scene ahead).</summary>
+    public int scenePreparationSteps => scenes.preparationSteps;
+
     /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
     public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
 
@@ -141,7 +145,9 @@ public sealed class Engine : IDisposable
         if (draw) Draw();
         var drawEnd = Stopwatch.GetTimestamp();
         removals.RunDue();
+        var loadsBefore = scenes.loadCount;
         scenes.ApplyPendingLoad();
+        if (scenes.loadCount == loadsBefore) scenes.PrepareAhead();
         settings.Flush();
         lastUpdateTime = Stopwatch.GetElapsedTime(frameStart, drawStart) + Stopwatch.GetElapsedTime(drawEnd);
         lastDrawTime = Stopwatch.GetElapsedTime(drawStart, drawEnd);
@@ -176,6 +182,16 @@ public sealed class Engine : IDisposable
         catch (Exception e) when (!rethrowExceptions)
         {
             log.Write($"exception in {what}: {e}");
+        }
+    }
+
+    /// <summary>Runs one step of a component's life, naming the component and the step only when it throws.</summary>
+    internal void Guard(Component component, string step, Action<Component> action)
+    {
+        try { action(component); }
+        catch (Exception e) when (!rethrowExceptions)
+        {
+            log.Write($"exception in {component.GetType().Name}.{step} of '{component.gameObject.name}': {e}");
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class GameObject : EngineObject
 
     public Transform transform { get; }
 
+    /// <summary>Set on the top object of a copy its template reuses.</summary>
+    internal ReusableCopy? reusableCopy;
+
     /// <summary>A new active object at the top of the active scene (or under parent).</summary>
     public GameObject(string name, Transform? parent = null) : this(name, parent, new Transform()) { }
 
@@ -144,6 +147,14 @@ public sealed class GameObject : EngineObject
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal GameObjectState CaptureState() => new(name, tag, layer, _activeSelf);
+
+    internal void RestoreState(GameObjectState state)
+    {
+        (name, tag, layer, _activeSelf) = (state.name, state.tag, state.layer, state.activeSelf);
+        destroyed = false;
+    }
 
     internal void OnHierarchyActivityMaybeChanged(bool wasActive)
     {

@@ -15,9 +15,9 @@ internal sealed class Lifecycle
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;
-        var batch = _pending.ToArray();
+        using var batch = new PooledCopy<Component>(_pending);
         _pending.Clear();
-        foreach (var component in batch) BringToLife(component);
+        for (var i = 0; i < batch.count; i++) BringToLife(batch[i]);
     }
 
     public T Construct<T>(Func<T> build)
@@ -27,6 +27,14 @@ internal sealed class Lifecycle
         finally { EndConstruction(); }
     }
 
+    /// <summary>How many components wait to wake; with <see cref="PendingSince"/> it tells what a build added.</summary>
+    public int pendingCount => _pending.Count;
+
+    public Component[] PendingSince(int start) => _pending.GetRange(start, _pending.Count - start).ToArray();
+
+    /// <summary>Takes the components after start off the waiting list: a tree built ahead of need does not wake.</summary>
+    public void DropPendingSince(int start) => _pending.RemoveRange(start, _pending.Count - start);
+
     public void ComponentAdded(Component component)
     {
         if (_constructionDepth > 0) _pending.Add(component);
@@ -35,29 +43,35 @@ internal sealed class Lifecycle
 
     public void Activate(GameObject obj)
     {
-        foreach (var component in obj.components.ToArray())
-            if (!IsPending(component)) BringToLife(component);
-        foreach (var child in obj.transform.children.ToArray())
-            if (child.gameObject.activeSelf) Activate(child.gameObject);
+        using (var components = new PooledCopy<Component>(obj.components))
+            for (var i = 0; i < components.count; i++)
+                if (!IsPending(components[i])) BringToLife(components[i]);
+        using var children = new PooledCopy<Transform>(obj.transform.children);
+        for (var i = 0; i < children.count; i++)
+            if (children[i].gameObject.activeSelf) Activate(children[i].gameObject);
     }
 
     public void Deactivate(GameObject obj)
     {
-        foreach (var component in obj.components.ToArray())
-        {
-            component.Disable();
-            if (component is Behaviour behaviour) behaviour.StopAllCoroutines();
-        }
-        foreach (var child in obj.transform.children.ToArray())
-            if (child.gameObject.activeSelf) Deactivate(child.gameObject);
+        using (var components = new PooledCopy<Component>(obj.components))
+            for (var i = 0; i < components.count; i++)
+            {
+                components[i].Disable();
+                if (components[i] is Behaviour behaviour) behaviour.StopAllCoroutines();
+            }
+        using var children = new PooledCopy<Transform>(obj.transform.children);
+        for (var i = 0; i < children.count; i++)
+            if (children[i].gameObject.activeSelf) Deactivate(children[i].gameObject);
     }
 
     /// <summary>Takes an object tree out of the game: OnDisable, then OnDestroy, children first.</summary>
     public void Remove(GameObject obj)
     {
         if (obj.destroyed) return;
-        foreach (var child in obj.transform.children.ToArray()) Remove(child.gameObject);
-        foreach (var component in obj.components.ToArray()) RemoveComponent(component);
+        using (var children = new PooledCopy<Transform>(obj.transform.children))
+            for (var i = 0; i < children.count; i++) Remove(children[i].gameObject);
+        using (var components = new PooledCopy<Component>(obj.components))
+            for (var i = 0; i < components.count; i++) RemoveComponent(components[i]);
         obj.destroyed = true;
     }
 
@@ -66,7 +80,7 @@ internal sealed class Lifecycle
         if (component.destroyed) return;
         _pending.Remove(component);
         if (component is Behaviour behaviour) behaviour.StopAllCoroutines();
-        Engine.current.Guard($"{component.GetType().Name}.OnDestroy of '{SafeName(component)}'", component.Remove);
+        Engine.current.Guard(component, "OnDestroy", static c => c.Remove());
     }
 
     private bool IsPending(Component component) => _constructionDepth > 0 && _pending.Contains(component);
@@ -75,10 +89,8 @@ internal sealed class Lifecycle
     {
         if (component.destroyed || !component.gameObject.activeInHierarchy) return;
         var engine = Engine.current;
-        engine.Guard($"{component.GetType().Name}.Awake of '{component.gameObject.name}'", component.Awaken);
+        engine.Guard(component, "Awake", static c => c.Awaken());
         if (component.destroyed || !component.gameObject.activeInHierarchy) return;
-        engine.Guard($"{component.GetType().Name}.OnEnable of '{component.gameObject.name}'", component.Enable);
+        engine.Guard(component, "OnEnable", static c => c.Enable());
     }
-
-    private static string SafeName(Component component) => component.gameObject.name;
 }

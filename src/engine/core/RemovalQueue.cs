@@ -5,6 +5,7 @@ internal sealed class RemovalQueue
 {
     private readonly Engine _engine;
     private readonly List<(EngineObject target, double dueTime)> _scheduled = new();
+    private readonly List<EngineObject?> _due = new();
 
     public RemovalQueue(Engine engine) => _engine = engine;
 
@@ -15,14 +16,16 @@ internal sealed class RemovalQueue
     {
         if (_scheduled.Count == 0) return;
         var now = _engine.clock.timeExact;
-        var due = new List<EngineObject>();
+        _due.Clear();
         for (var i = 0; i < _scheduled.Count; i++)
         {
             if (_scheduled[i].dueTime > now) continue;
-            due.Add(_scheduled[i].target);
+            _due.Add(_scheduled[i].target);
             _scheduled.RemoveAt(i--);
         }
-        foreach (var target in due) RemoveNow(target);
+        for (var i = 0; i < _due.Count; i++)
+            if (_due[i] is { } target) RemoveNow(target);
+        _due.Clear();
     }
 
     /// <summary>Removes at once (scene unloading).</summary>
@@ -33,6 +36,7 @@ internal sealed class RemovalQueue
             case GameObject obj when !obj.destroyed:
                 _engine.lifecycle.Remove(obj);
                 obj.transform.DetachFromParent();
+                if (obj.reusableCopy is { isIntact: true } copy) Recycle(copy);
                 break;
             case Component component when !component.destroyed:
                 _engine.lifecycle.RemoveComponent(component);
@@ -42,4 +46,14 @@ internal sealed class RemovalQueue
     }
 
     public void Clear() => _scheduled.Clear();
+
+    /// <summary>A removal asked for in the copy's old life, later or in this same frame, must not reach its next one.</summary>
+    private void Recycle(ReusableCopy copy)
+    {
+        for (var i = _scheduled.Count - 1; i >= 0; i--)
+            if (copy.Contains(_scheduled[i].target)) _scheduled.RemoveAt(i);
+        for (var i = 0; i < _due.Count; i++)
+            if (_due[i] is { } target && copy.Contains(target)) _due[i] = null;
+        _engine.pools.Return(copy);
+    }
 }

@@ -5,9 +5,11 @@ public static class SceneManager
 {
     /// <summary>
     /// Makes a scene loadable: build creates its objects in the (new, empty) scene; check, if given, looks
-    /// at the scene once everything built has come to life.
+    /// at the scene once everything built has come to life; preparation, if given, is work the scene needs
+    /// done once before its first build, in small steps spread over the idle time of the frames before.
     /// </summary>
-    public static void Register(string name, Action build, Action? check = null) => Engine.current.scenes.Register(name, build, check);
+    public static void Register(string name, Action build, Action? check = null, IEnumerable<Action>? preparation = null)
+        => Engine.current.scenes.Register(name, build, check, preparation);
 
     public static Scene GetActiveScene() => Engine.current.scenes.activeScene;
 

@@ -11,22 +11,29 @@ internal sealed class SceneRegistry
     private readonly Engine _engine;
     private readonly Dictionary<string, Action> _builders = new();
     private readonly Dictionary<string, Action> _checks = new();
+    private readonly Dictionary<string, ScenePreparation> _preparations = new();
     private string? _pendingLoad;
     private AsyncOperation? _backgroundLoad;
+    private int _framesSinceLoad;
 
     public Scene activeScene { get; private set; } = new("");
     public Scene keptScene { get; } = new(KeptSceneName);
 
     public SceneRegistry(Engine engine) => _engine = engine;
 
-    public void Register(string name, Action build, Action? check)
+    public void Register(string name, Action build, Action? check, IEnumerable<Action>? preparation = null)
     {
         _builders[name] = build;
         if (check is null) _checks.Remove(name);
         else _checks[name] = check;
+        if (preparation is null) _preparations.Remove(name);
+        else _preparations[name] = new ScenePreparation(name, preparation);
     }
 
     public bool IsKnown(string name) => _builders.ContainsKey(name);
+
+    /// <summary>How many preparation steps ran so far in the run.</summary>
+    public int preparationSteps { get; private set; }
 
     /// <summary>How many scenes were built so far in the run.</summary>
     public int loadCount { get; private set; }
@@ -35,9 +42,11 @@ internal sealed class SceneRegistry
     public void LoadNow(string name)
     {
         var build = Builder(name);
+        if (_preparations.Remove(name, out var preparation)) preparationSteps += preparation.Finish(_engine);
         UnloadActive();
         activeScene = new Scene(name);
         loadCount++;
+        _framesSinceLoad = 0;
         _engine.lifecycle.Construct(() => { build(); return 0; });
         if (_checks.TryGetValue(name, out var check)) check();
     }
@@ -71,6 +80,20 @@ internal sealed class SceneRegistry
         {
             _pendingLoad = null;
             LoadNow(name);
+        }
+    }
+
+    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded; the first frame of a
+    /// scene, which starts its objects (and at the start of the run is the first picture shown), is left alone.</summary>
+    public void PrepareAhead()
+    {
+        if (_framesSinceLoad++ == 0) return;
+        foreach (var (name, preparation) in _preparations)
+        {
+            if (name == activeScene.name) continue;
+            preparationSteps += preparation.RunFor(_engine, ScenePreparation.BudgetPerFrame);
+            if (preparation.done) _preparations.Remove(name);
+            return;
         }
     }
 

@@ -6,37 +6,97 @@ namespace Stairshot.Engine;
 /// A definition that builds a fresh object tree each time it is instantiated. The whole tree is
 /// built before any of its components wakes.
 /// </summary>
+/// <remarks>
+/// A template made with reuseCopies keeps the copies destroyed with their tree as built and hands them
+/// out again, put back into the state they were built in: nothing is allocated, and the components wake,
+/// enable and start as those of a new copy. Only for copies that nothing outside their own tree holds on
+/// to once they are destroyed: a reference kept to a destroyed copy would see it come back to life. What
+/// a component keeps in a read-only collection is not put back; the collection stays as its life left it.
+/// </remarks>
 public sealed class Template
 {
     private readonly Func<GameObject> _build;
+    private readonly bool _reuseCopies;
 
     public string name { get; }
 
-    public Template(string name, Func<GameObject> build)
+    public Template(string name, Func<GameObject> build, bool reuseCopies = false)
     {
         this.name = name;
         _build = build;
+        _reuseCopies = reuseCopies;
     }
 
     /// <summary>A copy under parent (local placement as built), or at the top of the scene.</summary>
     public GameObject Instantiate(Transform? parent)
-        => Engine.current.lifecycle.Construct(() =>
+    {
+        var lifecycle = Engine.current.lifecycle;
+        lifecycle.BeginConstruction();
+        try
         {
-            var obj = _build();
+            var obj = Make();
             if (parent is not null) obj.transform.SetParent(parent, false);
             return obj;
-        });
+        }
+        finally { lifecycle.EndConstruction(); }
+    }
 
     /// <summary>A copy placed at a world position and rotation.</summary>
     public GameObject Instantiate(Transform? parent, Vector3 position, Quaternion rotation)
-        => Engine.current.lifecycle.Construct(() =>
+    {
+        var lifecycle = Engine.current.lifecycle;
+        lifecycle.BeginConstruction();
+        try
         {
-            var obj = _build();
+            var obj = Make();
             if (parent is not null) obj.transform.SetParent(parent, false);
             obj.transform.position = position;
             obj.transform.rotation = rotation;
             return obj;
-        });
+        }
+        finally { lifecycle.EndConstruction(); }
+    }
+
+    /// <summary>Builds copies ahead of need until count of them wait to be reused, so that play does not
+    /// build them; they do not wake. Does nothing for a template that does not reuse its copies.</summary>
+    public void Prewarm(int count)
+    {
+        if (!_reuseCopies) return;
+        var engine = Engine.current;
+        while (engine.pools.FreeCount(this) < count)
+        {
+            engine.lifecycle.BeginConstruction();
+            try
+            {
+                var start = engine.lifecycle.pendingCount;
+                var obj = _build();
+                var copy = ReusableCopy.Record(this, obj, engine.lifecycle.PendingSince(start));
+                engine.lifecycle.DropPendingSince(start);
+                obj.transform.DetachFromParent();
+                if (copy is null) return;
+                obj.reusableCopy = copy;
+                copy.MarkDestroyed();
+                engine.pools.Return(copy);
+            }
+            finally { engine.lifecycle.EndConstruction(); }
+        }
+    }
 
     public override string ToString() => name;
+
+    /// <summary>A copy at the top of the active scene, its components waiting for the construction to end.</summary>
+    private GameObject Make()
+    {
+        var engine = Engine.current;
+        if (_reuseCopies && engine.pools.TryTake(this, out var reused))
+        {
+            reused.Restore(engine.lifecycle, engine.scenes.activeScene);
+            return reused.root;
+        }
+        if (!_reuseCopies) return _build();
+        var start = engine.lifecycle.pendingCount;
+        var obj = _build();
+        obj.reusableCopy = ReusableCopy.Record(this, obj, engine.lifecycle.PendingSince(start));
+        return obj;
+    }
 }

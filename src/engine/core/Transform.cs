@@ -167,11 +167,12 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var part in path.AsSpan().Split('/'))
         {
+            var name = path.AsSpan(part);
             Transform? next = null;
             foreach (var child in current._children)
-                if (child.gameObject.name == part) { next = child; break; }
+                if (child.gameObject.name is { } childName && name.SequenceEqual(childName)) { next = child; break; }
             if (next is null) return null;
             current = next;
         }

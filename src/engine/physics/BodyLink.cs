@@ -5,7 +5,8 @@ namespace Stairshot.Engine;
 
 /// <summary>
 /// An Aether body tied to the transform that places it: the body jumps to the transform when game
-/// code moves the transform, and the transform follows the body after a step.
+/// code moves the transform, and the transform follows the body after a step. The body is made once
+/// and kept while it is out of the world, so that switching its owner off and on again makes none.
 /// </summary>
 internal sealed class BodyLink
 {
@@ -19,15 +20,33 @@ internal sealed class BodyLink
     private Vector2 _syncedBodyPosition;
     private float _syncedBodyAngle;
 
-    public BodyLink(World world, Transform driver, BodyType type)
+    public BodyLink(Transform driver, object owner)
     {
         this.driver = driver;
-        _syncedPose = Pose2D.Of(driver);
-        body = world.CreateBody(_syncedPose.position.ToAether(), _syncedPose.angle, type);
-        RememberBody();
+        body = new Body { Tag = owner };
     }
 
     public bool isInWorld => body.World is not null;
+
+    /// <summary>
+    /// Puts the body, without shapes, into the world where its transform stands, in the state of a
+    /// body just made: at rest, no pending force, switched on, of the given type. The type is set once
+    /// the body is in the world: Aether cannot make a body static outside it.
+    /// </summary>
+    public void Enter(World world, BodyType type)
+    {
+        body.Enabled = true;
+        body.FixedRotation = false;
+        body.ResetDynamics();
+        body.Awake = true;
+        _syncedPose = Pose2D.Of(driver);
+        body.Position = _syncedPose.position.ToAether();
+        body.Rotation = _syncedPose.angle;
+        world.Add(body);
+        body.BodyType = type;
+        body.ResetMassData();
+        RememberBody();
+    }
 
     /// <summary>The driver's current pose, the frame in which the body's shapes are laid out.</summary>
     public Pose2D frame => Pose2D.Of(driver);

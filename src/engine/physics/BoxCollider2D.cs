@@ -20,17 +20,15 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    private protected override List<Vector2[]> BuildLocalPieces()
+    private protected override List<Vector2[]> BuildLocalPieces(List<Vector2[]>? last)
     {
+        var pieces = last is [{ Length: 4 }] ? last : [new Vector2[4]];
+        var corners = pieces[0];
         var half = _size / 2f;
-        return
-        [
-            [
-                offset + new Vector2(-half.X, -half.Y),
-                offset + new Vector2(half.X, -half.Y),
-                offset + new Vector2(half.X, half.Y),
-                offset + new Vector2(-half.X, half.Y),
-            ],
-        ];
+        corners[0] = offset + new Vector2(-half.X, -half.Y);
+        corners[1] = offset + new Vector2(half.X, -half.Y);
+        corners[2] = offset + new Vector2(half.X, half.Y);
+        corners[3] = offset + new Vector2(-half.X, half.Y);
+        return pieces;
     }
 }

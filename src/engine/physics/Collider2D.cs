@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -16,7 +17,10 @@ public abstract class Collider2D : Component
     private const float Friction = 0.4f;
     private const float PoseTolerance = 1e-4f;
 
-    private readonly List<Fixture> _fixtures = new();
+    // Each fixture with the pattern its shape was copied from. Fixtures taken off a body are kept as
+    // spares and put back on when the shape is built again from the same pattern.
+    private readonly List<(Fixture fixture, PolygonShape pattern)> _fixtures = new();
+    private readonly KeptAether _kept = new();
     private PhysicsWorld2D? _world;
     private BodyLink? _ownBody;
     private BodyLink? _host;
@@ -39,6 +43,9 @@ public abstract class Collider2D : Component
 
     /// <summary>Tells pairs of colliders apart in the contact book; given on first entry into a world.</summary>
     internal int id;
+
+    /// <summary>Counts the times the collider was switched off, so that a touch seen before is not reported after it is on again.</summary>
+    internal int life => _kept.life;
 
     /// <summary>A trigger overlaps others without pushing them; it sends no reports.</summary>
     public bool isTrigger
@@ -85,8 +92,8 @@ public abstract class Collider2D : Component
     /// <summary>The body this collider's shapes sit on; null while it waits for its rigidbody.</summary>
     internal BodyLink? host => _host;
 
-    /// <summary>Convex, counter-clockwise pieces in the object's own space, offset included.</summary>
-    private protected abstract List<Vector2[]> BuildLocalPieces();
+    /// <summary>Convex, counter-clockwise pieces in the object's own space, offset included; the pieces built last time may be filled in again.</summary>
+    private protected abstract List<Vector2[]> BuildLocalPieces(List<Vector2[]>? last);
 
     private protected void ShapeChanged()
     {
@@ -106,6 +113,7 @@ public abstract class Collider2D : Component
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
+        _kept.life++;
         _world.Unregister(this);
         _world.Apply(_leaveWorld);
     }
@@ -137,16 +145,18 @@ public abstract class Collider2D : Component
         _builtPose = PoseOn(host);
         var pieces = LocalPieces();
         foreach (var piece in pieces) AddFixture(host.body, piece);
+        _kept.spares?.Clear();
         if (_fixtures.Count == 0 && pieces.Count > 0)
             Debug.Log($"{describe}: the shape has no area at this scale; it touches nothing");
         ApplyFilter();
         rigidbody?.RefreshMass();
     }
 
-    /// <summary>The rigidbody's body left the world and took the shapes with it; a new home is found before the next step.</summary>
+    /// <summary>The rigidbody's body is leaving the world: the shapes come off it, and a new home is found before the next step.</summary>
     internal void LoseHost()
     {
-        _fixtures.Clear();
+        if (_host is null) return;
+        TakeFixturesOff(_host.body);
         _host = null;
         _needsRebuild = true;
     }
@@ -163,13 +173,23 @@ public abstract class Collider2D : Component
         if (_host is null) return;
         var host = _host;
         _host = null;
-        if (host.isInWorld)
-            foreach (var fixture in _fixtures) host.body.Remove(fixture);
+        if (host.isInWorld) TakeFixturesOff(host.body);
         _fixtures.Clear();
         (host.body.Tag as Rigidbody2D)?.RefreshMass();
     }
 
-    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.CreateLink(transform, BodyType.Static, this);
+    private void TakeFixturesOff(Body body)
+    {
+        foreach (var built in _fixtures)
+        {
+            if (built.fixture.Body != body) continue;
+            body.Remove(built.fixture);
+            (_kept.spares ??= new()).Add(built);
+        }
+        _fixtures.Clear();
+    }
+
+    private BodyLink OwnBody(PhysicsWorld2D world) => _ownBody ??= world.AddLink(ref _kept.body, transform, BodyType.Static, this);
 
     private void ReleaseOwnBody()
     {
@@ -178,7 +198,7 @@ public abstract class Collider2D : Component
         _ownBody = null;
     }
 
-    private List<Vector2[]> LocalPieces() => _localPieces ??= BuildLocalPieces();
+    private List<Vector2[]> LocalPieces() => _localPieces ??= _kept.pieces = BuildLocalPieces(_kept.pieces);
 
     /// <summary>Maps the collider's own space into the frame of the body it sits on.</summary>
     private Matrix3x2 PoseOn(BodyLink host) => Pose2D.WorldAffine(transform) * host.frame.worldToLocal;
@@ -197,13 +217,29 @@ public abstract class Collider2D : Component
         Span<AetherVector2> outline = stackalloc AetherVector2[piece.Length];
         for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], _builtPose).ToAether();
         if (_builtPose.GetDeterminant() < 0f) outline.Reverse();
-        if (_world!.shapes.For(outline, Density) is not { } shape) return;
-        var fixture = body.CreateFixture(shape);
+        if (_world!.shapes.For(outline, Density) is not { } pattern) return;
+        var fixture = TakeSpare(pattern);
+        if (fixture is null) fixture = body.CreateFixture(pattern);
+        else body.Add(fixture);
         fixture.Tag = this;
         fixture.IsSensor = _isTrigger;
         fixture.Friction = Friction;
         fixture.Restitution = 0f;
-        _fixtures.Add(fixture);
+        _fixtures.Add((fixture, pattern));
+    }
+
+    private Fixture? TakeSpare(PolygonShape pattern)
+    {
+        var spares = _kept.spares;
+        if (spares is null) return null;
+        for (var i = 0; i < spares.Count; i++)
+        {
+            if (!ReferenceEquals(spares[i].pattern, pattern)) continue;
+            var spare = spares[i].fixture;
+            spares.RemoveAt(i);
+            return spare;
+        }
+        return null;
     }
 
     private bool IsFilterStale() => gameObject.layer != _builtLayer || _world!.layers.version != _builtMatrixVersion;
@@ -220,7 +256,7 @@ public abstract class Collider2D : Component
         }
         var category = (Category)(1 << layer);
         var collidesWith = (Category)_world.layers.CollidesWith(layer);
-        foreach (var fixture in _fixtures)
+        foreach (var (fixture, _) in _fixtures)
         {
             fixture.CollisionCategories = category;
             fixture.CollidesWith = collidesWith;

@@ -8,6 +8,8 @@ internal readonly struct PendingContact
 {
     private readonly Collider2D _a;
     private readonly Collider2D _b;
+    private readonly int _lifeOfA;
+    private readonly int _lifeOfB;
     private readonly Vector2 _normalFromAToB;
     private readonly Vector2 _firstPoint;
     private readonly Vector2 _secondPoint;
@@ -18,6 +20,8 @@ internal readonly struct PendingContact
     {
         _a = a;
         _b = b;
+        _lifeOfA = a.life;
+        _lifeOfB = b.life;
         _normalFromAToB = normalFromAToB;
         _firstPoint = firstPoint;
         _secondPoint = secondPoint;
@@ -38,13 +42,18 @@ internal readonly struct PendingContact
 
     /// <summary>
     /// Sends OnCollisionEnter2D to A's side, then to B's side, skipping a side that has left the world
-    /// meanwhile. The receivers list is scratch space, reused from report to report.
+    /// meanwhile, even if it has come back since. The receivers list is scratch space, reused from
+    /// report to report.
     /// </summary>
     public void Deliver(List<Behaviour> receivers)
     {
+        if (!isCurrent) return;
         Report(_a, _b, -_normalFromAToB, _velocityOfBFromA, receivers);
+        if (!isCurrent) return;
         Report(_b, _a, _normalFromAToB, -_velocityOfBFromA, receivers);
     }
+
+    private bool isCurrent => _a.life == _lifeOfA && _b.life == _lifeOfB;
 
     private void Report(Collider2D receiver, Collider2D other, Vector2 normal, Vector2 relativeVelocity, List<Behaviour> receivers)
     {

@@ -74,11 +74,12 @@ internal sealed class PhysicsWorld2D
         else change();
     }
 
-    internal BodyLink CreateLink(Transform driver, BodyType type, object owner)
+    /// <summary>Puts a body made once (or made now) into the world, as a new body of the given type.</summary>
+    internal BodyLink AddLink(ref BodyLink? kept, Transform driver, BodyType type, object owner)
     {
-        var link = new BodyLink(_world, driver, type);
-        link.body.Tag = owner;
-        return link;
+        kept ??= new BodyLink(driver, owner);
+        kept.Enter(_world, type);
+        return kept;
     }
 
     internal void RemoveBody(Body body)
@@ -113,11 +114,20 @@ internal sealed class PhysicsWorld2D
         for (var i = 0; i < from.childCount; i++) TakeInColliders(from.GetChild(i), body);
     }
 
-    /// <summary>The colliders on a body that is leaving the world find a new home before the next step.</summary>
+    /// <summary>
+    /// The colliders on a body that is leaving the world take their shapes off it, to put them back on
+    /// when they find a new home before the next step. The body is switched off first, so its shapes
+    /// and contacts leave the world in the order they would with the body.
+    /// </summary>
     internal void ReleaseColliders(BodyLink link)
     {
+        if (_disposed || !link.isInWorld) return;
+        link.body.Enabled = false;
         foreach (var collider in _colliders)
             if (collider.host == link) collider.LoseHost();
+        // Shapes of a collider switched off during the step, not yet taken off, go too: the body comes back bare.
+        var fixtures = link.body.FixtureList;
+        while (fixtures.Count > 0) link.body.Remove(fixtures[fixtures.Count - 1]);
     }
 
     /// <summary>

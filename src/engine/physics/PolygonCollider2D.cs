@@ -26,6 +26,6 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
-    private protected override List<Vector2[]> BuildLocalPieces()
+    private protected override List<Vector2[]> BuildLocalPieces(List<Vector2[]>? last)
         => PolygonPieces.Cut(_points.Select(p => p + offset).ToArray(), describe);
 }

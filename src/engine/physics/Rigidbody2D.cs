@@ -33,6 +33,8 @@ public sealed class Rigidbody2D : Component
     // Made once, so that switching the body on and off again (a reused copy too) makes no new delegates.
     private readonly Action _enterWorld;
     private readonly Action _leaveWorld;
+    // The Aether body, kept while the rigidbody is switched off so that switching it on again makes none.
+    private readonly KeptAether _kept = new();
 
     public Rigidbody2D()
     {
@@ -259,7 +261,7 @@ public sealed class Rigidbody2D : Component
     private void EnterWorld()
     {
         if (!running || link is not null || _world is null) return;
-        link = _world.CreateLink(transform, ToAether(_bodyType), this);
+        link = _world.AddLink(ref _kept.body, transform, ToAether(_bodyType), this);
         var b = link.body;
         b.SleepingAllowed = false;
         b.LinearDamping = _drag;

@@ -12,7 +12,6 @@ namespace Stairshot.Engine;
 /// </summary>
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
-    private const int fontBaseSize = 64;
     private const int builtInFontBaseSize = 10;
     private const int textCacheLimit = 256;
     private const int glOne = 1;
@@ -29,10 +28,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private Letterbox _letterbox = new(1f, 0f, 0f);
     private DrawCounts _counting;
 
-    public RaylibGraphics(Action<string> log)
+    /// <summary>Takes the font drawn while the window opened (waiting for it if it is not ready yet).</summary>
+    internal RaylibGraphics(Action<string> log, Task<PreparedFont> font)
     {
         _log = log;
-        (_font, _fontIsBuiltIn) = LoadFont();
+        (_font, _fontIsBuiltIn) = font.Result.Upload(log);
     }
 
     /// <summary>What the last frame drawn in the window drew.</summary>
@@ -250,28 +250,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (_captureTarget is { } target) Raylib.UnloadRenderTexture(target);
         if (!_fontIsBuiltIn) Raylib.UnloadFont(_font);
     }
-
-    private (Font font, bool builtIn) LoadFont()
-    {
-        var path = SystemFont.FindBoldSans(_log);
-        if (path is not null)
-        {
-            var codepoints = FontCodepoints();
-            var font = Raylib.LoadFontEx(path, fontBaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font))
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return (font, false);
-            }
-            _log($"graphics: cannot load the font '{path}'");
-        }
-        _log("graphics: using the built-in font");
-        return (Raylib.GetFontDefault(), true);
-    }
-
-    /// <summary>Printable ASCII and Latin-1, enough for the game's texts and players' names.</summary>
-    private static int[] FontCodepoints() =>
-        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
 
     /// <summary>The built-in font needs raylib's own letter spacing; a TrueType font's advances already include it.</summary>
     private float Spacing(float fontSize) => _fontIsBuiltIn ? fontSize / builtInFontBaseSize : 0f;

@@ -17,11 +17,11 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     private readonly string? _placementFile;
     private WindowPlacement _windowed;
 
-    private RaylibWindow(Action<string> log, string? placementFile)
+    private RaylibWindow(Action<string> log, string? placementFile, Task<PreparedFont> font)
     {
         _log = log;
         _placementFile = placementFile;
-        _graphics = new RaylibGraphics(log);
+        _graphics = new RaylibGraphics(log, font);
         input = new RaylibInput();
         _windowed = CurrentWindowed();
         if (placementFile is not null && WindowPlacement.Read(placementFile, log) is { } stored) Restore(stored);
@@ -49,6 +49,7 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var font = PreparedFont.Begin();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         WindowStartGuard.Run(() => Raylib.InitWindow(defaultWidth, defaultHeight, title), "error: " + NoDisplay);
         if (!Raylib.IsWindowReady())
@@ -61,7 +62,7 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         Raylib.SetWindowMinSize(defaultWidth / 5, defaultHeight / 5);
         FitToMonitor();
         error = "";
-        return new RaylibWindow(log ?? Debug.Log, placementFile);
+        return new RaylibWindow(log ?? Debug.Log, placementFile, font);
     }
 
     /// <summary>Gives the window its icon: RGBA pixels, top row first.</summary>

@@ -103,15 +103,14 @@ internal sealed class Routines
     {
         try
         {
-            while (routine.stack.Count > 0)
+            while (routine.running is { } top)
             {
-                var top = routine.stack.Peek();
                 if (!top.MoveNext())
                 {
-                    routine.stack.Pop();
+                    routine.EndRunning();
                     continue;
                 }
-                if (top.Current is IEnumerator nested) { routine.stack.Push(nested); continue; }
+                if (top.Current is IEnumerator nested) { routine.Nest(nested); continue; }
                 SetWait(routine, top.Current);
                 if (routine.wait == Coroutine.WaitKind.Other && IsFinished(routine.waitingOn!)) continue;
                 return;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 
 namespace Stairshot.Engine;
 
@@ -14,8 +13,10 @@ public static partial class AtomicFileWriter
     private const int ReadOnly = 0;
     private const string TemporarySuffix = ".tmp";
 
-    /// <summary>A fresh temporary name beside the file: path.&lt;random&gt;.tmp.</summary>
-    public static string TemporaryPath(string path) => $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}{TemporarySuffix}";
+    /// <summary>A fresh temporary name beside the file: path.&lt;random&gt;.tmp. The file is created exclusively,
+    /// so the name need not be secret, only unlikely to be taken: no cryptographic source (and its native
+    /// library, a few megabytes of memory) is needed for it.</summary>
+    public static string TemporaryPath(string path) => $"{path}.{Random.Shared.NextInt64():x16}{TemporarySuffix}";
 
     /// <exception cref="IOException">And the other file-system exceptions, when the write fails; the target is then untouched.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content)

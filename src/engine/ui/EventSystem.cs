@@ -85,9 +85,9 @@ public sealed class EventSystem
         var selectable = HandlerUp<Selectable>(hit);
         if (selectable != currentSelectedGameObject) SetSelectedGameObject(null);
         pointer.pointerPress = HandlerUp<IPointerDownHandler>(hit) ?? HandlerUp<IPointerClickHandler>(hit);
-        Send<IPointerDownHandler>(pointer.pointerPress, h => h.OnPointerDown(pointer), nameof(IPointerDownHandler.OnPointerDown));
+        Send<IPointerDownHandler>(pointer.pointerPress, pointer, static (h, p) => h.OnPointerDown(p), nameof(IPointerDownHandler.OnPointerDown));
         pointer.pointerDrag = HandlerUp<IDragHandler>(hit);
-        Send<IInitializePotentialDragHandler>(pointer.pointerDrag, h => h.OnInitializePotentialDrag(pointer), nameof(IInitializePotentialDragHandler.OnInitializePotentialDrag));
+        Send<IInitializePotentialDragHandler>(pointer.pointerDrag, pointer, static (h, p) => h.OnInitializePotentialDrag(p), nameof(IInitializePotentialDragHandler.OnInitializePotentialDrag));
     }
 
     private void Move(PointerEventData pointer, Vector2 position, GameObject? hit)
@@ -97,7 +97,7 @@ public sealed class EventSystem
         pointer.pointerEnter = hit;
         if (!pointer.dragging && pointer.pointerDrag is not null && MovedFarEnough(pointer)) BeginDrag(pointer);
         if (pointer.dragging && pointer.delta != Vector2.Zero)
-            Send<IDragHandler>(pointer.pointerDrag, h => h.OnDrag(pointer), nameof(IDragHandler.OnDrag));
+            Send<IDragHandler>(pointer.pointerDrag, pointer, static (h, p) => h.OnDrag(p), nameof(IDragHandler.OnDrag));
     }
 
     private static bool MovedFarEnough(PointerEventData pointer)
@@ -109,10 +109,10 @@ public sealed class EventSystem
     {
         pointer.dragging = true;
         pointer.eligibleForClick = false;
-        Send<IBeginDragHandler>(pointer.pointerDrag, h => h.OnBeginDrag(pointer), nameof(IBeginDragHandler.OnBeginDrag));
+        Send<IBeginDragHandler>(pointer.pointerDrag, pointer, static (h, p) => h.OnBeginDrag(p), nameof(IBeginDragHandler.OnBeginDrag));
         if (pointer.pointerPress == pointer.pointerDrag) return;
         // The dragged object takes over: the pressed one is let go at once.
-        Send<IPointerUpHandler>(pointer.pointerPress, h => h.OnPointerUp(pointer), nameof(IPointerUpHandler.OnPointerUp));
+        Send<IPointerUpHandler>(pointer.pointerPress, pointer, static (h, p) => h.OnPointerUp(p), nameof(IPointerUpHandler.OnPointerUp));
         pointer.pointerPress = null;
     }
 
@@ -120,11 +120,11 @@ public sealed class EventSystem
     {
         _pointer = null;
         pointer.pointerEnter = hit;
-        Send<IPointerUpHandler>(pointer.pointerPress, h => h.OnPointerUp(pointer), nameof(IPointerUpHandler.OnPointerUp));
+        Send<IPointerUpHandler>(pointer.pointerPress, pointer, static (h, p) => h.OnPointerUp(p), nameof(IPointerUpHandler.OnPointerUp));
         if (pointer.eligibleForClick && pointer.pointerPress is not null && pointer.pointerPress == HandlerUp<IPointerClickHandler>(hit))
-            Send<IPointerClickHandler>(pointer.pointerPress, h => h.OnPointerClick(pointer), nameof(IPointerClickHandler.OnPointerClick));
+            Send<IPointerClickHandler>(pointer.pointerPress, pointer, static (h, p) => h.OnPointerClick(p), nameof(IPointerClickHandler.OnPointerClick));
         if (pointer.dragging)
-            Send<IEndDragHandler>(pointer.pointerDrag, h => h.OnEndDrag(pointer), nameof(IEndDragHandler.OnEndDrag));
+            Send<IEndDragHandler>(pointer.pointerDrag, pointer, static (h, p) => h.OnEndDrag(p), nameof(IEndDragHandler.OnEndDrag));
     }
 
     /// <summary>The first object, from start up to the top, with a live component of type T.</summary>
@@ -144,13 +144,19 @@ public sealed class EventSystem
     }
 
     /// <summary>Tells every live component of type T on the object; one that throws does not stop the others.</summary>
-    private static void Send<T>(GameObject? target, Action<T> call, string what) where T : class
+    private static void Send<T>(GameObject? target, PointerEventData pointer, Action<T, PointerEventData> call, string what) where T : class
     {
         if (!target || !target!.activeInHierarchy) return;
-        foreach (var component in target.components.ToArray())
+        var engine = Engine.current;
+        using var components = new PooledCopy<Component>(target.components);
+        for (var i = 0; i < components.count; i++)
         {
-            if (component is not T handler || !component.isActiveAndEnabled) continue;
-            Engine.current.Guard($"{component.GetType().Name}.{what} of '{target.name}'", () => call(handler));
+            if (components[i] is not T handler || !components[i].isActiveAndEnabled) continue;
+            try { call(handler, pointer); }
+            catch (Exception e) when (!engine.rethrowExceptions)
+            {
+                engine.log.Write($"exception in {components[i].GetType().Name}.{what} of '{target.name}': {e}");
+            }
         }
     }
 }

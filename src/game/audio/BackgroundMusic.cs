@@ -49,7 +49,7 @@ public sealed class BackgroundMusic : Behaviour
         while (t <= 1f)
         {
             t += Time.deltaTime / FadeDuration;
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
             bgMusicAudiosource!.volume = from + (to - from) * Math.Clamp(t, 0f, 1f);
         }
     }

@@ -102,7 +102,7 @@ public sealed class SoundsManager : Behaviour
         var player = CloneBaseSource(clip);
         player.clip = clip;
         player.Play();
-        while (player.isPlaying) yield return new WaitForEndOfFrame();
+        while (player.isPlaying) yield return WaitForEndOfFrame.shared;
         Destroy(player.gameObject);
     }
 

@@ -51,7 +51,7 @@ public sealed class BossSign : Behaviour
     {
         Alive(healthBar)?.SetActive(false);
         Alive(startAnimation)?.Play();
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.shared;
         if (Alive(bossName) is { } label) label.text = Alive(Character.enemy?.graphicsProperty)?.enemyName ?? "";
         yield return WaitForSeconds.Of(AnnouncementLength());
         startValue = Character.enemy?.life ?? 0;

@@ -110,7 +110,7 @@ public sealed class CharacterMovement : Behaviour
         {
             lerp += Time.deltaTime / jumpTime;
             transform.position = Vector3.Lerp(from, to, MathF.Min(lerp, 1f));
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class CharactersSpawnEffect : Behaviour
         {
             lerp += Time.deltaTime / duration;
             transform.position = Vector3.Lerp(start, target, MathF.Min(lerp, 1f));
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
         }
         GameEngine.instance?.OnEnemyArrived();
         yield return null;

@@ -75,7 +75,7 @@ public sealed class EnemyShooter : Behaviour
         {
             lerp += Time.deltaTime / AimTime;
             PointRightAxis(EnemyGun!, Vector3.Lerp(from, to, MathF.Min(lerp, 1f)));
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
         }
     }
 
@@ -99,7 +99,7 @@ public sealed class EnemyShooter : Behaviour
         {
             lerp += Time.deltaTime / BulletFlightTime;
             bullet.transform.position = Vector3.Lerp(start, PlayerLookPosition(), MathF.Min(lerp, 1f));
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
         }
     }
 

@@ -158,13 +158,13 @@ public sealed class PlayerGun : Behaviour
             while (lerper <= 1f)
             {
                 HalfSwingStep(true);
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.shared;
             }
             lerper = 0f;
             while (lerper <= 1f)
             {
                 HalfSwingStep(false);
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.shared;
             }
         }
     }

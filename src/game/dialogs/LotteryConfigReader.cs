@@ -12,8 +12,6 @@ namespace Stairshot.Dialogs;
 /// </summary>
 public static class LotteryConfigReader
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public static LotteryDataItem Read(string hostAnswer)
     {
         if (hostAnswer.Length == 0) return ReadDefault();
@@ -33,7 +31,7 @@ public static class LotteryConfigReader
     private static LotteryDataItem? TryParse(string text, out string problem)
     {
         LotteryDataItem? item;
-        try { item = JsonSerializer.Deserialize<LotteryDataItem>(text, Options); }
+        try { item = JsonSerializer.Deserialize(text, LotteryJson.Default.LotteryDataItem); }
         // InvalidOperationException: a text that is no valid UTF-16 (an unpaired surrogate escape).
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {

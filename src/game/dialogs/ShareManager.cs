@@ -31,7 +31,7 @@ public sealed class ShareManager : Behaviour
     private static IEnumerator ShareScreenshot(string message)
     {
         // The picture taken is the last finished frame: the screen as the player saw it when sharing.
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.shared;
         var picture = PicturePath();
         if (picture is null || !Capture(picture))
         {

@@ -76,7 +76,7 @@ public sealed class ChainMenu : Behaviour
         while (t <= 1f)
         {
             t += Time.deltaTime / AnimationSeconds;
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
             Place(open, MathF.Min(t, 1f));
         }
         runningAnimations--;

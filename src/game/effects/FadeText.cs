@@ -35,7 +35,7 @@ public sealed class FadeText : Behaviour
         var opaque = Color.white;
         var clear = Color.white.WithAlpha(0f);
         var t = Time.deltaTime / duration;
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.shared;
         var fadingOut = true;
         while (true)
         {
@@ -46,7 +46,7 @@ public sealed class FadeText : Behaviour
                 fadingOut = !fadingOut;
             }
             t += Time.deltaTime / duration;
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
         }
     }
 }

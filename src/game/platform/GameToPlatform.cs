@@ -70,11 +70,21 @@ public static class GameToPlatform
 
     private static object getAppObject()
     {
-        var type = HostClass(HOST_EVENT_HANDLER_CLASS);
+        var type = ResolvedHostClass(HOST_EVENT_HANDLER_CLASS);
         var getInstance = type.GetMethod(InstanceMethodName, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)
             ?? throw new MissingMethodException($"{type.FullName} has no static {InstanceMethodName}()");
         return getInstance.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null)
             ?? throw new InvalidOperationException($"{type.FullName}.{InstanceMethodName}() gave no object");
+    }
+
+    /// <summary>The class named, resolved once for as long as the run names the same class.</summary>
+    private static Type ResolvedHostClass(string? qualifiedName)
+    {
+        var run = RunState.current;
+        if (run.resolvedHostClass is var (name, type) && name == qualifiedName) return type;
+        var resolved = HostClass(qualifiedName);
+        run.resolvedHostClass = (qualifiedName!, resolved);
+        return resolved;
     }
 
     /// <summary>Resolves "Type, Assembly"; an assembly not yet loaded is looked for only in the program's own folder.</summary>

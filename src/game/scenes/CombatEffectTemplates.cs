@@ -10,14 +10,14 @@ public static class CombatEffectTemplates
     private const float FlashTime = 0.12f;
     private const float CoinSpinTime = 0.6f;
 
-    public static Template MuzzleFlash() => TemplatePaths.Register(TemplatePaths.MuzzleFlash, new Template("MuzzleFlash", BuildMuzzleFlash));
+    public static Template MuzzleFlash() => TemplatePaths.Register(TemplatePaths.MuzzleFlash, new Template("MuzzleFlash", BuildMuzzleFlash, reuseCopies: true));
 
     public static Template Bullet(Template muzzleFlash)
-        => TemplatePaths.Register(TemplatePaths.Bullet, new Template("Bullet", () => BuildBullet(muzzleFlash)));
+        => TemplatePaths.Register(TemplatePaths.Bullet, new Template("Bullet", () => BuildBullet(muzzleFlash), reuseCopies: true));
 
-    public static Template EnemyBullet() => TemplatePaths.Register(TemplatePaths.EnemyBullet, new Template("EnemyBullet", BuildEnemyBullet));
+    public static Template EnemyBullet() => TemplatePaths.Register(TemplatePaths.EnemyBullet, new Template("EnemyBullet", BuildEnemyBullet, reuseCopies: true));
 
-    public static Template Coin() => TemplatePaths.Register(TemplatePaths.Coin, new Template("Coin", BuildCoin));
+    public static Template Coin() => TemplatePaths.Register(TemplatePaths.Coin, new Template("Coin", BuildCoin, reuseCopies: true));
 
     /// <summary>A white-yellow burst pointing along +x that swells and fades.</summary>
     private static GameObject BuildMuzzleFlash()

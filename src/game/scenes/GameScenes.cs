@@ -9,11 +9,11 @@ public static class GameScenes
     public const string Splash = "splash";
     public const string Main = "main";
 
-    /// <summary>Registers the scenes and the gun and outfit templates they are built with.</summary>
+    /// <summary>Registers the scenes; what the main scene is built with (templates, pictures) is made while
+    /// the splash shows.</summary>
     public static void Register()
     {
-        CharacterTemplates.RegisterAll();
         SceneManager.Register(Splash, SplashScene.Build);
-        SceneManager.Register(Main, MainScene.Build, MainScene.Check);
+        SceneManager.Register(Main, MainScene.Build, MainScene.Check, MainScenePreparation.Steps());
     }
 }

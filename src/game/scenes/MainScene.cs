@@ -1,5 +1,6 @@
 using Stairshot.Engine;
 using Stairshot.Scenes.Dialogs;
+using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
 
@@ -13,7 +14,8 @@ public static class MainScene
     {
         PlatformObjects.Create();
         PhysicsLayers.Define();
-        var templates = new SceneTemplates();
+        var templates = Stairshot.Engine.Engine.current.RunValue(() => new SceneTemplates());
+        CharacterTemplates.bulletTemplate = templates.bullet;
         CameraRig.Build();
         WorldBuilder.Build();
         var screens = new ScreensBuilder();

@@ -3,7 +3,8 @@ using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The templates built for one load of the main scene, registered so code can also find them.</summary>
+/// <summary>The templates of the main scene, built at its first load and kept for the run (with the copies they
+/// reuse), registered so code can also find them.</summary>
 public sealed class SceneTemplates
 {
     public readonly Template muzzleFlash;
@@ -22,7 +23,6 @@ public sealed class SceneTemplates
     {
         muzzleFlash = CombatEffectTemplates.MuzzleFlash();
         bullet = CombatEffectTemplates.Bullet(muzzleFlash);
-        CharacterTemplates.bulletTemplate = bullet;
         enemyBullet = CombatEffectTemplates.EnemyBullet();
         coin = CombatEffectTemplates.Coin();
         bloodSplash = SplashEffectTemplates.BloodSplash();
@@ -32,5 +32,17 @@ public sealed class SceneTemplates
         enemy = EnemyTemplate.Create(enemyBullet, muzzleFlash);
         enemyLooks = LookTemplates.Enemies();
         bossLooks = LookTemplates.Bosses();
+        BuildAheadOfPlay();
+    }
+
+    /// <summary>The short-lived effects are built with the scene, as many as a turn shows at once, so that
+    /// play reuses them instead of building.</summary>
+    private void BuildAheadOfPlay()
+    {
+        muzzleFlash.Prewarm(8);
+        bullet.Prewarm(4);
+        enemyBullet.Prewarm(2);
+        coin.Prewarm(6);
+        bloodSplash.Prewarm(9);
     }
 }

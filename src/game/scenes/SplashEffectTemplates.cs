@@ -11,7 +11,7 @@ public static class SplashEffectTemplates
     private const float DamageRiseTime = 0.9f;
     private const float DamageCharacterSize = 0.4f;
 
-    public static Template BloodSplash() => TemplatePaths.Register(TemplatePaths.BloodSplash, new Template("BloodSplash", BuildBloodSplash));
+    public static Template BloodSplash() => TemplatePaths.Register(TemplatePaths.BloodSplash, new Template("BloodSplash", BuildBloodSplash, reuseCopies: true));
 
     public static Template Impact() => TemplatePaths.Register(TemplatePaths.Impact, new Template("Impact", BuildImpact));
 

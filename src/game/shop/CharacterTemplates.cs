@@ -19,14 +19,19 @@ public static class CharacterTemplates
 
     private const string BulletRole = "bullet";
 
-    /// <summary>Reads and registers every gun and outfit file; called once at start, with the engine running.</summary>
+    /// <summary>Reads and registers every gun and outfit file at once, with the engine running.</summary>
     public static void RegisterAll()
     {
-        RegisterFolder(ResMgr.GunFolder, "gun", CreateGun);
-        RegisterFolder(ResMgr.OutfitFolder, "outfit", CreateOutfit);
+        foreach (var step in RegistrationSteps()) step();
     }
 
-    private static Template? CreateGun(string name, string json)
+    /// <summary>The same registration in small steps, so it can be spread over frames: for each file,
+    /// reading it, then making its template.</summary>
+    public static IEnumerable<Action> RegistrationSteps()
+        => FolderSteps(ResMgr.GunFolder, "gun", ParseGun, gun => new GunBuilder(gun).template)
+            .Concat(FolderSteps(ResMgr.OutfitFolder, "outfit", OutfitTemplateFile.Parse, outfit => new OutfitBuilder(outfit).template));
+
+    private static GunTemplateFile? ParseGun(string name, string json)
     {
         // Guns are looked up by their name in lower case, so any other file name could never be found.
         if (!string.Equals(name, name.ToLowerInvariant(), StringComparison.Ordinal))
@@ -34,25 +39,28 @@ public static class CharacterTemplates
             Debug.Log($"gun file '{name}': gun file names are lower case, as guns are looked up; skipped");
             return null;
         }
-        return GunTemplateFile.Parse(name, json) is { } gun ? new GunBuilder(gun).template : null;
+        return GunTemplateFile.Parse(name, json);
     }
 
-    private static Template? CreateOutfit(string name, string json)
-        => OutfitTemplateFile.Parse(name, json) is { } outfit ? new OutfitBuilder(outfit).template : null;
-
-    private static void RegisterFolder(string folder, string kind, Func<string, string, Template?> create)
+    private static IEnumerable<Action> FolderSteps<TFile>(string folder, string kind, Func<string, string, TFile?> parse, Func<TFile, Template> build)
+        where TFile : class
     {
         var resources = Engine.Engine.current.resources;
         var directory = Path.Combine(resources.folder, folder);
         if (!Directory.Exists(directory))
         {
             Debug.Log($"no {kind} templates: the folder \"{folder}\" is missing");
-            return;
+            yield break;
         }
         foreach (var file in Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            if (ReadText(file, kind) is { } json && create(name, json) is { } template) resources.RegisterTemplate(folder + name, template);
+            TFile? parsed = null;
+            yield return () => parsed = ReadText(file, kind) is { } json ? parse(name, json) : null;
+            yield return () =>
+            {
+                if (parsed is not null) resources.RegisterTemplate(folder + name, build(parsed));
+            };
         }
     }
 

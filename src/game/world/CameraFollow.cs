@@ -38,12 +38,12 @@ public sealed class CameraFollow : Behaviour
     public IEnumerator FollowPlayer()
     {
         while (Character.player == null)
-            for (var i = 0; i < FramesBetweenPlayerLooks; i++) yield return new WaitForEndOfFrame();
+            for (var i = 0; i < FramesBetweenPlayerLooks; i++) yield return WaitForEndOfFrame.shared;
         distanceOffset = transform.position - PlayerAtCameraX();
         while (true)
         {
             if (!vibrate && Character.player != null) MoveTowardsPlayer();
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.shared;
         }
     }
 

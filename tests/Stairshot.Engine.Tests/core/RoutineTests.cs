@@ -19,7 +19,21 @@ public sealed class RoutineTests
         { "frame", null, ["r.Update", "r.s-end@1", "r.LateUpdate"] },
         // An end-of-frame wait resumes after the late updates of the same frame.
         { "end", new WaitForEndOfFrame(), ["r.Update", "r.LateUpdate", "r.s-end@1"] },
+        { "shared end", WaitForEndOfFrame.shared, ["r.Update", "r.LateUpdate", "r.s-end@1"] },
     };
+
+    [Fact]
+    public void Routines_yielding_the_shared_end_of_frame_wait_each_resume_every_frame()
+    {
+        using var engine = TestEngine.Create();
+        var first = new GameObject("a").AddComponent(new Recorder { label = "a" });
+        var second = new GameObject("b").AddComponent(new Recorder { label = "b", journal = first.journal });
+        first.StartCoroutine(first.Steps("s", WaitForEndOfFrame.shared, repeats: 3));
+        second.StartCoroutine(second.Steps("s", WaitForEndOfFrame.shared, repeats: 2));
+        engine.Frames(3);
+        Assert.Equal(["a.s0@0", "b.s0@0", "a.s1@1", "b.s1@1", "a.s2@2", "b.s-end@2", "a.s-end@3"],
+            first.journal.Where(e => e.Contains(".s")));
+    }
 
     [Theory]
     [MemberData(nameof(Waits))]
@@ -105,6 +119,25 @@ public sealed class RoutineTests
         var outerEnd = r.journal.FindIndex(e => e.StartsWith("r.outer-end", StringComparison.Ordinal));
         Assert.True(innerEnd >= 0 && outerEnd > innerEnd, string.Join(" ", r.journal));
         Assert.Equal("r.outer-end@3", r.journal[outerEnd]);
+    }
+
+    [Fact]
+    public void A_yielded_routine_runs_to_its_end_inside_the_one_that_yielded_it()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var routine = r.StartCoroutine(Nested(r, depth: 2));
+        engine.Frames(6);
+        Assert.Equal(["r.2in@0", "r.1in@0", "r.0in@0", "r.0out@1", "r.1out@2", "r.2out@3"], r.journal.Where(e => e.Contains("in@") || e.Contains("out@")));
+        Assert.True(routine.isDone);
+    }
+
+    private static IEnumerator Nested(Recorder r, int depth)
+    {
+        r.journal.Add($"r.{depth}in@{Time.frameCount}");
+        if (depth > 0) yield return Nested(r, depth - 1);
+        yield return null;
+        r.journal.Add($"r.{depth}out@{Time.frameCount}");
     }
 
     private static IEnumerator Outer(Recorder r, Coroutine inner)

@@ -8,6 +8,26 @@ public sealed class TransformTests
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Theory]
+    [InlineData("Burst", "Burst")]
+    [InlineData("Burst/Core", "Core")]
+    [InlineData("Burst/Core/Glint", "Glint")]
+    [InlineData("Burst/Cor", null)]
+    [InlineData("Core", null)]
+    [InlineData("Burst//Core", null)]
+    [InlineData("Burst/Core/", null)]
+    public void Find_follows_a_path_of_child_names(string path, string? found)
+    {
+        using var engine = TestEngine.Create();
+        var root = new GameObject("flash");
+        var burst = new GameObject("Burst", root.transform);
+        _ = new GameObject("Outer", burst.transform);
+        var core = new GameObject("Core", burst.transform);
+        _ = new GameObject("Glint", core.transform);
+
+        Assert.Equal(found, root.transform.Find(path)?.gameObject.name);
+    }
+
+    [Theory]
     [InlineData(1f, -30f)]
     [InlineData(-1f, -30f)]
     [InlineData(-1f, 45f)]

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Stairshot.Engine;
 using Stairshot.Flow;
 using Stairshot.Scenes;
+using Stairshot.Shop;
 
 namespace Stairshot.Tests.Flow;
 
@@ -133,5 +134,20 @@ public sealed class SplashSceneControllerTests
         run.Seconds(0.9f);
         Assert.Equal(GameScenes.Main, SceneManager.GetActiveScene().name);
         Assert.Equal("USP,SUPER GUN,", run.engine.settings.GetString(OwnedGuns));
+    }
+
+    [Fact]
+    public void The_guns_and_outfits_are_made_while_the_start_up_scene_shows_not_before_its_first_frame()
+    {
+        using var run = new GameRun();
+        GameScenes.Register();
+        run.engine.LoadFirstScene(GameScenes.Splash);
+        var gun = ResMgr.GunFolder + Constant.defaultGunName.ToLowerInvariant();
+        var outfit = ResMgr.OutfitFolder + Constant.defaultPlayerName;
+        Assert.Null(run.engine.resources.Load<Template>(gun));
+        run.Seconds(1f);
+        Assert.Equal(GameScenes.Splash, SceneManager.GetActiveScene().name);
+        Assert.NotNull(run.engine.resources.Load<Template>(gun));
+        Assert.NotNull(run.engine.resources.Load<Template>(outfit));
     }
 }

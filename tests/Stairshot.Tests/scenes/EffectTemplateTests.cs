@@ -1,5 +1,7 @@
+using System.Numerics;
 using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Flow;
 using Stairshot.Scenes;
 using static Stairshot.Tests.Scenes.MainSceneFixture;
 
@@ -20,6 +22,47 @@ public class EffectTemplateTests
         Assert.Equal(CollisionDetectionMode2D.Continuous, component.rigid.collisionDetectionMode);
         Assert.NotNull(bullet.GetComponent<BoxCollider2D>());
         Assert.NotNull(Inspect(component.GunshotParticle!).GetComponent<GunShotParticle>());
+    }
+
+    [Fact]
+    public void A_muzzle_flash_used_again_on_the_left_after_the_right_is_not_mirrored()
+    {
+        using var run = LoadMain();
+        var template = Registered(TemplatePaths.MuzzleFlash);
+        var right = template.Instantiate(null, new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        run.Frames(2);
+        Assert.True(right.transform.localScale.X < 0f);
+        Component.Destroy(right);
+        run.Frames(1);
+
+        var left = template.Instantiate(null, new Vector3(-1f, 0f, 0f), Quaternion.Identity);
+        run.Frames(2);
+
+        Assert.Same(right, left);
+        Assert.True(left.transform.localScale.X > 0f);
+    }
+
+    [Fact]
+    public void A_coin_used_again_is_credited_thrown_and_removed_as_a_new_one()
+    {
+        using var run = LoadMain();
+        var template = Registered(TemplatePaths.Coin);
+        var first = template.Instantiate(null, new Vector3(0f, 2f, 0f), Quaternion.Identity);
+        run.Seconds(1f);
+        Component.Destroy(first);
+        run.Frames(1);
+        var creditedBefore = ScoreHandler.specialPoints;
+
+        var again = template.Instantiate(null, new Vector3(0f, 2f, 0f), Quaternion.Identity);
+        run.Frames(1);
+
+        Assert.Same(first, again);
+        Assert.Equal(creditedBefore + 1, ScoreHandler.specialPoints);
+        Assert.True(again.GetComponent<Rigidbody2D>()!.velocity.Y > 0f);
+        run.Seconds(Coin.Lifetime - 0.5f);
+        Assert.True(again);
+        run.Seconds(1f);
+        Assert.False(again);
     }
 
     [Fact]

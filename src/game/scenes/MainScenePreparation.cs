@@ -1,0 +1,54 @@
+using Stairshot.Dialogs;
+using Stairshot.Scenes.Dialogs;
+using Stairshot.Shop;
+
+namespace Stairshot.Scenes;
+
+/// <summary>
+/// What the main scene needs made once before its first build, in small steps run while the splash
+/// shows: the gun and outfit templates, and the pictures drawn in code (stairs, props, icons, shop
+/// cards, effects), which every build of the scene then takes from the sprite cache. The built-in lottery
+/// configuration is read once too: the first read of it sets up the reading of its types, about ten
+/// milliseconds the menu's first frame would otherwise spend.
+/// </summary>
+public static class MainScenePreparation
+{
+    public static IEnumerable<Action> Steps()
+    {
+        foreach (var step in CharacterTemplates.RegistrationSteps()) yield return step;
+        foreach (var shape in StairTemplates.Shapes) yield return () => StairArt.For(shape);
+        yield return () => PropArt.All();
+        yield return DrawIcons;
+        yield return DrawShopCards;
+        yield return DrawEffects;
+        yield return () => LotteryConfigReader.ReadDefault();
+    }
+
+    private static void DrawIcons()
+    {
+        IconArt.SoundOn();
+        IconArt.SoundOff();
+        IconArt.BackedSoundOn();
+        IconArt.BackedSoundOff();
+        IconArt.BackedBlank();
+        IconArt.BackedChallenge();
+        IconArt.BackedSettings();
+        IconArt.BackedMore();
+    }
+
+    private static void DrawShopCards()
+    {
+        ShopCardArt.Background();
+        ShopCardArt.Owned();
+        ShopCardArt.InUse();
+        ShopCardArt.Candidate();
+        ShopCardArt.Lock();
+    }
+
+    private static void DrawEffects()
+    {
+        EffectArt.Disc();
+        StarPicture.Filled();
+        StarPicture.Empty();
+    }
+}
