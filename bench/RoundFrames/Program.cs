@@ -46,6 +46,8 @@ var clock = new Stopwatch();
 // A load is the frame that builds a scene and the next one, which runs the new objects' starts.
 string? loading = null;
 var firstLoad = false;
+var firstLoadFrames = new List<string>();
+var preparationMaxMs = 0.0;
 for (var frame = 0; frame < frames; frame++)
 {
     var loadsBefore = engine.sceneLoadCount;
@@ -61,6 +63,7 @@ for (var frame = 0; frame < frames; frame++)
     if (engine.scenePreparationSteps != preparedBefore && !built && loading is null)
     {
         firstBuildMaxMs = Math.Max(firstBuildMaxMs, cost);
+        preparationMaxMs = Math.Max(preparationMaxMs, cost);
         continue;
     }
     if (built)
@@ -75,7 +78,11 @@ for (var frame = 0; frame < frames; frame++)
         maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
         continue;
     }
-    if (firstLoad) firstBuildMaxMs = Math.Max(firstBuildMaxMs, cost);
+    if (firstLoad)
+    {
+        firstBuildMaxMs = Math.Max(firstBuildMaxMs, cost);
+        firstLoadFrames.Add($"{loading} {(built ? "build" : "starts")} {cost:F1}");
+    }
     else
     {
         sceneLoadMaxMs = Math.Max(sceneLoadMaxMs, cost);
@@ -112,6 +119,7 @@ var summary = new Dictionary<string, object>
 Console.WriteLine($"{frames} frames ({minutes} min of game time), {summary["rounds"]} rounds started");
 Console.WriteLine($"frame ms: p50 {At(0.5):F3}  p99 {At(0.99):F3}  max {costs[^1]:F3}  max without first builds {maxWithoutFirstLoad:F3}");
 Console.WriteLine($"scene loads: first builds max {firstBuildMaxMs:F3} ms, reloads max {sceneLoadMaxMs:F3} ms");
+Console.WriteLine($"first loads (ms): {string.Join(", ", firstLoadFrames)}; slowest frame preparing a scene ahead {preparationMaxMs:F1}");
 Console.WriteLine($"allocated: {summary["bytesPerFrame"]} bytes a frame, {summary["steadyBytesPerFrame"]} in frames without a load; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
 if (jsonFile is not null) File.WriteAllText(jsonFile, JsonSerializer.Serialize(summary, new JsonSerializerOptions { WriteIndented = true }));
 Directory.Delete(folder, recursive: true);

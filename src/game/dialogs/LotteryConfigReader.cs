@@ -28,6 +28,12 @@ public static class LotteryConfigReader
     public static LotteryDataItem ReadDefault() =>
         TryParse(LotteryDefaults.Text, out var problem) ?? throw new InvalidOperationException("the built-in lottery configuration does not read: " + problem);
 
+    /// <summary>Reads the built-in configuration once on a worker thread and drops it: the first reading sets up
+    /// the JSON reading of its types, tens of milliseconds no frame should spend.</summary>
+    public static void WarmUpInBackground() => ThreadPool.UnsafeQueueUserWorkItem(ReadDefaultAndDrop, null);
+
+    private static void ReadDefaultAndDrop(object? unused) => TryParse(LotteryDefaults.Text, out string _);
+
     private static LotteryDataItem? TryParse(string text, out string problem)
     {
         LotteryDataItem? item;

@@ -14,7 +14,7 @@ public static class MainScene
     {
         PlatformObjects.Create();
         PhysicsLayers.Define();
-        var templates = Stairshot.Engine.Engine.current.RunValue(() => new SceneTemplates());
+        var templates = SceneTemplates.forRun;
         CharacterTemplates.bulletTemplate = templates.bullet;
         CameraRig.Build();
         WorldBuilder.Build();

@@ -6,10 +6,11 @@ namespace Stairshot.Scenes;
 
 /// <summary>
 /// What the main scene needs made once before its first build, in small steps run while the splash
-/// shows: the gun and outfit templates, and the pictures drawn in code (stairs, props, icons, shop
-/// cards, effects), which every build of the scene then takes from the sprite cache. The built-in lottery
-/// configuration is read once too: the first read of it sets up the reading of its types, about ten
-/// milliseconds the menu's first frame would otherwise spend.
+/// shows: the gun and outfit templates, the pictures drawn in code (stairs, props, icons, shop
+/// cards, effects), which every build of the scene then takes from the sprite cache, and the scene's
+/// templates with the effects they build ahead of play (their copies wait outside any scene). The built-in lottery
+/// configuration is read once on a worker thread: the first read of it sets up the reading of its types,
+/// tens of milliseconds the menu's first frame would otherwise spend.
 /// </summary>
 public static class MainScenePreparation
 {
@@ -21,7 +22,10 @@ public static class MainScenePreparation
         yield return DrawIcons;
         yield return DrawShopCards;
         yield return DrawEffects;
-        yield return () => LotteryConfigReader.ReadDefault();
+        yield return LotteryConfigReader.WarmUpInBackground;
+        yield return PhysicsLayers.Define;
+        yield return () => _ = SceneTemplates.forRun;
+        foreach (var step in SceneTemplates.forRun.BuildAheadOfPlay()) yield return step;
     }
 
     private static void DrawIcons()

@@ -3,10 +3,13 @@ using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The templates of the main scene, built at its first load and kept for the run (with the copies they
-/// reuse), registered so code can also find them.</summary>
+/// <summary>The templates of the main scene, made once a run and kept for it (with the copies they reuse),
+/// registered so code can also find them.</summary>
 public sealed class SceneTemplates
 {
+    /// <summary>The run's templates, made the first time they are asked for.</summary>
+    public static SceneTemplates forRun => Stairshot.Engine.Engine.current.RunValue(static () => new SceneTemplates());
+
     public readonly Template muzzleFlash;
     public readonly Template bullet;
     public readonly Template enemyBullet;
@@ -32,17 +35,16 @@ public sealed class SceneTemplates
         enemy = EnemyTemplate.Create(enemyBullet, muzzleFlash);
         enemyLooks = LookTemplates.Enemies();
         bossLooks = LookTemplates.Bosses();
-        BuildAheadOfPlay();
     }
 
-    /// <summary>The short-lived effects are built with the scene, as many as a turn shows at once, so that
-    /// play reuses them instead of building.</summary>
-    private void BuildAheadOfPlay()
+    /// <summary>The short-lived effects built ahead, as many as a turn shows at once, so that play reuses them
+    /// instead of building; one step a kind, each topping its copies up to the count.</summary>
+    public IEnumerable<Action> BuildAheadOfPlay()
     {
-        muzzleFlash.Prewarm(8);
-        bullet.Prewarm(4);
-        enemyBullet.Prewarm(2);
-        coin.Prewarm(6);
-        bloodSplash.Prewarm(9);
+        yield return () => muzzleFlash.Prewarm(8);
+        yield return () => bullet.Prewarm(4);
+        yield return () => enemyBullet.Prewarm(2);
+        yield return () => coin.Prewarm(6);
+        yield return () => bloodSplash.Prewarm(9);
     }
 }
