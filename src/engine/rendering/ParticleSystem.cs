@@ -113,6 +113,8 @@ public sealed class ParticleSystem : Behaviour
         _emitting = true;
         _playTime = now;
         _nextStreamBirth = _playTime + StreamInterval();
+        // The burst's room is made once, not grown in steps that each leave the smaller list behind.
+        _particles.EnsureCapacity(_particles.Count + Math.Clamp(burstCount, 0, Math.Max(0, maxParticles)));
         Emit(burstCount);
     }
 

@@ -10,6 +10,8 @@ internal sealed class RenderQueue
     private readonly List<Renderer> _drawingRenderers = new();
     private readonly List<Canvas> _drawingCanvases = new();
     private readonly List<RectF> _solids = new();
+    private readonly List<RectF> _solidStrips = new();
+    private readonly List<StripCut> _stripCuts = new();
     private long _sequence;
 
     /// <summary>Picture pixels of slack when a solid part is matched against the box it hides.</summary>
@@ -61,38 +63,128 @@ internal sealed class RenderQueue
 
     public void DrawAll(IGraphics graphics)
     {
+        // Nobody sees a headless picture: what is hidden need not be worked out.
+        var seen = graphics is not NullGraphics;
+        SortCanvases();
+        var (cover, firstShown) = seen ? LastCover() : (null, 0);
+        if (cover is null) DrawWorld(graphics, seen);
+        SortCanvases();
+        _drawingCanvases.AddRange(_canvases);
+        var start = cover is null ? 0 : Math.Max(0, _drawingCanvases.IndexOf(cover));
+        for (var i = start; i < _drawingCanvases.Count; i++)
+        {
+            var canvas = _drawingCanvases[i];
+            if (!canvas.isActiveAndEnabled) continue;
+            if (ReferenceEquals(canvas, cover)) canvas.DrawTreeFrom(graphics, firstShown);
+            else canvas.DrawTree(graphics);
+        }
+        _drawingCanvases.Clear();
+    }
+
+    private void DrawWorld(IGraphics graphics, bool seen)
+    {
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
         _drawingRenderers.AddRange(_renderers);
-        // Nobody sees a headless picture: what is hidden need not be worked out.
-        if (graphics is not NullGraphics) MarkHiddenParts(view);
+        if (seen) MarkHiddenParts(view);
         foreach (var renderer in _drawingRenderers)
-            if (renderer.isActiveAndEnabled) renderer.Draw(graphics, view);
+        {
+            if (!renderer.isActiveAndEnabled) continue;
+            if (_stripCuts.Count > 0 && CutOf(renderer) is { } cut) cut.owner.DrawStrips(graphics, cut);
+            else renderer.Draw(graphics, view);
+        }
         _drawingRenderers.Clear();
-        SortCanvases();
-        _drawingCanvases.AddRange(_canvases);
-        foreach (var canvas in _drawingCanvases)
-            if (canvas.isActiveAndEnabled) canvas.DrawTree(graphics);
-        _drawingCanvases.Clear();
+    }
+
+    /// <summary>The top-most canvas with a top-level image that covers the whole picture opaquely, and that image's
+    /// place among the canvas's children: the world, the canvases below and what the canvas draws before it are hidden.</summary>
+    private (Canvas? canvas, int child) LastCover()
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            if (!_canvases[i].isActiveAndEnabled) continue;
+            var child = _canvases[i].LastCover();
+            if (child >= 0) return (_canvases[i], child);
+        }
+        return (null, 0);
     }
 
     /// <summary>
     /// From the last drawn back, each upright picture learns what the solid parts of later pictures hide of it: below
-    /// where the solid bottom of a later picture as wide (or wider) and reaching as far down begins, and the span
-    /// across that later solid parts, side by side, cover from its top to its bottom. Hidden parts are not drawn.
+    /// where the solid bottom of a later picture as wide (or wider) and reaching as far down begins, the span
+    /// across that later solid parts, side by side, cover from its top to its bottom, and, for a picture with solid
+    /// strips, how far down each strip is seen past the later solid parts and strips. Hidden parts are not drawn.
     /// </summary>
     private void MarkHiddenParts(WorldView view)
     {
         _solids.Clear();
+        _solidStrips.Clear();
+        _stripCuts.Clear();
         for (var i = _drawingRenderers.Count - 1; i >= 0; i--)
         {
             if (_drawingRenderers[i] is not SpriteRenderer sprite || !sprite.isActiveAndEnabled) continue;
             sprite.hiddenBelow = float.PositiveInfinity;
             sprite.hiddenLeft = sprite.hiddenRight = 0f;
-            if (!sprite.TryGetUprightBox(view, out var box, out var solidTop)) continue;
+            if (!sprite.TryGetUprightBox(view, out var box, out var solidTop, out var mirrored)) continue;
             MarkHiddenBelow(sprite, box);
             MarkHiddenSpan(sprite, box);
+            var strips = sprite.sprite is { hasSolidStrips: true } picture ? picture : null;
+            if (strips is not null) MarkHiddenStrips(sprite, box, mirrored);
             if (solidTop < box.yMax) _solids.Add(new RectF(box.x, solidTop, box.width, box.yMax - solidTop));
+            if (strips is not null && sprite.color.a >= 1f) AddSolidStrips(strips, box, mirrored);
+        }
+    }
+
+    /// <summary>This frame's strip cut of the renderer, if it has one (few pictures do: a short search).</summary>
+    private StripCut? CutOf(Renderer renderer)
+    {
+        foreach (var cut in _stripCuts)
+            if (ReferenceEquals(cut.owner, renderer)) return cut;
+        return null;
+    }
+
+    private static RectF Strip(RectF box, int strip)
+    {
+        var width = box.width / Sprite.SolidStrips;
+        return new RectF(box.x + strip * width, box.y, width, box.height);
+    }
+
+    /// <summary>Each strip of the box, left to right on screen, is hidden below where the first later solid part as wide
+    /// as the strip and reaching as far down begins.</summary>
+    private void MarkHiddenStrips(SpriteRenderer sprite, RectF box, bool mirrored)
+    {
+        var cut = new StripCut { owner = sprite, box = box, mirrored = mirrored };
+        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        var differs = false;
+        for (var strip = 0; strip < Sprite.SolidStrips; strip++)
+        {
+            var area = Strip(box, strip);
+            var hidden = MathF.Min(sprite.hiddenBelow, HiddenBelow(_solids, area, seenBottom));
+            hidden = MathF.Min(hidden, HiddenBelow(_solidStrips, area, seenBottom));
+            cut.hiddenBelow[strip] = hidden;
+            differs |= hidden < sprite.hiddenBelow - HidingSlack;
+        }
+        if (differs) _stripCuts.Add(cut);
+    }
+
+    private static float HiddenBelow(List<RectF> solids, RectF area, float seenBottom)
+    {
+        var hidden = float.PositiveInfinity;
+        foreach (var solid in solids)
+            if (solid.x <= area.x + HidingSlack && solid.xMax >= area.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
+                hidden = MathF.Min(hidden, solid.y);
+        return hidden;
+    }
+
+    /// <summary>The solid part of each of an opaque picture's strips, for the pictures drawn before it.</summary>
+    private void AddSolidStrips(Sprite picture, RectF box, bool mirrored)
+    {
+        for (var strip = 0; strip < Sprite.SolidStrips; strip++)
+        {
+            var share = picture.SolidStripShare(mirrored ? Sprite.SolidStrips - 1 - strip : strip);
+            if (share <= 0f) continue;
+            var area = Strip(box, strip);
+            _solidStrips.Add(area with { y = box.yMax - share * box.height, height = share * box.height });
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stairshot.Engine;
 
@@ -35,6 +36,17 @@ public sealed class Sprite
     /// whatever lies behind that part is hidden.</summary>
     public readonly float solidBottomShare;
 
+    /// <summary>A picture from pixels at least this many texels wide is also told apart in this many strips side by side, each
+    /// with the share of its height, from the bottom, in which every texel of the strip is opaque: a stepped picture
+    /// hides what is behind it, and is hidden, strip by strip.</summary>
+    public const int SolidStrips = 6;
+
+    // Kept beside the pictures that have them, so the many solid shapes made in play stay as small as they were.
+    private static readonly ConditionalWeakTable<Sprite, float[]> SolidStripShares = new();
+
+    /// <summary>True when the picture has solid strips of its own (see SolidStrips).</summary>
+    public bool hasSolidStrips => SolidStripShares.TryGetValue(this, out _);
+
     private Sprite(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot, Vector2 size, bool isTextured,
         float solidBottomShare)
     {
@@ -66,8 +78,20 @@ public sealed class Sprite
             return Solid(name, new Vector2(Math.Max(width, 1), Math.Max(height, 1)) / ppu, pivot);
         }
         var texture = Engine.current.graphics.CreateTexture(width, height, rgba);
-        return FromTexture(name, texture, new RectF(0, 0, width, height), ppu, pivot, SolidBottomRows(width, height, rgba) / (float)height);
+        var rect = new RectF(0, 0, width, height);
+        var solidBottom = SolidBottomRows(width, height, rgba, 0, width) / (float)height;
+        if (width < SolidStrips) return FromTexture(name, texture, rect, ppu, pivot, solidBottom);
+        var strips = new float[SolidStrips];
+        for (var strip = 0; strip < SolidStrips; strip++)
+            strips[strip] = SolidBottomRows(width, height, rgba, strip * width / SolidStrips, (strip + 1) * width / SolidStrips) / (float)height;
+        var size = new Vector2(width, height) / ppu;
+        var picture = new Sprite(name, texture, rect, ppu, CheckedPivot(name, pivot), size, true, solidBottom);
+        SolidStripShares.Add(picture, strips);
+        return picture;
     }
+
+    /// <summary>The solid share of a strip (0 to SolidStrips - 1, left to right in the picture); 0 for a picture without strips.</summary>
+    public float SolidStripShare(int strip) => SolidStripShares.TryGetValue(this, out var shares) ? shares[strip] : 0f;
 
     /// <summary>A region of a texture already uploaded (an atlas shares one texture among many sprites).</summary>
     public static Sprite FromTexture(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot)
@@ -80,11 +104,11 @@ public sealed class Sprite
         return new Sprite(name, texture, textureRect, ppu, CheckedPivot(name, pivot), size, true, solidBottomShare);
     }
 
-    /// <summary>How many rows, counted up from the bottom, are opaque from edge to edge.</summary>
-    private static int SolidBottomRows(int width, int height, ReadOnlySpan<byte> rgba)
+    /// <summary>How many rows, counted up from the bottom, are opaque in every column from first up to (not including) last.</summary>
+    private static int SolidBottomRows(int width, int height, ReadOnlySpan<byte> rgba, int first, int last)
     {
         for (var row = height - 1; row >= 0; row--)
-            for (var column = 0; column < width; column++)
+            for (var column = first; column < last; column++)
                 if (rgba[(row * width + column) * 4 + 3] != 255) return height - 1 - row;
         return height;
     }

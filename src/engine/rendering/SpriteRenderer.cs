@@ -61,16 +61,44 @@ public sealed class SpriteRenderer : Renderer
         graphics.DrawConvexPolygon(corners, color);
     }
 
+    /// <summary>The upright picture as runs of strips side by side, each run cut where the solid pictures in front of it
+    /// begin; a strip wholly hidden is not drawn.</summary>
+    internal void DrawStrips(IGraphics graphics, in StripCut cut)
+    {
+        if (sprite is null) return;
+        var source = sprite.textureRect;
+        var stripWidth = cut.box.width / Sprite.SolidStrips;
+        var sourceWidth = source.width / Sprite.SolidStrips;
+        for (var first = 0; first < Sprite.SolidStrips;)
+        {
+            var bottom = cut.hiddenBelow[first];
+            var end = first + 1;
+            while (end < Sprite.SolidStrips && cut.hiddenBelow[end] == bottom) end++;
+            var shown = Math.Clamp(bottom - cut.box.y, 0f, cut.box.height);
+            if (shown > 0f)
+            {
+                var count = end - first;
+                var pictureFirst = cut.mirrored ? Sprite.SolidStrips - end : first;
+                var part = new RectF(source.x + pictureFirst * sourceWidth, source.y, count * sourceWidth, source.height * shown / cut.box.height);
+                if (cut.mirrored) part = part with { width = -part.width };
+                graphics.DrawTexture(sprite.texture, part, new RectF(cut.box.x + first * stripWidth, cut.box.y, count * stripWidth, shown), Vector2.Zero, 0f, color);
+            }
+            first = end;
+        }
+    }
+
     /// <summary>
     /// The picture's box in the picture this frame when it stands upright (not turned, not upside down), and the top
-    /// of its solid bottom part (the box's bottom when it has none or is not fully opaque).
+    /// of its solid bottom part (the box's bottom when it has none or is not fully opaque), and whether it shows mirrored
+    /// left to right.
     /// </summary>
     internal bool isTexturedSprite => sprite is { isTextured: true };
 
-    internal bool TryGetUprightBox(WorldView view, out RectF box, out float solidTop)
+    internal bool TryGetUprightBox(WorldView view, out RectF box, out float solidTop, out bool mirrored)
     {
         box = default;
         solidTop = float.PositiveInfinity;
+        mirrored = false;
         if (sprite is null || color.a <= 0f) return false;
         var map = ScreenMapping.Of(transform, view);
         if (flipX) map = map.FlippedX();
@@ -80,6 +108,7 @@ public sealed class SpriteRenderer : Renderer
         Corners(sprite, map, corners);
         var left = MathF.Min(corners[0].X, corners[1].X);
         var right = MathF.Max(corners[0].X, corners[1].X);
+        mirrored = corners[0].X > corners[1].X;
         box = new RectF(left, corners[0].Y, right - left, corners[3].Y - corners[0].Y);
         solidTop = color.a >= 1f ? box.yMax - sprite.solidBottomShare * box.height : box.yMax;
         return true;

@@ -20,10 +20,16 @@ public abstract class Graphic : Component
 
     internal void Draw(IGraphics graphics, in CanvasPlacement placement, float groupAlpha)
     {
-        var tinted = color * Tint();
-        var shown = tinted.WithAlpha(tinted.a * groupAlpha);
+        var shown = Shown(groupAlpha);
         if (shown.a <= 0f) return;
         OnDraw(graphics, placement, shown);
+    }
+
+    /// <summary>The colour drawn this frame: tinted by state, its alpha times the groups' alpha.</summary>
+    internal Color Shown(float groupAlpha)
+    {
+        var tinted = color * Tint();
+        return tinted.WithAlpha(tinted.a * groupAlpha);
     }
 
     /// <summary>Draws the graphic where placement puts it, in the colour it shows this frame.</summary>

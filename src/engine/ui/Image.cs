@@ -18,6 +18,10 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in the element's own pixels, for images without a sprite.</summary>
     public float cornerRadius;
 
+    /// <summary>Above 0, an image without a sprite shows only its edge, this many of its own pixels wide, and leaves the
+    /// inside undrawn: for an edge around something opaque that covers the inside anyway.</summary>
+    public float edgeWidth;
+
     /// <summary>Shrinks the picture to keep the sprite's proportions, centred in the rectangle.</summary>
     public bool preserveAspect;
 
@@ -35,6 +39,16 @@ public sealed class Image : Graphic
             if (UiValues.Rejects(value, this, nameof(fillAmount))) return;
             _fillAmount = Math.Clamp(value, 0f, 1f);
         }
+    }
+
+    /// <summary>True when, drawn where placement puts it, it is an opaque rectangle over the whole picture: nothing drawn
+    /// before it can be seen.</summary>
+    internal bool CoversThePicture(in CanvasPlacement placement, float groupAlpha)
+    {
+        if (!isActiveAndEnabled || sprite is not null || type != ImageType.Simple || edgeWidth > 0f || cornerRadius > 0f) return false;
+        if (Shown(groupAlpha).a < 1f || !placement.isAxisAligned) return false;
+        var bounds = placement.bounds;
+        return bounds.x <= 0f && bounds.y <= 0f && bounds.xMax >= IGraphics.ReferenceWidth && bounds.yMax >= IGraphics.ReferenceHeight;
     }
 
     /// <summary>Sizes the element to its sprite's pixels.</summary>
@@ -117,7 +131,8 @@ public sealed class Image : Graphic
         {
             var bounds = placement.BoundsOf(area);
             var scale = placement.scale;
-            if (radius > 0f) graphics.DrawRoundedRect(bounds, radius * MathF.Min(scale.X, scale.Y), shown);
+            if (edgeWidth > 0f) graphics.DrawRoundedRectOutline(bounds, radius * MathF.Min(scale.X, scale.Y), edgeWidth * MathF.Min(scale.X, scale.Y), shown);
+            else if (radius > 0f) graphics.DrawRoundedRect(bounds, radius * MathF.Min(scale.X, scale.Y), shown);
             else graphics.DrawRect(bounds.x, bounds.y, bounds.width, bounds.height, 0f, 0f, 0f, shown);
             return;
         }

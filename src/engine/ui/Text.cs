@@ -10,7 +10,14 @@ namespace Stairshot.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private static readonly Vector2[] OutlineDirections =
+    /// <summary>An opaque outline is the letters drawn again at the four corners around them: where a stroke is at least
+    /// twice as thick as the outline is wide (bold letters at the sizes outlined), two corners side by side already
+    /// cover what a copy straight above, below or beside would.</summary>
+    private static readonly Vector2[] CornerDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+
+    /// <summary>A see-through outline (a label fading) takes the eight points around, whose overlaps darken its edge as
+    /// they always have.</summary>
+    private static readonly Vector2[] AroundDirections =
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     private readonly TextLines _lines = new();
@@ -105,15 +112,16 @@ public sealed class Text : Graphic
     private void DrawLine(IGraphics graphics, string line, Vector2 corner, float zoom, Color shown)
     {
         var drawnSize = size * zoom;
-        if (shadowColor.a > 0f)
+        var outlined = outlineColor.a > 0f && outlineWidth > 0f;
+        if (shadowColor.a > 0f && !(outlined && OutlineHidesShadow(shown)))
         {
             var at = corner + shadowOffset * zoom;
             graphics.DrawText(line, at.X, at.Y, drawnSize, shadowColor.WithAlpha(shadowColor.a * shown.a));
         }
-        if (outlineColor.a > 0f && outlineWidth > 0f)
+        if (outlined)
         {
             var outline = outlineColor.WithAlpha(outlineColor.a * shown.a);
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in outline.a >= 1f ? CornerDirections : AroundDirections)
             {
                 var at = corner + direction * (outlineWidth * zoom);
                 graphics.DrawText(line, at.X, at.Y, drawnSize, outline);
@@ -121,4 +129,8 @@ public sealed class Text : Graphic
         }
         graphics.DrawText(line, corner.X, corner.Y, drawnSize, shown);
     }
+
+    /// <summary>An opaque outline at least as wide as the shadow is offset covers all of the shadow.</summary>
+    private bool OutlineHidesShadow(Color shown)
+        => outlineColor.a * shown.a >= 1f && MathF.Abs(shadowOffset.X) <= outlineWidth && MathF.Abs(shadowOffset.Y) <= outlineWidth;
 }

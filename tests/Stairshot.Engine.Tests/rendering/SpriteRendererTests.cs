@@ -202,4 +202,44 @@ public sealed class SpriteRendererTests
         Assert.Equal([488f, 616f], graphics.polygons[1].Select(p => p.X).Distinct().Order());
         Assert.All(graphics.polygons[..2], band => Assert.Equal([576f, 704f], band.Select(p => p.Y).Distinct().Order()));
     }
+
+    /// <summary>Six texels wide, four high, one texel a unit; with steps, the right half is see-through in its top two rows.</summary>
+    private static Sprite Block(bool stepped)
+    {
+        var rgba = Enumerable.Repeat((byte)255, 6 * 4 * 4).ToArray();
+        if (stepped)
+            for (var row = 0; row < 2; row++)
+            for (var column = 3; column < 6; column++)
+                rgba[(row * 6 + column) * 4 + 3] = 0;
+        return Sprite.FromPixels(stepped ? "steps" : "block", 6, 4, rgba, 1f, Sprite.Centre);
+    }
+
+    // The block behind spans pixels 384 to 896 in height, its strips 128 wide; the stepped block in front, a unit
+    // lower, is opaque from pixel 512 down on its left half and from 768 down on its right half.
+    public static TheoryData<string, float, float, float, float, float> Steps => new()
+    {
+        { "as drawn", 1f, 1f, 128f, 384f, 0f },
+        { "the front mirrored", -1f, 1f, 384f, 128f, 0f },
+        { "the back mirrored", 1f, -1f, 128f, 384f, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_picture_behind_a_stepped_solid_picture_is_cut_strip_by_strip_where_the_steps_begin(string _, float frontX, float backX,
+        float leftShown, float rightShown, float leftSourceX)
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        Place(Block(stepped: false), Vector3.Zero, Vector3.Zero, new Vector3(backX, 1, 1));
+        Place(Block(stepped: true), new Vector3(0, -1, 0), Vector3.Zero, new Vector3(frontX, 1, 1)).sortingOrder = 1;
+        engine.Step();
+        var back = graphics.texturesDrawn.Where(t => t.dest.y == 384f).OrderBy(t => t.dest.x).ToList();
+        Assert.Equal(2, back.Count);
+        Assert.Equal([leftShown, rightShown], back.Select(t => t.dest.height));
+        Assert.Equal([4f * leftShown / 512f, 4f * rightShown / 512f], back.Select(t => t.source.height));
+        Assert.All(back, t => Assert.Equal(384f, t.dest.width));
+        Assert.Equal(-24f + 384f, back[1].dest.x);
+        Assert.Equal(leftSourceX, back[0].source.x);
+        Assert.Equal(3f * backX, back[0].source.width);
+    }
 }

@@ -62,6 +62,46 @@ public sealed class CanvasDrawingTests
             log.lines);
     }
 
+    // The world holds one solid shape; canvas 1 a panel; canvas 2 a panel, the cover (the whole 720x1280 picture) and a
+    // panel drawn after it.
+    public static TheoryData<string, float, float, string[]> Covers => new()
+    {
+        { "opaque", 1f, 720f, ["rect 0,0 720x1280 r0 a1", "rect 0,0 30x30 r0 a1"] },
+        { "see-through", 0.9f, 720f, ["polygon", "rect 0,0 10x10 r0 a1", "rect 0,0 20x20 r0 a1", "rect 0,0 720x1280 r0 a0.9", "rect 0,0 30x30 r0 a1"] },
+        { "short of the edge", 1f, 719f, ["polygon", "rect 0,0 10x10 r0 a1", "rect 0,0 20x20 r0 a1", "rect 0,0 719x1280 r0 a1", "rect 0,0 30x30 r0 a1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void An_opaque_image_over_the_whole_picture_hides_all_drawn_before_it(string _, float alpha, float width, string[] drawn)
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        new GameObject("block").AddComponent<SpriteRenderer>().sprite = Sprite.Solid("block", Vector2.One, Sprite.Centre);
+        UiTest.Panel("below", UiTest.Canvas(sortingOrder: 1), 0, 0, 10, 10);
+        var top = UiTest.Canvas(sortingOrder: 2);
+        UiTest.Panel("under", top, 0, 0, 20, 20);
+        UiTest.Panel("cover", top, 0, 0, width, 1280).color = Color.black.WithAlpha(alpha);
+        UiTest.Panel("over", top, 0, 0, 30, 30);
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(drawn, log.lines);
+    }
+
+    [Fact]
+    public void A_panel_shown_as_its_edge_draws_only_the_edge_and_scale_widens_it()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var edge = UiTest.Panel("edge", UiTest.Canvas(), 100, 100, 80, 80);
+        edge.cornerRadius = 16;
+        edge.edgeWidth = 3;
+        edge.transform.localScale = new Vector3(2, 2, 1);
+        engine.RunFrame(UiTest.Frame);
+        var drawn = Assert.Single(log.lines);
+        Assert.StartsWith("outline", drawn);
+        Assert.Equal((32f, 6f), (log.outlines[0].radius, log.outlines[0].thickness));
+    }
+
     [Fact]
     public void A_turned_rounded_panel_is_drawn_as_its_turned_outline()
     {

@@ -13,6 +13,7 @@ public sealed class DrawLog : IGraphics
     public readonly List<(Vector2 center, float radius, float start, float end)> sectors = new();
     public readonly List<Vector2[]> polygons = new();
     public readonly List<(string text, Vector2 at, float size, Color color)> texts = new();
+    public readonly List<(RectF rect, float radius, float thickness)> outlines = new();
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(1);
 
@@ -22,6 +23,7 @@ public sealed class DrawLog : IGraphics
         sectors.Clear();
         polygons.Clear();
         texts.Clear();
+        outlines.Clear();
     }
 
     public void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color)
@@ -31,7 +33,11 @@ public sealed class DrawLog : IGraphics
         => lines.Add($"rounded {N(rect.x)},{N(rect.y)} {N(rect.width)}x{N(rect.height)} a{N(color.a)}");
 
     public void DrawRoundedRectOutline(RectF rect, float radius, float thickness, Color color)
-        => lines.Add($"outline {N(rect.x)},{N(rect.y)} {N(rect.width)}x{N(rect.height)}");
+    {
+        lines.Add($"outline {N(rect.x)},{N(rect.y)} {N(rect.width)}x{N(rect.height)}");
+        outlines.Add((rect, radius, thickness));
+    }
+
     public void DrawCircle(float cx, float cy, float radius, Color color) => lines.Add("circle");
 
     public void DrawSector(float cx, float cy, float radius, float startAngle, float endAngle, Color color)

@@ -42,19 +42,41 @@ public sealed class TextTests
         Assert.Equal(17 * 0.5f * 40, text.preferredWidth);
     }
 
-    [Fact]
-    public void An_outline_is_drawn_under_the_text_and_scale_enlarges_both()
+    [Theory]
+    [InlineData(1f, 5)]
+    [InlineData(0.5f, 9)]
+    public void An_outline_is_drawn_under_the_text_and_scale_enlarges_both(float outlineAlpha, int textsDrawn)
     {
         var log = new DrawLog();
         using var engine = UiTest.Create(log);
         var text = Label("GO", TextAnchor.UpperLeft);
-        text.outlineColor = Color.black;
+        text.outlineColor = Color.black.WithAlpha(outlineAlpha);
         text.transform.localScale = new Vector3(2, 2, 1);
         engine.RunFrame(UiTest.Frame);
-        Assert.Equal(9, log.texts.Count);
+        Assert.Equal(textsDrawn, log.texts.Count);
         Assert.Equal(Color.white, log.texts[^1].color);
         Assert.All(log.texts, t => Assert.Equal(40f, t.size));
         Assert.Contains(log.texts, t => t.at == new Vector2(100 - 4, 100 - 4));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 3f, false)]
+    [InlineData(0.6f, 1f, 3f, true)]
+    [InlineData(1f, 0.5f, 3f, true)]
+    [InlineData(1f, 1f, 2f, true)]
+    public void A_shadow_is_left_out_only_where_an_opaque_outline_covers_it(float outlineAlpha, float groupAlpha, float outlineWidth, bool shadowDrawn)
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("GO", TextAnchor.UpperLeft);
+        text.outlineColor = Color.black.WithAlpha(outlineAlpha);
+        text.outlineWidth = outlineWidth;
+        text.shadowColor = new Color(0f, 0f, 0f, 0.6f);
+        text.shadowOffset = new Vector2(2f, 3f);
+        text.gameObject.AddComponent<CanvasGroup>().alpha = groupAlpha;
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(shadowDrawn, log.texts.Any(t => t.at == new Vector2(102, 103)));
+        Assert.Equal(Color.white.WithAlpha(groupAlpha), log.texts[^1].color);
     }
 
     [Fact]

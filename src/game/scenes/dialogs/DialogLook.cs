@@ -15,6 +15,11 @@ public static class DialogLook
     public static readonly Color cardInk = Color.FromHex("#0B2A3A");
 
     public const float PanelCorner = 36f;
+    public const float PanelEdgeWidth = 3f;
+
+    /// <summary>How far a panel's edge reaches under its opaque face, so no seam shows where their curves are drawn with
+    /// different corner steps; inside that, the face hides the rest and the edge is not drawn.</summary>
+    public const float EdgeUnderFace = 2f;
     public const int TitleSize = 52;
     public const int BodySize = 32;
     public const int ButtonTextSize = 40;
@@ -31,7 +36,8 @@ public static class DialogLook
     /// <summary>A rounded panel with a thin golden edge, centred and offset by position.</summary>
     public static RectTransform Panel(string name, Transform parent, Vector2 position, Vector2 size)
     {
-        var edge = Ui.Box(name, parent, Ui.Centre, position, size + new Vector2(6f), panelEdge, PanelCorner + 3f);
+        var edge = Ui.Box(name, parent, Ui.Centre, position, size + new Vector2(2f * PanelEdgeWidth), panelEdge, PanelCorner + PanelEdgeWidth);
+        edge.edgeWidth = PanelEdgeWidth + EdgeUnderFace;
         Ui.Box("Face", edge.transform, Ui.Centre, Vector2.Zero, size, panel, PanelCorner).raycastTarget = false;
         return edge.gameObject.rectTransform;
     }

@@ -16,6 +16,8 @@ public static class LotteryDialogBuilder
     public static readonly Vector2 StageSize = new(1080, 1920);
     private static readonly Vector2 CoinCellSize = new(190, 220);
     private const float CoinCellStep = 205f;
+    private const float BackgroundCorner = 56f;
+    private const float BackgroundEdge = 5f;
 
     public static LotteryDialog Build(Transform canvas)
     {
@@ -51,13 +53,14 @@ public static class LotteryDialogBuilder
 
     private static RectTransform Background(Transform stage)
     {
-        var bg = Ui.Box("bg", stage, Ui.Centre, new Vector2(0, -175), new Vector2(870, 650), DialogLook.panelEdge, 56);
+        var bg = Ui.Box("bg", stage, Ui.Centre, new Vector2(0, -175), new Vector2(870, 650), DialogLook.panelEdge, BackgroundCorner);
+        bg.edgeWidth = BackgroundEdge + DialogLook.EdgeUnderFace;
         var face = Ui.Fill("Face", bg.transform, DialogLook.panel);
-        face.cornerRadius = 52;
+        face.cornerRadius = BackgroundCorner - BackgroundEdge;
         face.raycastTarget = false;
         var faceRect = face.gameObject.rectTransform;
-        faceRect.offsetMin = new Vector2(5);
-        faceRect.offsetMax = new Vector2(-5);
+        faceRect.offsetMin = new Vector2(BackgroundEdge);
+        faceRect.offsetMax = new Vector2(-BackgroundEdge);
         return bg.gameObject.rectTransform;
     }
 

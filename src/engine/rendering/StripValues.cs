@@ -1,0 +1,10 @@
+using System.Runtime.CompilerServices;
+
+namespace Stairshot.Engine;
+
+/// <summary>One number for each of a picture's solid strips, left to right, kept inline so nobody allocates them.</summary>
+[InlineArray(Sprite.SolidStrips)]
+internal struct StripValues
+{
+    private float _first;
+}
