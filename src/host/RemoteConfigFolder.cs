@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Buffers;
 using Stairshot.Engine;
 
 namespace Stairshot.Host;
@@ -7,17 +7,19 @@ namespace Stairshot.Host;
 /// Remote configuration as the desktop host keeps it: the text of remote-config/&lt;id&gt;.json in the
 /// data folder. Only plain ids name a file, so an id can never reach outside that folder.
 /// </summary>
-internal static partial class RemoteConfigFolder
+internal static class RemoteConfigFolder
 {
     public const string FolderName = "remote-config";
 
-    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
-    private static partial Regex PlainId();
+    private const int LongestId = 64;
+
+    private static readonly SearchValues<char> IdCharacters =
+        SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_-");
 
     public static string Read(string? dataFolder, string id)
     {
         if (dataFolder is null) return "";
-        if (!PlainId().IsMatch(id))
+        if (!IsPlainId(id))
         {
             Log($"remote config: '{id}' is not a plain configuration id; answering with no configuration");
             return "";
@@ -33,6 +35,9 @@ internal static partial class RemoteConfigFolder
             return "";
         }
     }
+
+    /// <summary>One to 64 letters, digits, '_' or '-', and nothing else (not even a line break at the end).</summary>
+    private static bool IsPlainId(string id) => id.Length is > 0 and <= LongestId && !id.AsSpan().ContainsAnyExcept(IdCharacters);
 
     private static void Log(string line) => Engine.Engine.current.log.Write(line);
 }

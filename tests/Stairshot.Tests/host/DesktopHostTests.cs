@@ -204,6 +204,8 @@ public class DesktopHostTests
     [InlineData("/etc/passwd")]
     [InlineData("")]
     [InlineData("726.json")]
+    [InlineData("726\n")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
     public void A_configuration_id_that_is_no_plain_name_reads_no_file(string id)
     {
         using var run = PlatformScene.Start(prepareDataFolder: folder => File.WriteAllText(Path.Combine(folder, "settings.json"), "{}"));
