@@ -28,34 +28,10 @@ public sealed class Template
     }
 
     /// <summary>A copy under parent (local placement as built), or at the top of the scene.</summary>
-    public GameObject Instantiate(Transform? parent)
-    {
-        var lifecycle = Engine.current.lifecycle;
-        lifecycle.BeginConstruction();
-        try
-        {
-            var obj = Make();
-            if (parent is not null) obj.transform.SetParent(parent, false);
-            return obj;
-        }
-        finally { lifecycle.EndConstruction(); }
-    }
+    public GameObject Instantiate(Transform? parent) => Construct(parent, null);
 
     /// <summary>A copy placed at a world position and rotation.</summary>
-    public GameObject Instantiate(Transform? parent, Vector3 position, Quaternion rotation)
-    {
-        var lifecycle = Engine.current.lifecycle;
-        lifecycle.BeginConstruction();
-        try
-        {
-            var obj = Make();
-            if (parent is not null) obj.transform.SetParent(parent, false);
-            obj.transform.position = position;
-            obj.transform.rotation = rotation;
-            return obj;
-        }
-        finally { lifecycle.EndConstruction(); }
-    }
+    public GameObject Instantiate(Transform? parent, Vector3 position, Quaternion rotation) => Construct(parent, (position, rotation));
 
     /// <summary>Builds copies ahead of need until count of them wait to be reused, so that play does not
     /// build them; they do not wake. Does nothing for a template that does not reuse its copies.</summary>
@@ -68,9 +44,7 @@ public sealed class Template
             engine.lifecycle.BeginConstruction();
             try
             {
-                var start = engine.lifecycle.pendingCount;
-                var obj = _build();
-                var copy = ReusableCopy.Record(this, obj, engine.lifecycle.PendingSince(start));
+                var (obj, copy) = BuildRecorded(engine.lifecycle, out var start);
                 engine.lifecycle.DropPendingSince(start);
                 obj.transform.DetachFromParent();
                 if (copy is null) return;
@@ -84,6 +58,26 @@ public sealed class Template
 
     public override string ToString() => name;
 
+    /// <summary>A copy under parent, placed at pose when one is given, in one construction: its components
+    /// wake once it is placed.</summary>
+    private GameObject Construct(Transform? parent, (Vector3 position, Quaternion rotation)? pose)
+    {
+        var lifecycle = Engine.current.lifecycle;
+        lifecycle.BeginConstruction();
+        try
+        {
+            var obj = Make();
+            if (parent is not null) obj.transform.SetParent(parent, false);
+            if (pose is { } placed)
+            {
+                obj.transform.position = placed.position;
+                obj.transform.rotation = placed.rotation;
+            }
+            return obj;
+        }
+        finally { lifecycle.EndConstruction(); }
+    }
+
     /// <summary>A copy at the top of the active scene, its components waiting for the construction to end.</summary>
     private GameObject Make()
     {
@@ -94,9 +88,17 @@ public sealed class Template
             return reused.root;
         }
         if (!_reuseCopies) return _build();
-        var start = engine.lifecycle.pendingCount;
-        var obj = _build();
-        obj.reusableCopy = ReusableCopy.Record(this, obj, engine.lifecycle.PendingSince(start));
+        var (obj, copy) = BuildRecorded(engine.lifecycle, out _);
+        obj.reusableCopy = copy;
         return obj;
+    }
+
+    /// <summary>A fresh tree and its record for reuse (null when it cannot be reused); start is where the
+    /// wake requests of its components begin.</summary>
+    private (GameObject obj, ReusableCopy? copy) BuildRecorded(Lifecycle lifecycle, out int start)
+    {
+        start = lifecycle.pendingCount;
+        var obj = _build();
+        return (obj, ReusableCopy.Record(this, obj, lifecycle.PendingSince(start)));
     }
 }
