@@ -44,7 +44,11 @@ var gcBefore = (gen0: GC.CollectionCount(0), gen1: GC.CollectionCount(1), gen2: 
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var clock = new Stopwatch();
 // A load is the frame that builds a scene and the next one, which runs the new objects' starts.
+// Steady allocation is counted once the first round has been played and its scene built again: what the
+// run does only the first time (first uses of code paths, caches filling) is warm-up, not steady play.
 string? loading = null;
+var warmedUp = false;
+var warmUpFrames = 0;
 var firstLoad = false;
 var firstLoadFrames = new List<string>();
 var preparationMaxMs = 0.0;
@@ -70,11 +74,19 @@ for (var frame = 0; frame < frames; frame++)
     {
         loading = SceneManager.GetActiveScene().name;
         firstLoad = builtScenes.Add(loading);
+        if (!firstLoad && !warmedUp)
+        {
+            warmedUp = true;
+            warmUpFrames = frame;
+        }
     }
     if (!built && loading is null)
     {
-        steadyBytes += bytes;
-        steadyFrames++;
+        if (warmedUp)
+        {
+            steadyBytes += bytes;
+            steadyFrames++;
+        }
         maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
         continue;
     }
@@ -108,6 +120,8 @@ var summary = new Dictionary<string, object>
     ["maxMsWithoutFirstLoad"] = Math.Round(maxWithoutFirstLoad, 3),
     ["bytesPerFrame"] = Math.Round(allocated / (double)frames, 1),
     ["steadyBytesPerFrame"] = Math.Round(steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames, 1),
+    ["steadyFrames"] = steadyFrames,
+    ["warmUpFrames"] = warmUpFrames,
     ["gen0"] = gen0,
     ["gen1"] = gen1,
     ["gen2"] = gen2,
@@ -120,6 +134,6 @@ Console.WriteLine($"{frames} frames ({minutes} min of game time), {summary["roun
 Console.WriteLine($"frame ms: p50 {At(0.5):F3}  p99 {At(0.99):F3}  max {costs[^1]:F3}  max without first builds {maxWithoutFirstLoad:F3}");
 Console.WriteLine($"scene loads: first builds max {firstBuildMaxMs:F3} ms, reloads max {sceneLoadMaxMs:F3} ms");
 Console.WriteLine($"first loads (ms): {string.Join(", ", firstLoadFrames)}; slowest frame preparing a scene ahead {preparationMaxMs:F1}");
-Console.WriteLine($"allocated: {summary["bytesPerFrame"]} bytes a frame, {summary["steadyBytesPerFrame"]} in frames without a load; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
+Console.WriteLine($"allocated: {summary["bytesPerFrame"]} bytes a frame, {summary["steadyBytesPerFrame"]} in frames without a load after the {warmUpFrames} frames of warm-up ({steadyBytes} bytes in {steadyFrames} frames); collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
 if (jsonFile is not null) File.WriteAllText(jsonFile, JsonSerializer.Serialize(summary, new JsonSerializerOptions { WriteIndented = true }));
 Directory.Delete(folder, recursive: true);
