@@ -90,9 +90,9 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in transform.children)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -144,7 +144,7 @@ public sealed class GameObject : EngineObject
     internal void MoveToScene(Scene target)
     {
         _scene = target;
-        foreach (var child in transform.children) child.gameObject.MoveToScene(target);
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.MoveToScene(target);
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
@@ -170,7 +170,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy) return;
         foreach (var c in _components)
             if (c is T match && !c.destroyed) list.Add(match);
-        foreach (var child in transform.children)
-            child.gameObject.CollectInChildren(list, includeInactive);
+        for (var i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).gameObject.CollectInChildren(list, includeInactive);
     }
 }

@@ -3,7 +3,7 @@ namespace Stairshot.Engine;
 /// <summary>A loaded scene: a name and its top-level objects, in order.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _roots = new();
+    private readonly List<GameObject> _roots;
 
     public string name { get; }
     public IReadOnlyList<GameObject> roots => _roots;
@@ -11,7 +11,15 @@ public sealed class Scene
     /// <summary>The objects that are the one of their kind in this scene.</summary>
     public SceneServices services { get; } = new();
 
-    internal Scene(string name) => this.name = name;
+    /// <summary>A scene with room for rootRoom top-level objects before its list of them grows.</summary>
+    internal Scene(string name, int rootRoom = 0)
+    {
+        this.name = name;
+        _roots = new List<GameObject>(rootRoom);
+    }
+
+    /// <summary>How many top-level objects the scene has room for without growing its list.</summary>
+    internal int rootRoom => _roots.Capacity;
 
     internal void AddRoot(GameObject obj)
     {

@@ -44,7 +44,9 @@ internal sealed class SceneRegistry
         var build = Builder(name);
         if (_preparations.Remove(name, out var preparation)) preparationSteps += preparation.Finish(_engine);
         UnloadActive();
-        activeScene = new Scene(name);
+        // A scene built again has room for as many top-level objects as its last build reached, so that
+        // copies placed in it during play do not grow the list again every time.
+        activeScene = new Scene(name, activeScene.name == name ? activeScene.rootRoom : 0);
         loadCount++;
         _framesSinceLoad = 0;
         _engine.lifecycle.Construct(() => { build(); return 0; });
