@@ -20,7 +20,7 @@ internal sealed class ShapePrototypes
     public PolygonShape? For(ReadOnlySpan<AetherVector2> outline, float density)
     {
         foreach (var (known, knownDensity, shape) in _known)
-            if (knownDensity == density && outline.SequenceEqual(known)) return shape;
+            if (knownDensity == density && IsSameRing(outline, known)) return shape;
         var vertices = new Vertices(outline.Length);
         foreach (var point in outline) vertices.Add(point);
         if (vertices.GetSignedArea() < PolygonPieces.MinimumArea) return null;
@@ -28,5 +28,22 @@ internal sealed class ShapePrototypes
         var made = new PolygonShape(vertices, density);
         _known.Add((outline.ToArray(), density, made));
         return made;
+    }
+
+    /// <summary>
+    /// The same corners in the same turning order, whichever corner comes first: a mirrored box reversed to
+    /// turn counter-clockwise again starts at another corner. Aether walks the corners from the same one
+    /// however they are given, so both outlines make the same polygon.
+    /// </summary>
+    private static bool IsSameRing(ReadOnlySpan<AetherVector2> outline, AetherVector2[] known)
+    {
+        var count = known.Length;
+        if (outline.Length != count) return false;
+        if (count == 0) return true;
+        var shift = Array.IndexOf(known, outline[0]);
+        if (shift < 0) return false;
+        for (var i = 1; i < count; i++)
+            if (outline[i] != known[(i + shift) % count]) return false;
+        return true;
     }
 }
