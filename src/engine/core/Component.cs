@@ -45,6 +45,12 @@ public abstract class Component : EngineObject
     private protected virtual void OnEnableInternal() { }
     private protected virtual void OnDisableInternal() { }
     private protected virtual void OnDestroyInternal() { }
+    private protected virtual void OnPrepareAheadInternal() { }
+
+    /// <summary>The component's copy is built ahead of need and will not wake yet: what the component would make
+    /// the first time it comes to life, and keeps over its lives, it may make now, so that the copy's first use
+    /// in play allocates nothing.</summary>
+    internal void PrepareAhead() => OnPrepareAheadInternal();
 
     internal void Awaken()
     {

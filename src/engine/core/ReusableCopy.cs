@@ -73,6 +73,12 @@ internal sealed class ReusableCopy
         foreach (var component in _wakeOrder) lifecycle.ComponentAdded(component);
     }
 
+    /// <summary>Lets every component of a copy built ahead of need make what it keeps over its lives.</summary>
+    public void PrepareAhead()
+    {
+        foreach (var component in _components) component.PrepareAhead();
+    }
+
     /// <summary>Marks the whole tree as gone, for a copy made ahead of need that never came to life.</summary>
     public void MarkDestroyed()
     {

@@ -12,6 +12,8 @@ namespace Stairshot.Engine;
 /// enable and start as those of a new copy. Only for copies that nothing outside their own tree holds on
 /// to once they are destroyed: a reference kept to a destroyed copy would see it come back to life. What
 /// a component keeps in a read-only collection is not put back; the collection stays as its life left it.
+/// A copy placed under another object after it was built goes back to its own template when that object is
+/// removed, so that the object's tree is as built again.
 /// </remarks>
 public sealed class Template
 {
@@ -34,7 +36,8 @@ public sealed class Template
     public GameObject Instantiate(Transform? parent, Vector3 position, Quaternion rotation) => Construct(parent, (position, rotation));
 
     /// <summary>Builds copies ahead of need until count of them wait to be reused, so that play does not
-    /// build them; they do not wake. Does nothing for a template that does not reuse its copies.</summary>
+    /// build them; they do not wake, but their components make ahead what they keep from one life to the next
+    /// (a body's physics state). Does nothing for a template that does not reuse its copies.</summary>
     public void Prewarm(int count)
     {
         if (!_reuseCopies) return;
@@ -49,6 +52,7 @@ public sealed class Template
                 obj.transform.DetachFromParent();
                 if (copy is null) return;
                 obj.reusableCopy = copy;
+                copy.PrepareAhead();
                 copy.MarkDestroyed();
                 engine.pools.Return(copy);
             }

@@ -110,6 +110,24 @@ public abstract class Collider2D : Component
         _world.Apply(_rebuild);
     }
 
+    /// <summary>
+    /// Built ahead of need: the collider makes its pieces and its fixtures for the shape as built now, on the
+    /// body it will sit on (its rigidbody's or its own), out of the world, and keeps the fixtures as spares for
+    /// its first time in it.
+    /// </summary>
+    private protected override void OnPrepareAheadInternal()
+    {
+        if (_kept.spares is not null) return;
+        var world = Engine.current.physics;
+        var host = attachedRigidbody?.keptLink ?? (_kept.body ??= new BodyLink(transform, this));
+        var pose = PoseOn(host);
+        var pieces = LocalPieces();
+        var spares = _kept.spares = new(pieces.Count);
+        _fixtures.EnsureCapacity(pieces.Count);
+        foreach (var piece in pieces)
+            if (PatternFor(world, piece, pose) is { } pattern) spares.Add((new Fixture(pattern), pattern));
+    }
+
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
@@ -214,10 +232,7 @@ public abstract class Collider2D : Component
 
     private void AddFixture(Body body, Vector2[] piece)
     {
-        Span<AetherVector2> outline = stackalloc AetherVector2[piece.Length];
-        for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], _builtPose).ToAether();
-        if (_builtPose.GetDeterminant() < 0f) outline.Reverse();
-        if (_world!.shapes.For(outline, Density) is not { } pattern) return;
+        if (PatternFor(_world!, piece, _builtPose) is not { } pattern) return;
         var fixture = TakeSpare(pattern);
         if (fixture is null) fixture = body.CreateFixture(pattern);
         else body.Add(fixture);
@@ -226,6 +241,15 @@ public abstract class Collider2D : Component
         fixture.Friction = Friction;
         fixture.Restitution = 0f;
         _fixtures.Add((fixture, pattern));
+    }
+
+    /// <summary>The polygon of a piece laid out on its body by pose, counter-clockwise; null when it has no area.</summary>
+    private static PolygonShape? PatternFor(PhysicsWorld2D world, Vector2[] piece, Matrix3x2 pose)
+    {
+        Span<AetherVector2> outline = stackalloc AetherVector2[piece.Length];
+        for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], pose).ToAether();
+        if (pose.GetDeterminant() < 0f) outline.Reverse();
+        return world.shapes.For(outline, Density);
     }
 
     private Fixture? TakeSpare(PolygonShape pattern)

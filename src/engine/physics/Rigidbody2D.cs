@@ -195,6 +195,12 @@ public sealed class Rigidbody2D : Component
         _world.Apply(_enterWorld);
     }
 
+    /// <summary>Built ahead of need: the Aether body is made now, out of the world, for the first time the rigidbody enters it.</summary>
+    private protected override void OnPrepareAheadInternal() => _ = keptLink;
+
+    /// <summary>The Aether body kept from one time in the world to the next, made the first time it is asked for.</summary>
+    internal BodyLink keptLink => _kept.body ??= new BodyLink(transform, this);
+
     private protected override void OnDisableInternal()
     {
         if (_world is null) return;
