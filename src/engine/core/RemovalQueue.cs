@@ -36,6 +36,7 @@ internal sealed class RemovalQueue
             case GameObject obj when !obj.destroyed:
                 _engine.lifecycle.Remove(obj);
                 obj.transform.DetachFromParent();
+                GiveBackCopiesPlacedUnder(obj, obj.reusableCopy);
                 if (obj.reusableCopy is { isIntact: true } copy) Recycle(copy);
                 break;
             case Component component when !component.destroyed:
@@ -46,6 +47,27 @@ internal sealed class RemovalQueue
     }
 
     public void Clear() => _scheduled.Clear();
+
+    /// <summary>
+    /// Copies placed under obj after it was built (a look put on a figure) leave with it: each is taken off
+    /// and goes back to its own template, so that obj's tree is as built again. Objects of owner's own
+    /// build stay where they are, copies among them too.
+    /// </summary>
+    private void GiveBackCopiesPlacedUnder(GameObject obj, ReusableCopy? owner)
+    {
+        var transform = obj.transform;
+        for (var i = transform.childCount - 1; i >= 0; i--)
+        {
+            var child = transform.GetChild(i).gameObject;
+            if (child.reusableCopy is { } placed && owner?.Contains(child) != true)
+            {
+                GiveBackCopiesPlacedUnder(child, placed);
+                child.transform.DetachFromParent();
+                if (placed.isIntact) Recycle(placed);
+            }
+            else GiveBackCopiesPlacedUnder(child, owner);
+        }
+    }
 
     /// <summary>A removal asked for in the copy's old life, later or in this same frame, must not reach its next one.</summary>
     private void Recycle(ReusableCopy copy)
