@@ -129,6 +129,53 @@ public sealed class ReusedCopyTests
     }
 
     [Fact]
+    public void A_copy_placed_under_another_goes_back_to_its_template_when_that_one_is_removed()
+    {
+        using var engine = TestEngine.Create();
+        var holder = new Kit();
+        var worn = new Kit();
+        var first = holder.template.Instantiate(null);
+        var placed = worn.template.Instantiate(first.transform.Find("child"));
+        engine.Frames(1);
+        Component.Destroy(first);
+        engine.Frames(1);
+
+        var again = holder.template.Instantiate(null);
+        var placedAgain = worn.template.Instantiate(null);
+
+        Assert.Same(first, again);
+        Assert.Same(placed, placedAgain);
+        Assert.Equal((1, 1), (holder.builds, worn.builds));
+        Assert.Equal(0, again.transform.Find("child")!.childCount);
+        Assert.Null(placedAgain.transform.parent);
+    }
+
+    [Fact]
+    public void A_copy_built_as_part_of_another_stays_with_it()
+    {
+        using var engine = TestEngine.Create();
+        var part = new Kit();
+        var whole = new Template("whole", () =>
+        {
+            var root = new GameObject("whole");
+            part.template.Instantiate(root.transform);
+            return root;
+        }, reuseCopies: true);
+        var first = whole.Instantiate(null);
+        var inner = first.transform.GetChild(0).gameObject;
+        Component.Destroy(first);
+        engine.Frames(1);
+
+        var again = whole.Instantiate(null);
+        var partAlone = part.template.Instantiate(null);
+
+        Assert.Same(first, again);
+        Assert.Same(inner, again.transform.GetChild(0).gameObject);
+        Assert.NotSame(inner, partAlone);
+        Assert.Equal(2, part.builds);
+    }
+
+    [Fact]
     public void Copies_built_ahead_sleep_until_handed_out()
     {
         using var engine = TestEngine.Create();
@@ -173,6 +220,53 @@ public sealed class ReusedCopyTests
         using var next = TestEngine.Create();
 
         Assert.NotSame(first, kit.template.Instantiate(null));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_built_ahead_wakes_on_physics_made_ahead_and_lands_as_a_new_one_does(bool mirrored)
+    {
+        using var engine = TestEngine.Create();
+        PhysicsFixture.Ground(new Vector2(0f, 0f), new Vector2(40f, 1f));
+        var crate = new Template("crate", BuildCrate, reuseCopies: true);
+        var fresh = new Template("crate", BuildCrate);
+        var holder = new GameObject("holder");
+        holder.transform.localScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
+        // The world's lists grow once to what the scene holds at its fullest, as they do in a round's first turns.
+        for (var i = 0; i < 3; i++) Component.Destroy(fresh.Instantiate(null, new Vector3(-16f + 3f * i, 3f, 0f), Quaternion.Identity));
+        engine.Frames(1);
+        crate.Prewarm(2);
+        crate.Instantiate(holder.transform, new Vector3(-8f, 3f, 0f), Quaternion.Identity);
+        engine.Frames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var woken = crate.Instantiate(holder.transform, new Vector3(0f, 3f, 0f), Quaternion.Identity);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var built = fresh.Instantiate(holder.transform, new Vector3(8f, 3f, 0f), Quaternion.Identity);
+        engine.Seconds(2f);
+
+        Assert.Equal(0, allocated);
+        var landed = woken.transform.Find("box")!.position.Y;
+        Assert.Equal(built.transform.Find("box")!.position.Y, landed, 0.001f);
+        Assert.Equal(1.5f, landed, 0.05f);
+    }
+
+    /// <summary>A box on a rigidbody with a foot below it, and beside it a post with a static shape of its own;
+    /// every shape is even about its body's upright axis, so a mirrored copy has the same outlines.</summary>
+    private static GameObject BuildCrate()
+    {
+        var crate = new GameObject("crate");
+        var box = new GameObject("box", crate.transform);
+        box.AddComponent<BoxCollider2D>();
+        box.AddComponent<Rigidbody2D>().freezeRotation = true;
+        var foot = new GameObject("foot", box.transform);
+        foot.transform.localPosition = new Vector3(0f, -0.75f, 0f);
+        foot.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, 0.5f);
+        var post = new GameObject("post", crate.transform);
+        post.transform.localPosition = new Vector3(2f, 0f, 0f);
+        post.AddComponent<BoxCollider2D>().offset = new Vector2(0f, 0.2f);
+        return crate;
     }
 
     [Fact]
