@@ -31,7 +31,7 @@ public sealed class Character : Behaviour
     /// <summary>A normal enemy takes a random look when it is set up.</summary>
     public bool RandomizeGraphics;
 
-    /// <summary>The figure's current look object (head, body and their colliders).</summary>
+    /// <summary>The figure's current look object (head, body and their colliders); an enemy has none until it spawns.</summary>
     public GameObject? Graphics;
 
     /// <summary>The visual object of the figure's gun; thrown off at death.</summary>
@@ -66,8 +66,9 @@ public sealed class Character : Behaviour
     public bool isDead() => life < 0;
 
     /// <summary>
-    /// Exchanges the figure's look for a copy of the template, in the old look's place. The copy keeps
-    /// its own local scale, so on a mirrored figure it is mirrored too and faces the same way as the figure.
+    /// Exchanges the figure's look for a copy of the template, in the old look's place (at the figure's origin
+    /// when it has none yet). The copy keeps its own local scale, so on a mirrored figure it is mirrored too and
+    /// faces the same way as the figure.
     /// </summary>
     public void ChooseCharacter(Template template)
     {

@@ -4,7 +4,13 @@ using Stairshot.Engine;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The enemy figure: a look, a gun that turns toward the player, its shot sound and its slide-in.</summary>
+/// <summary>
+/// The enemy figure: a gun that turns toward the player, its shot sound and its slide-in. The figure is built
+/// without a look: it takes one of the look templates when it spawns, and the look goes back to its template
+/// when the figure is removed. The gun's body, which throws it off at death, is built switched off, so the
+/// figure's tree stays as built over its life and the template reuses its copies. Outside its own tree only the
+/// scene's record of the last enemy holds a figure, and a removed figure comes back only as the new last enemy.
+/// </summary>
 public static class EnemyTemplate
 {
     /// <summary>A normal enemy dies at any hit: the weakest hit takes more than this.</summary>
@@ -13,18 +19,14 @@ public static class EnemyTemplate
     private const float RecoilDistance = 0.07f;
 
     public static Template Create(Template enemyBullet, Template muzzleFlash)
-        => TemplatePaths.Register(TemplatePaths.Enemy, new Template("Enemy", () => Build(enemyBullet, muzzleFlash)));
+        => TemplatePaths.Register(TemplatePaths.Enemy, new Template("Enemy", () => Build(enemyBullet, muzzleFlash), reuseCopies: true));
 
     private static GameObject Build(Template enemyBullet, Template muzzleFlash)
     {
         var root = new GameObject("Enemy");
-        var look = FigureBuilder.Build(FigureLooks.Enemies[0], hittable: true);
-        look.transform.SetParent(root.transform, false);
         var character = root.AddComponent<Character>();
         character.RandomizeGraphics = true;
         character.life = NormalLife;
-        character.Graphics = look;
-        character.graphicsProperty = look.GetComponent<CharacterGraphics>();
         character.movement = root.AddComponent<CharacterMovement>();
         character.movement.currentChar = character;
         root.AddComponent<CharactersSpawnEffect>().currentChar = character;
@@ -46,6 +48,7 @@ public static class EnemyTemplate
         WorldShapes.Box("Barrel", gun, new Vector2(length / 2f, 0f), new Vector2(length, WorldLook.EnemyGunHeight), Palette.gunMetal, WorldLook.GunOrder);
         WorldShapes.Box("Grip", gun, new Vector2(0.04f, -0.07f), new Vector2(0.07f, 0.12f), Palette.gunMetal, WorldLook.GunOrder);
         WorldShapes.Child("Tip", gun, new Vector3(length, 0.01f, 0f));
+        gun.gameObject.AddComponent<Rigidbody2D>().enabled = false;
         return gun;
     }
 

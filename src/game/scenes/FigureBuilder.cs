@@ -7,7 +7,8 @@ namespace Stairshot.Scenes;
 
 /// <summary>
 /// Builds a look: crisp rectangles for legs, body and a square head with eyes, facing +x, standing
-/// on the look's origin. Enemy looks make head and body hittable: tagged, with box colliders.
+/// on the look's origin. Enemy looks make head and body hittable: tagged, with box colliders; they also carry
+/// the body that knocks them away at death, switched off until then.
 /// </summary>
 public static class FigureBuilder
 {
@@ -28,7 +29,11 @@ public static class FigureBuilder
         look.bloodColor = style.blood;
         look.body = BuildBody(root.transform, style);
         look.head = BuildHead(root.transform, style);
-        if (hittable) MakeHittable(look);
+        if (hittable)
+        {
+            MakeHittable(look);
+            root.AddComponent<Rigidbody3D>().enabled = false;
+        }
         return root;
     }
 

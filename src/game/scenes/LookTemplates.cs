@@ -2,7 +2,8 @@ using Stairshot.Engine;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The look templates of the enemies and the bosses, registered under their names.</summary>
+/// <summary>The look templates of the enemies and the bosses, registered under their names; a look taken off a
+/// removed figure is used again.</summary>
 public static class LookTemplates
 {
     public static Template[] Enemies() => FigureLooks.Enemies.Select(style => Create(TemplatePaths.EnemyLooks, style)).ToArray();
@@ -10,5 +11,5 @@ public static class LookTemplates
     public static Template[] Bosses() => FigureLooks.Bosses.Select(style => Create(TemplatePaths.BossLooks, style)).ToArray();
 
     private static Template Create(string folder, FigureStyle style)
-        => TemplatePaths.Register(folder + style.name, new Template(style.name, () => FigureBuilder.Build(style, hittable: true)));
+        => TemplatePaths.Register(folder + style.name, new Template(style.name, () => FigureBuilder.Build(style, hittable: true), reuseCopies: true));
 }

@@ -10,6 +10,12 @@ public sealed class SceneTemplates
     /// <summary>The run's templates, made the first time they are asked for.</summary>
     public static SceneTemplates forRun => Stairshot.Engine.Engine.current.RunValue(static () => new SceneTemplates());
 
+    /// <summary>Enemy figures on the staircase at once: the one in the duel and the fallen ones still in the air.</summary>
+    private const int EnemiesAtOnce = 7;
+
+    /// <summary>Figures at once that drew the same normal look.</summary>
+    private const int SameLookAtOnce = 4;
+
     public readonly Template muzzleFlash;
     public readonly Template bullet;
     public readonly Template enemyBullet;
@@ -37,8 +43,10 @@ public sealed class SceneTemplates
         bossLooks = LookTemplates.Bosses();
     }
 
-    /// <summary>The short-lived effects built ahead, as many as a turn shows at once, so that play reuses them
-    /// instead of building; one step a kind, each topping its copies up to the count.</summary>
+    /// <summary>The short-lived effects built ahead, as many as a turn shows at once, and the enemy figures with
+    /// every look a round can show (a killed figure stays a few seconds while the next ones come), so that play
+    /// reuses them instead of building; one step a kind, each topping its copies up to the count. A boss is the
+    /// last enemy of its round, so one of each boss look is enough.</summary>
     public IEnumerable<Action> BuildAheadOfPlay()
     {
         yield return () => muzzleFlash.Prewarm(8);
@@ -47,6 +55,9 @@ public sealed class SceneTemplates
         yield return () => coin.Prewarm(6);
         yield return () => bloodSplash.Prewarm(9);
         yield return () => impact.Prewarm(6);
-        yield return () => walkPuff.Prewarm(4);
+        yield return () => walkPuff.Prewarm(10);
+        yield return () => enemy.Prewarm(EnemiesAtOnce);
+        foreach (var look in enemyLooks) yield return () => look.Prewarm(SameLookAtOnce);
+        foreach (var look in bossLooks) yield return () => look.Prewarm(1);
     }
 }

@@ -24,7 +24,7 @@ public static class SceneWiring
     /// <summary>Fields that the components fill in themselves while the game runs.</summary>
     private static readonly HashSet<string> FilledAtRunTime =
     [
-        "StairsSpawner.lastSpawnedStair", "StairsManager.spawnedStairs", "BulletsManager.bullets",
+        "StairsSpawner.lastSpawnedStair", "StairsManager.spawnedStairs", "BulletsManager.bullets", "Character.Graphics", "Character.graphicsProperty",
         "PlayerGun.gunTip", "PlayerGun.gunLine", "PlayerGun.gunTransform", "PlayerGun.gunPoint", "PlayerGun.shooter",
         "PlayerBody.UsedPlayer", "PlayerBody.changePlayer", "PlatformToGame.videoRewardAction",
         "LotteryDialog.selectItem", "LotteryDialog.currentCfg", "ShopController.selectGun", "SnapScrollRect.onPageChanged",

@@ -29,6 +29,7 @@ public class LookTemplateTests
             Assert.NotNull(look.head.GetComponent<BoxCollider2D>());
             Assert.NotNull(look.body.GetComponent<BoxCollider2D>());
             Assert.True(look.head.transform.localPosition.Y > look.body.transform.localPosition.Y);
+            Assert.False(look.GetComponent<Rigidbody3D>()!.enabled);
         }
     }
 
@@ -42,7 +43,7 @@ public class LookTemplateTests
     }
 
     [Fact]
-    public void The_enemy_figure_carries_a_look_a_turning_gun_with_a_muzzle_and_its_shot_sound()
+    public void The_enemy_figure_carries_a_turning_gun_with_a_muzzle_and_its_shot_sound_and_no_look_before_it_spawns()
     {
         using var run = LoadMain();
         var enemy = Inspect(Single<EnemySpawner>().CharTemplate!);
@@ -52,9 +53,10 @@ public class LookTemplateTests
         Assert.False(character.isPlayer);
         Assert.True(character.RandomizeGraphics);
         Assert.True(character.life >= 0);
-        Assert.Same(character.Graphics!.GetComponent<CharacterGraphics>(), character.graphicsProperty);
+        Assert.Null(character.Graphics);
         Assert.True(shooter.EnemyGunTip!.IsChildOf(shooter.EnemyGun!));
         Assert.Same(shooter.EnemyGun!.gameObject, character.GunGraphics);
+        Assert.False(shooter.EnemyGun.GetComponent<Rigidbody2D>()!.enabled);
         Assert.False(shooter.ShooterAnim!.playAutomatically);
         Assert.NotNull(enemy.GetComponent<AudioSource>()!.clip);
         Assert.Same(character, enemy.GetComponent<CharactersSpawnEffect>()!.currentChar);
