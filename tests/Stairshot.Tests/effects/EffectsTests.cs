@@ -297,6 +297,38 @@ public class EffectsTests
         Assert.True(grownBackAfterShrinking > 1, "the caption did not breathe more than once");
     }
 
+    [Fact]
+    public void A_fan_pressed_again_while_it_opens_folds_back_after_both_moves_and_opens_whole_at_the_next_press()
+    {
+        using var run = new GameRun();
+        ChainMenu menu = null!;
+        RectTransform sub = null!;
+        run.Load(() =>
+        {
+            var button = Element("Extras", TopCanvas().transform);
+            var small = Element("Small", button.transform);
+            small.AddComponent<Button>();
+            small.rectTransform.anchoredPosition = new Vector2(0f, 200f);
+            sub = small.rectTransform;
+            menu = button.AddComponent<ChainMenu>();
+            menu.chainRectTransforms = [sub];
+        });
+        run.Frames(2);
+        var home = sub.anchoredPosition;
+
+        run.engine.RunBetweenFrames(menu.PressMenu);
+        run.Seconds(0.1f);
+        run.engine.RunBetweenFrames(menu.PressMenu);
+        run.Seconds(0.25f);
+        Assert.True(menu.isMoving, "the fold ended before its own 0.3 s");
+        run.Seconds(0.25f);
+        Assert.Equal((false, home, false), (menu.isMoving, sub.anchoredPosition, sub.GetComponent<Button>()!.interactable));
+
+        run.engine.RunBetweenFrames(menu.PressMenu);
+        run.Seconds(0.4f);
+        Assert.Equal((false, new Vector2(0f, 200f), true), (menu.isMoving, sub.anchoredPosition, sub.GetComponent<Button>()!.interactable));
+    }
+
     [Theory]
     [InlineData(350f, 10f, 0.5f, 360f)]
     [InlineData(10f, 350f, 0.5f, 0f)]
