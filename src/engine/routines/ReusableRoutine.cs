@@ -16,27 +16,29 @@ public sealed class ReusableRoutine : IEnumerator
 
     private readonly Behaviour _owner;
     private readonly Func<IEnumerator> _body;
-    private IEnumerator? _steps;
+    private IEnumerator _steps;
     private Coroutine _run;
     private bool _betweenRuns = true;
     private bool _stepping;
 
+    /// <summary>Made with its owner (in the owner's constructor), body and all, so that not even the first run allocates in play.</summary>
     public ReusableRoutine(Behaviour owner, Func<IEnumerator> body)
     {
         _owner = owner;
         _body = body;
+        _steps = body();
     }
 
     /// <summary>Starts one run on the owner, as StartCoroutine starts a routine.</summary>
     public Coroutine Start()
     {
         if (_stepping || !_run.isDone) return new ReusableRoutine(_owner, _body).Start();
-        if (_steps is null || !_betweenRuns) _steps = _body();
+        if (!_betweenRuns) _steps = _body();
         _run = _owner.StartCoroutine(this);
         return _run;
     }
 
-    public object? Current => _steps?.Current;
+    public object? Current => _steps.Current;
 
     public bool MoveNext()
     {
@@ -44,7 +46,7 @@ public sealed class ReusableRoutine : IEnumerator
         _stepping = true;
         try
         {
-            if (_steps is null || !_steps.MoveNext()) return false;
+            if (!_steps.MoveNext()) return false;
             if (!ReferenceEquals(_steps.Current, EndOfRun)) return true;
             _betweenRuns = true;
             return false;
