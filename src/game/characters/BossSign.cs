@@ -26,15 +26,15 @@ public sealed class BossSign : Behaviour
     /// <summary>True from the moment the panel shows until the boss's health bar appears.</summary>
     public bool isAnnouncing { get; private set; }
 
+    private readonly ReusableRoutine _announcement;
+
+    public BossSign() => _announcement = new ReusableRoutine(this, StartRoutine);
+
     /// <summary>The announcement running in the scene, if any.</summary>
     public static bool AnyAnnouncing()
     {
         return Alive(BossManager.instance?.bossSignCanvas) is { activeInHierarchy: true } panel && panel.GetComponent<BossSign>() is { isAnnouncing: true };
     }
-
-    private readonly ReusableRoutine _announcement;
-
-    public BossSign() => _announcement = new ReusableRoutine(this, StartRoutine);
 
     protected override void OnEnable()
     {

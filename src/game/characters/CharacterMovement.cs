@@ -30,6 +30,10 @@ public sealed class CharacterMovement : Behaviour
     /// <summary>Duration of each half of a hop, in seconds.</summary>
     public readonly float jumpTime = 0.1f;
 
+    private readonly ReusableRoutine _climb;
+
+    public CharacterMovement() => _climb = new ReusableRoutine(this, ClimbRoutine);
+
     private static bool standsOnTopPoints => ExpLevelManager.level <= LastTopPointLevel;
 
     protected override void Start()
@@ -37,10 +41,6 @@ public sealed class CharacterMovement : Behaviour
         currentChar = GetComponent<Character>();
         if (IsAlive(currentChar) && currentChar.isPlayer) PlaceOnFirstStair();
     }
-
-    private readonly ReusableRoutine _climb;
-
-    public CharacterMovement() => _climb = new ReusableRoutine(this, ClimbRoutine);
 
     /// <summary>Starts the climb unless one runs, or the player is not standing.</summary>
     public void ClimbStairs()
