@@ -43,16 +43,6 @@ public sealed class Stairs : Behaviour
         manager.spawnedStairs.Add(this);
         if (spriteRend != null) targetColor = spriteRend.color;
         isActive = true;
-        PrepareCollider();
-    }
-
-    /// <summary>Builds the solid shape's physics body once, as the stair is placed, and puts it away again:
-    /// making the stair solid in play then takes the kept body back instead of building one.</summary>
-    private void PrepareCollider()
-    {
-        if (collider == null || collider.enabled) return;
-        collider.enabled = true;
-        collider.enabled = false;
     }
 
     /// <summary>Makes the stair solid.</summary>

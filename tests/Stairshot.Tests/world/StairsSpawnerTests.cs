@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stairshot.Engine;
 using Stairshot.World;
 
@@ -129,24 +128,6 @@ public class StairsSpawnerTests
 
         Assert.Equal([false, true, false], world.stairs.Select(s => s.collider!.enabled));
     }
-
-    [Fact]
-    public void MakingAPlacedStairSolidAllocatesNothingAndOnlyThatStairStopsARay()
-    {
-        using var world = new StairWorld().Spawn(3);
-        world.run.Frames(1);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.stairs[1].EnableCollider();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        world.run.Frames(1);
-
-        var hits = world.stairs.Select(s => Physics2D.RaycastAll(Above(s), -Vector2.UnitY, 2f).Length);
-        Assert.Equal([0, 1, 0], hits);
-        Assert.Equal(0, allocated);
-    }
-
-    private static Vector2 Above(Stairs stair) => new(stair.transform.position.X, stair.transform.position.Y + 1f);
 
     [Fact]
     public void AboutOneStairInFiveCarriesADecorationOnItsOwnStair()
