@@ -5,9 +5,6 @@ public sealed class ValueChangedEvent<T> : UiEventBase<Action<T>>
 {
     public void Invoke(T value)
     {
-        if (listeners.Count > 0) InvokeListeners(value);
+        if (listeners.Count > 0) InvokeEach(listener => listener(value));
     }
-
-    // The call to each listener captures the value; kept apart so that a change nobody listens to allocates nothing.
-    private void InvokeListeners(T value) => InvokeEach(listener => listener(value));
 }
