@@ -115,6 +115,13 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>The same search into a list the caller keeps, emptied first, so a search repeated in play allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     /// <summary>Finds an active object of the loaded scenes by name, or by a "root/child/…" path.</summary>
     public static GameObject? Find(string nameOrPath) => Engine.current.scenes.Find(nameOrPath);
 
