@@ -13,6 +13,7 @@ internal sealed class RoutineRecord
     // The routine running now; those that started it wait below, kept only once a routine nests another.
     private IEnumerator? _running;
     private Stack<IEnumerator>? _waiting;
+    private DelayedCall? _delayedCall;
 
     internal int run;
     internal bool isDone;
@@ -34,12 +35,21 @@ internal sealed class RoutineRecord
         yieldedFrame = 0;
     }
 
+    /// <summary>The record's own invoke body, filled in for this call.</summary>
+    internal IEnumerator DelayedCall(Action method, WaitForSeconds wait)
+    {
+        _delayedCall ??= new DelayedCall();
+        _delayedCall.Begin(method, wait);
+        return _delayedCall;
+    }
+
     /// <summary>Lets go of what the ended routine held, so the record keeps nothing alive while it waits for reuse.</summary>
     internal void Release()
     {
         owner = null!;
         _running = null;
         _waiting?.Clear();
+        _delayedCall?.Clear();
         waitingOn = null;
         waitingFor = default;
     }

@@ -31,13 +31,32 @@ internal sealed class Routines
 
     public Coroutine Start(Behaviour owner, IEnumerator body)
     {
-        if (!owner.gameObject.activeInHierarchy || owner.destroyed)
-        {
-            _engine.log.Write($"routine not started: '{owner.gameObject.name}' is inactive");
-            return default;
-        }
-        var routine = _free.Count > 0 ? _free.Pop() : new RoutineRecord();
+        if (!CanStart(owner)) return default;
+        var routine = TakeRecord();
         routine.Begin(owner, body);
+        return Run(routine);
+    }
+
+    /// <summary>Starts a routine that calls the method once after delay seconds, on its record's own reusable body.</summary>
+    public void Invoke(Behaviour owner, Action method, float delay)
+    {
+        if (!CanStart(owner)) return;
+        var routine = TakeRecord();
+        routine.Begin(owner, routine.DelayedCall(method, Seconds(delay)));
+        Run(routine);
+    }
+
+    private bool CanStart(Behaviour owner)
+    {
+        if (owner.gameObject.activeInHierarchy && !owner.destroyed) return true;
+        _engine.log.Write($"routine not started: '{owner.gameObject.name}' is inactive");
+        return false;
+    }
+
+    private RoutineRecord TakeRecord() => _free.Count > 0 ? _free.Pop() : new RoutineRecord();
+
+    private Coroutine Run(RoutineRecord routine)
+    {
         var handle = new Coroutine(routine);
         _all.Add(routine);
         Step(routine);
