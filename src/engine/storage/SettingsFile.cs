@@ -20,9 +20,10 @@ internal static class SettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static SortedDictionary<string, object> NewValues() => new(StringComparer.Ordinal);
+    /// <summary>Values by key in ordinal order, kept in arrays so they can be read by index without garbage.</summary>
+    public static SortedList<string, object> NewValues() => new(StringComparer.Ordinal);
 
-    public static byte[] Serialize(IEnumerable<KeyValuePair<string, object>> values)
+    public static byte[] Serialize(IReadOnlyList<KeyValuePair<string, object>> values)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
@@ -30,7 +31,7 @@ internal static class SettingsFile
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
             writer.WriteStartObject("values");
-            foreach (var (key, value) in values) WriteEntry(writer, key, value);
+            for (var i = 0; i < values.Count; i++) WriteEntry(writer, values[i].Key, values[i].Value);
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
@@ -42,7 +43,7 @@ internal static class SettingsFile
     /// aside untouched rather than trusting half of it and overwriting the rest.
     /// </summary>
     /// <exception cref="InvalidDataException">The content is not a settings file, with the reason.</exception>
-    public static SortedDictionary<string, object> Parse(byte[] content)
+    public static SortedList<string, object> Parse(byte[] content)
     {
         if (content.Length == 0) throw new InvalidDataException("the file is empty");
         try
@@ -91,7 +92,7 @@ internal static class SettingsFile
         else writer.WriteStringValue(float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
     }
 
-    private static SortedDictionary<string, object> ReadRoot(JsonElement root)
+    private static SortedList<string, object> ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)

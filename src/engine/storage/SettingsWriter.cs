@@ -2,7 +2,8 @@ namespace Stairshot.Engine;
 
 /// <summary>
 /// Writes settings snapshots to disk on a thread of its own so a frame never waits on the disk.
-/// Only the latest snapshot matters: one queued while another waits replaces it.
+/// Only the latest snapshot matters: one queued while another waits replaces it. Snapshots are copied into
+/// two lists that take turns (one filled by the game, one being written), so queueing allocates nothing.
 /// </summary>
 internal sealed class SettingsWriter
 {
@@ -11,7 +12,9 @@ internal sealed class SettingsWriter
     private readonly DeveloperLog _log;
     private readonly Action<string, byte[]> _write;
     private readonly Thread _thread;
-    private KeyValuePair<string, object>[]? _pending;
+    private List<KeyValuePair<string, object>> _pending = new();
+    private List<KeyValuePair<string, object>> _writing = new();
+    private bool _hasPending;
     private long _queuedCount;
     private long _finishedCount;
     private bool _stopping;
@@ -43,20 +46,28 @@ internal sealed class SettingsWriter
         get { lock (_gate) return _failing; }
     }
 
-    /// <summary>Hands a snapshot over and returns at once; once stopped, writes it on the calling thread.</summary>
-    public void Queue(KeyValuePair<string, object>[] snapshot)
+    /// <summary>Hands a copy of the values over and returns at once; once stopped, writes them on the calling thread.</summary>
+    public void Queue(SortedList<string, object> values)
     {
         lock (_gate)
         {
+            CopyInto(_pending, values);
             if (!_stopped)
             {
-                _pending = snapshot;
+                _hasPending = true;
                 _queuedCount++;
                 Monitor.PulseAll(_gate);
                 return;
             }
         }
-        WriteAndReport(snapshot);
+        // The thread has ended, so nobody else touches the list any more.
+        WriteAndReport(_pending);
+    }
+
+    private static void CopyInto(List<KeyValuePair<string, object>> snapshot, SortedList<string, object> values)
+    {
+        snapshot.Clear();
+        for (var i = 0; i < values.Count; i++) snapshot.Add(new(values.GetKeyAtIndex(i), values.GetValueAtIndex(i)));
     }
 
     /// <summary>Blocks until every snapshot queued so far has been written or has failed; a retry waiting out its delay is tried at once.</summary>
@@ -81,14 +92,14 @@ internal sealed class SettingsWriter
             Monitor.PulseAll(_gate);
         }
         _thread.Join();
-        KeyValuePair<string, object>[]? leftover;
+        List<KeyValuePair<string, object>>? leftover;
         long sequence;
         lock (_gate)
         {
             _stopped = true;
             sequence = _queuedCount;
-            leftover = _pending;
-            _pending = null;
+            leftover = _hasPending ? _pending : null;
+            _hasPending = false;
         }
         // Queued from another thread after the writer thread took its last snapshot.
         if (leftover is not null) WriteAndReport(leftover);
@@ -129,20 +140,21 @@ internal sealed class SettingsWriter
         }
     }
 
-    private (KeyValuePair<string, object>[] snapshot, long sequence)? TakeNext()
+    /// <summary>Takes the latest snapshot to write; the list written last time becomes the one the game fills next.</summary>
+    private (List<KeyValuePair<string, object>> snapshot, long sequence)? TakeNext()
     {
         lock (_gate)
         {
-            while (_pending is null && !_stopping) Monitor.Wait(_gate);
-            if (_pending is null) return null;
-            var snapshot = _pending;
-            _pending = null;
+            while (!_hasPending && !_stopping) Monitor.Wait(_gate);
+            if (!_hasPending) return null;
+            (_pending, _writing) = (_writing, _pending);
+            _hasPending = false;
             _hurry = false;
-            return (snapshot, _queuedCount);
+            return (_writing, _queuedCount);
         }
     }
 
-    private void WriteAndReport(KeyValuePair<string, object>[] snapshot)
+    private void WriteAndReport(List<KeyValuePair<string, object>> snapshot)
     {
         string? problem = null;
         try

@@ -75,6 +75,35 @@ public sealed class SettingsWriterTests
     }
 
     [Fact]
+    public void Each_write_holds_exactly_the_values_of_its_flush_however_the_snapshot_lists_are_reused()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.json");
+        using var store = new SettingsStore(file, new DeveloperLog(null, false));
+        string[][] expected = [["a", "b", "c"], ["b", "c"], ["b"], ["b", "d"], []];
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.SetInt("c", 3);
+        store.Save();
+        var seen = new List<string[]> { Keys(file) };
+        store.DeleteKey("a");
+        store.Save();
+        seen.Add(Keys(file));
+        store.DeleteKey("c");
+        store.Save();
+        seen.Add(Keys(file));
+        store.SetString("d", "4");
+        store.Save();
+        seen.Add(Keys(file));
+        store.DeleteAll();
+        store.Save();
+        seen.Add(Keys(file));
+        Assert.Equal(expected, seen);
+    }
+
+    private static string[] Keys(string file) => [.. SettingsFile.Parse(File.ReadAllBytes(file)).Keys];
+
+    [Fact]
     public void Changes_after_dispose_are_still_written_by_save()
     {
         using var folder = new TempFolder();
@@ -159,7 +188,7 @@ public sealed class SettingsWriterTests
         Assert.Equal(OperatingSystem.IsLinux(), AtomicFileWriter.TrySyncDirectory(folder.path));
     }
 
-    private static KeyValuePair<string, object>[] Snapshot(int n) => [new("n", n)];
+    private static SortedList<string, object> Snapshot(int n) => new(StringComparer.Ordinal) { ["n"] = n };
 
     private static int ReadInt(string file, string key) => (int)SettingsFile.Parse(File.ReadAllBytes(file))[key];
 }
