@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Stairshot.Engine;
 
 /// <summary>
@@ -8,6 +10,10 @@ namespace Stairshot.Engine;
 public abstract class UiEventBase<TListener> where TListener : Delegate
 {
     private readonly List<TListener> _listeners = new();
+
+    // The method of each listener, looked up as it is added (while the interface is built) so that
+    // finding a listener by its name during play makes no garbage.
+    private readonly List<MethodInfo> _methods = new();
 
     /// <summary>The bound delegates, in the order they were added.</summary>
     public IReadOnlyList<TListener> listeners => _listeners;
@@ -20,32 +26,54 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
             return;
         }
         _listeners.Add(listener);
+        _methods.Add(listener.Method);
     }
 
-    public void RemoveListener(TListener listener) => _listeners.Remove(listener);
+    public void RemoveListener(TListener listener)
+    {
+        var index = _listeners.IndexOf(listener);
+        if (index < 0) return;
+        _listeners.RemoveAt(index);
+        _methods.RemoveAt(index);
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _methods.Clear();
+    }
 
     /// <summary>True when a bound method is named methodName and is declared by (or bound to an
     /// object of) a type named typeName: HasListener("MainMenuGUI", "OnPlayButtonClick").</summary>
     public bool HasListener(string typeName, string methodName)
     {
-        foreach (var listener in _listeners)
+        for (var i = 0; i < _listeners.Count; i++)
         {
-            if (listener.Method.Name != methodName) continue;
-            if (listener.Method.DeclaringType?.Name == typeName || listener.Target?.GetType().Name == typeName) return true;
+            var method = _methods[i];
+            if (method.Name != methodName) continue;
+            if (method.DeclaringType?.Name == typeName || _listeners[i].Target?.GetType().Name == typeName) return true;
         }
         return false;
     }
 
-    /// <summary>Calls each listener as bound now, through call.</summary>
-    protected void InvokeEach(Action<TListener> call)
+    /// <summary>Calls each listener as bound now with the argument, through call (a static lambda, so no closure is made).</summary>
+    protected void InvokeEach<TArgument>(TArgument argument, Action<TListener, TArgument> call)
     {
         if (_listeners.Count == 0) return;
-        foreach (var listener in _listeners.ToArray())
+        using var bound = new PooledCopy<TListener>(_listeners);
+        for (var i = 0; i < bound.count; i++)
         {
-            if (Engine.isRunning) Engine.current.Guard($"listener {listener.Method.Name} of a {GetType().Name}", () => call(listener));
-            else call(listener);
+            if (Engine.isRunning) Guarded(Engine.current, bound[i], argument, call);
+            else call(bound[i], argument);
+        }
+    }
+
+    private void Guarded<TArgument>(Engine engine, TListener listener, TArgument argument, Action<TListener, TArgument> call)
+    {
+        try { call(listener, argument); }
+        catch (Exception e) when (!engine.rethrowExceptions)
+        {
+            engine.log.Write($"exception in listener {listener.Method.Name} of a {GetType().Name}: {e}");
         }
     }
 }
