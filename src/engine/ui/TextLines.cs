@@ -3,11 +3,13 @@ namespace Stairshot.Engine;
 /// <summary>
 /// The lines a text breaks into ('\n', and words wrapped at a width) with their measured widths,
 /// kept until the text, the size or the width changes so that unchanged texts cost nothing per frame.
+/// A text of one line (a number, a label) is laid out again without garbage: the line is the text itself.
 /// </summary>
 internal sealed class TextLines
 {
-    private readonly List<string> _lines = new();
-    private readonly List<float> _widths = new();
+    // Room for one line is made with the text, not at its first drawing.
+    private readonly List<string> _lines = new(1);
+    private readonly List<float> _widths = new(1);
     private string? _text;
     private float _fontSize = -1f;
     private float _maxWidth = -1f;
@@ -25,11 +27,14 @@ internal sealed class TextLines
         _maxWidth = maxWidth;
         _lines.Clear();
         _widths.Clear();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            if (float.IsFinite(maxWidth)) Wrap(graphics, paragraph);
-            else Add(graphics, paragraph);
-        }
+        if (!text.Contains('\n')) AddParagraph(graphics, text);
+        else foreach (var paragraph in text.Split('\n')) AddParagraph(graphics, paragraph);
+    }
+
+    private void AddParagraph(IGraphics graphics, string paragraph)
+    {
+        if (float.IsFinite(_maxWidth) && paragraph.Contains(' ')) Wrap(graphics, paragraph);
+        else Add(graphics, paragraph);
     }
 
     /// <summary>Fills lines word by word; a word wider than the whole width gets a line of its own.</summary>
