@@ -12,11 +12,15 @@ internal sealed class Routines
 {
     private const int SharedWaitLimit = 256;
 
+    /// <summary>Routines at once a busy round reaches (some twenty), with room to spare: records and lists for
+    /// them are made with the engine, so a new high in the middle of play allocates nothing.</summary>
+    private const int RoomMadeAhead = 32;
+
     private readonly Engine _engine;
-    private readonly List<RoutineRecord> _all = new();
-    private readonly List<RoutineRecord> _snapshot = new();
-    private readonly List<RoutineRecord> _ended = new();
-    private readonly Stack<RoutineRecord> _free = new();
+    private readonly List<RoutineRecord> _all = new(RoomMadeAhead);
+    private readonly List<RoutineRecord> _snapshot = new(RoomMadeAhead);
+    private readonly List<RoutineRecord> _ended = new(RoomMadeAhead);
+    private readonly Stack<RoutineRecord> _free = new(RoomMadeAhead);
 
     private readonly Func<RoutineRecord, bool> _isDueAfterUpdate;
     private readonly Dictionary<float, WaitForSeconds> _secondsWaits = new();
@@ -25,6 +29,7 @@ internal sealed class Routines
     {
         _engine = engine;
         _isDueAfterUpdate = IsDueAfterUpdate;
+        for (var i = 0; i < RoomMadeAhead; i++) _free.Push(new RoutineRecord());
     }
 
     public int count => _all.Count;
