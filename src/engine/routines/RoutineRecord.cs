@@ -12,7 +12,8 @@ internal sealed class RoutineRecord
 
     // The routine running now; those that started it wait below, kept only once a routine nests another.
     private IEnumerator? _running;
-    private Stack<IEnumerator>? _waiting;
+    // Made with the record (records are made ahead), so a routine nesting another allocates nothing.
+    private readonly Stack<IEnumerator> _waiting = new(4);
     private DelayedCall? _delayedCall;
 
     internal int run;
@@ -48,7 +49,7 @@ internal sealed class RoutineRecord
     {
         owner = null!;
         _running = null;
-        _waiting?.Clear();
+        _waiting.Clear();
         _delayedCall?.Clear();
         waitingOn = null;
         waitingFor = default;
@@ -60,12 +61,12 @@ internal sealed class RoutineRecord
     /// <summary>The running routine yielded another: that one runs until it ends.</summary>
     internal void Nest(IEnumerator inner)
     {
-        if (_running is not null) (_waiting ??= new Stack<IEnumerator>()).Push(_running);
+        if (_running is not null) _waiting.Push(_running);
         _running = inner;
     }
 
     /// <summary>The running routine ended: the one that started it goes on.</summary>
-    internal void EndRunning() => _running = _waiting is { Count: > 0 } waiting ? waiting.Pop() : null;
+    internal void EndRunning() => _running = _waiting.Count > 0 ? _waiting.Pop() : null;
 
     internal enum WaitKind { None, Frame, Seconds, EndOfFrame, Routine, Other }
 }

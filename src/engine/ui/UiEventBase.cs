@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Stairshot.Engine;
 
 /// <summary>
@@ -11,9 +9,9 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
 {
     private readonly List<TListener> _listeners = new();
 
-    // The method of each listener, looked up as it is added (while the interface is built) so that
+    // The names each listener is found by, looked up as it is added (while the interface is built) so that
     // finding a listener by its name during play makes no garbage.
-    private readonly List<MethodInfo> _methods = new();
+    private readonly List<ListenerNames> _names = new();
 
     /// <summary>The bound delegates, in the order they were added.</summary>
     public IReadOnlyList<TListener> listeners => _listeners;
@@ -26,7 +24,7 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
             return;
         }
         _listeners.Add(listener);
-        _methods.Add(listener.Method);
+        _names.Add(new ListenerNames(listener.Method.Name, listener.Method.DeclaringType?.Name, listener.Target?.GetType().Name));
     }
 
     public void RemoveListener(TListener listener)
@@ -34,27 +32,25 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
         var index = _listeners.IndexOf(listener);
         if (index < 0) return;
         _listeners.RemoveAt(index);
-        _methods.RemoveAt(index);
+        _names.RemoveAt(index);
     }
 
     public void RemoveAllListeners()
     {
         _listeners.Clear();
-        _methods.Clear();
+        _names.Clear();
     }
 
     /// <summary>True when a bound method is named methodName and is declared by (or bound to an
     /// object of) a type named typeName: HasListener("MainMenuGUI", "OnPlayButtonClick").</summary>
     public bool HasListener(string typeName, string methodName)
     {
-        for (var i = 0; i < _listeners.Count; i++)
-        {
-            var method = _methods[i];
-            if (method.Name != methodName) continue;
-            if (method.DeclaringType?.Name == typeName || _listeners[i].Target?.GetType().Name == typeName) return true;
-        }
+        foreach (var names in _names)
+            if (names.method == methodName && (names.declaringType == typeName || names.targetType == typeName)) return true;
         return false;
     }
+
+    private readonly record struct ListenerNames(string method, string? declaringType, string? targetType);
 
     /// <summary>Calls each listener as bound now with the argument, through call (a static lambda, so no closure is made).</summary>
     protected void InvokeEach<TArgument>(TArgument argument, Action<TListener, TArgument> call)
