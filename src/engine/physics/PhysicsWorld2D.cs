@@ -56,6 +56,7 @@ internal sealed class PhysicsWorld2D
         _world.ContactManager.EndContact = _contacts.OnEnd;
     }
 
+    /// <summary>Room for a busy round has been made (see <see cref="MakeRoomAhead"/>).</summary>
     public bool hasRoomAhead { get; private set; }
 
     /// <summary>

@@ -10,7 +10,7 @@ internal sealed class RoutineRecord
 {
     internal Behaviour owner = null!;
 
-    // The routine running now; those that started it wait below, kept only once a routine nests another.
+    // The routine running now; those that started it wait below it.
     private IEnumerator? _running;
     // Made with the record (records are made ahead), so a routine nesting another allocates nothing.
     private readonly Stack<IEnumerator> _waiting = new(4);

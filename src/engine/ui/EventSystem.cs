@@ -18,7 +18,7 @@ public sealed class EventSystem
 
     private PointerEventData? _pointer;
 
-    // The one pointer record, filled in again at each press: handlers read it during the call and do not keep it.
+    // The one pointer record, filled in again at each press: a handler gets it for its call (one kept would see the next press).
     private readonly PointerEventData _pointerData = new();
 
     /// <summary>Keyboard and gamepad use of the buttons, with its highlight.</summary>
