@@ -9,9 +9,9 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
 {
     private readonly List<TListener> _listeners = new();
 
-    // The names each listener is found by, looked up as it is added (while the interface is built) so that
-    // finding a listener by its name during play makes no garbage.
-    private readonly List<ListenerNames> _names = new();
+    // Each listener with the names it is found and guarded by, taken as it is added (while the interface is
+    // built), so that calling or finding a listener during play makes no garbage.
+    private readonly List<Bound> _bound = new();
 
     /// <summary>The bound delegates, in the order they were added.</summary>
     public IReadOnlyList<TListener> listeners => _listeners;
@@ -24,7 +24,9 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
             return;
         }
         _listeners.Add(listener);
-        _names.Add(new ListenerNames(listener.Method.Name, listener.Method.DeclaringType?.Name, listener.Target?.GetType().Name));
+        var method = listener.Method;
+        _bound.Add(new Bound(listener, method.Name, method.DeclaringType?.Name, listener.Target?.GetType().Name,
+            $"listener {method.Name} of a {GetType().Name}"));
     }
 
     public void RemoveListener(TListener listener)
@@ -32,44 +34,42 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
         var index = _listeners.IndexOf(listener);
         if (index < 0) return;
         _listeners.RemoveAt(index);
-        _names.RemoveAt(index);
+        _bound.RemoveAt(index);
     }
 
     public void RemoveAllListeners()
     {
         _listeners.Clear();
-        _names.Clear();
+        _bound.Clear();
     }
 
     /// <summary>True when a bound method is named methodName and is declared by (or bound to an
     /// object of) a type named typeName: HasListener("MainMenuGUI", "OnPlayButtonClick").</summary>
     public bool HasListener(string typeName, string methodName)
     {
-        foreach (var names in _names)
-            if (names.method == methodName && (names.declaringType == typeName || names.targetType == typeName)) return true;
+        foreach (var bound in _bound)
+            if (bound.method == methodName && (bound.declaringType == typeName || bound.targetType == typeName)) return true;
         return false;
     }
 
-    private readonly record struct ListenerNames(string method, string? declaringType, string? targetType);
-
-    /// <summary>Calls each listener as bound now with the argument, through call (a static lambda, so no closure is made).</summary>
+    /// <summary>Calls each listener as bound now with the argument, through call (a static lambda).</summary>
     protected void InvokeEach<TArgument>(TArgument argument, Action<TListener, TArgument> call)
     {
-        if (_listeners.Count == 0) return;
-        using var bound = new PooledCopy<TListener>(_listeners);
+        if (_bound.Count == 0) return;
+        using var bound = new PooledCopy<Bound>(_bound);
         for (var i = 0; i < bound.count; i++)
         {
-            if (Engine.isRunning) Guarded(Engine.current, bound[i], argument, call);
-            else call(bound[i], argument);
+            var listener = bound[i].listener;
+            if (!Engine.isRunning) call(listener, argument);
+            // A listener without arguments is itself what the engine's guard runs: no closure is made.
+            else if (listener is Action action) Engine.current.Guard(bound[i].guarded, action);
+            else GuardWithArgument(bound[i].guarded, listener, argument, call);
         }
     }
 
-    private void Guarded<TArgument>(Engine engine, TListener listener, TArgument argument, Action<TListener, TArgument> call)
-    {
-        try { call(listener, argument); }
-        catch (Exception e) when (!engine.rethrowExceptions)
-        {
-            engine.log.Write($"exception in listener {listener.Method.Name} of a {GetType().Name}: {e}");
-        }
-    }
+    // Apart, so that the closure it makes is made only for listeners with an argument.
+    private static void GuardWithArgument<TArgument>(string guarded, TListener listener, TArgument argument, Action<TListener, TArgument> call)
+        => Engine.current.Guard(guarded, () => call(listener, argument));
+
+    private sealed record Bound(TListener listener, string method, string? declaringType, string? targetType, string guarded);
 }
