@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -23,19 +24,22 @@ internal static class SettingsFile
     /// <summary>Values by key in ordinal order, kept in arrays so they can be read by index without garbage.</summary>
     public static SortedList<string, object> NewValues() => new(StringComparer.Ordinal);
 
-    public static byte[] Serialize(IReadOnlyList<KeyValuePair<string, object>> values)
+    /// <summary>A writer for <see cref="Serialize"/>, kept by its caller from one file to the next.</summary>
+    public static Utf8JsonWriter NewWriter(ArrayBufferWriter<byte> buffer) => new(buffer, WriterOptions);
+
+    /// <summary>Puts the file's bytes in the buffer, emptied first, through the writer made for it: both are reused, so a
+    /// write of settings allocates little beyond what a value of new text needs.</summary>
+    public static void Serialize(IReadOnlyList<KeyValuePair<string, object>> values, ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", Version);
-            writer.WriteStartObject("values");
-            for (var i = 0; i < values.Count; i++) WriteEntry(writer, values[i].Key, values[i].Value);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        writer.WriteNumber("version", Version);
+        writer.WriteStartObject("values");
+        for (var i = 0; i < values.Count; i++) WriteEntry(writer, values[i].Key, values[i].Value);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
     }
 
     /// <summary>
@@ -88,8 +92,15 @@ internal static class SettingsFile
     private static void WriteFloat(Utf8JsonWriter writer, float number)
     {
         writer.WritePropertyName("value");
-        if (float.IsFinite(number)) writer.WriteRawValue(number.ToString("R", CultureInfo.InvariantCulture));
-        else writer.WriteStringValue(float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
+        if (!float.IsFinite(number))
+        {
+            writer.WriteStringValue(float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
+            return;
+        }
+        // The shortest form that reads back to the same bits has at most 15 characters.
+        Span<char> digits = stackalloc char[32];
+        number.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
+        writer.WriteRawValue(digits[..length]);
     }
 
     private static SortedList<string, object> ReadRoot(JsonElement root)

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Stairshot.Engine;
 
 /// <summary>
@@ -10,7 +13,10 @@ internal sealed class SettingsWriter
     private readonly object _gate = new();
     private readonly string _path;
     private readonly DeveloperLog _log;
-    private readonly Action<string, byte[]> _write;
+    private readonly Action<string, ReadOnlySpan<byte>> _write;
+    // The file's bytes and their writer, reused by every write (only one write runs at a time).
+    private readonly ArrayBufferWriter<byte> _bytes = new();
+    private readonly Utf8JsonWriter _json;
     private readonly Thread _thread;
     private List<KeyValuePair<string, object>> _pending = new();
     private List<KeyValuePair<string, object>> _writing = new();
@@ -30,8 +36,9 @@ internal sealed class SettingsWriter
     public SettingsWriter(string path, DeveloperLog log) : this(path, log, (target, content) => AtomicFileWriter.Write(target, content)) { }
 
     /// <param name="write">Puts the content at the path, throwing when it cannot.</param>
-    internal SettingsWriter(string path, DeveloperLog log, Action<string, byte[]> write)
+    internal SettingsWriter(string path, DeveloperLog log, Action<string, ReadOnlySpan<byte>> write)
     {
+        _json = SettingsFile.NewWriter(_bytes);
         _path = path;
         _log = log;
         _write = write;
@@ -159,7 +166,8 @@ internal sealed class SettingsWriter
         string? problem = null;
         try
         {
-            _write(_path, SettingsFile.Serialize(snapshot));
+            SettingsFile.Serialize(snapshot, _bytes, _json);
+            _write(_path, _bytes.WrittenSpan);
         }
         // Anything escaping this thread would end the process; a failed write is only retried later.
         catch (Exception e)

@@ -12,7 +12,7 @@ public sealed class SettingsWriterTests
         using var diskFree = new ManualResetEventSlim();
         var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
         {
-            lock (written) written.Add((int)SettingsFile.Parse(content)["n"]);
+            lock (written) written.Add((int)SettingsFile.Parse(content.ToArray())["n"]);
             firstWriteStarted.Set();
             Assert.True(diskFree.Wait(Patience));
         });
@@ -37,7 +37,7 @@ public sealed class SettingsWriterTests
         {
             Interlocked.Increment(ref attempts);
             if (Volatile.Read(ref refusing)) throw new IOException("No space left on device");
-            written = (int)SettingsFile.Parse(content)["n"];
+            written = (int)SettingsFile.Parse(content.ToArray())["n"];
         });
 
         // A second of frames at 300 a second, each queueing the values again as a failed write asks.
