@@ -46,6 +46,9 @@ public interface IGraphics
     /// <summary>Text whose top-left corner is at (x, y).</summary>
     void DrawText(string text, float x, float y, float fontSize, Color color);
 
+    /// <summary>The same for characters kept in a buffer, so that a text that changes often (a score) needs no string.</summary>
+    void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color) => DrawText(text.ToString(), x, y, fontSize, color);
+
     /// <summary>Clips subsequent drawing to a rectangle until EndClip.</summary>
     void BeginClip(RectF rect);
     void EndClip();

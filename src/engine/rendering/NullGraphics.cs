@@ -38,6 +38,7 @@ public sealed class NullGraphics : IGraphics
     }
 
     public void DrawText(string text, float x, float y, float fontSize, Color color) { }
+    public void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color) { }
     public void BeginClip(RectF rect) { }
     public void EndClip() { }
     public void EndFrame() { }
