@@ -1,0 +1,60 @@
+using System.Reflection;
+
+namespace Stairshot.Platform;
+
+/// <summary>
+/// A host class resolved by name, with its static "getInstance" and the methods the game calls on it,
+/// each looked up once; the host object itself is asked of "getInstance" on every call.
+/// </summary>
+internal sealed class HostClass
+{
+    private const string InstanceMethodName = "getInstance";
+
+    private readonly Dictionary<string, HostMethod> _methods = new();
+    private MethodInvoker? _getInstance;
+
+    public HostClass(string name, Type type)
+    {
+        this.name = name;
+        this.type = type;
+    }
+
+    /// <summary>"Namespace.Class, Assembly" as the run named it.</summary>
+    public string name { get; }
+
+    public Type type { get; }
+
+    /// <summary>The object that "getInstance" returns now.</summary>
+    public object Instance()
+    {
+        _getInstance ??= MethodInvoker.Create(type.GetMethod(InstanceMethodName, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)
+            ?? throw new MissingMethodException($"{type.FullName} has no static {InstanceMethodName}()"));
+        return _getInstance.Invoke(null)
+            ?? throw new InvalidOperationException($"{type.FullName}.{InstanceMethodName}() gave no object");
+    }
+
+    /// <summary>The public instance method of that name taking exactly these argument types and giving the result type.</summary>
+    /// <exception cref="MissingMethodException">There is no such method, or it gives another type.</exception>
+    /// <exception cref="ArgumentException">An argument is missing or not text, boolean or int.</exception>
+    public HostMethod Method(string methodName, ReadOnlySpan<object?> args, Type resultType)
+    {
+        if (!_methods.TryGetValue(methodName, out var method) || !method.Takes(args))
+        {
+            method = LookUp(methodName, args);
+            _methods[methodName] = method;
+        }
+        if (method.returnType != resultType)
+            throw new MissingMethodException($"{type.FullName}.{methodName} gives {method.returnType.Name}, not {resultType.Name}");
+        return method;
+    }
+
+    private HostMethod LookUp(string methodName, ReadOnlySpan<object?> args)
+    {
+        var parameters = HostArguments.TypesOf(args);
+        var found = type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, parameters)
+            ?? throw new MissingMethodException($"{type.FullName} has no method {methodName}({TypeList(parameters)})");
+        return new HostMethod(found, parameters);
+    }
+
+    private static string TypeList(Type[] types) => string.Join(", ", types.Select(t => t.Name));
+}
