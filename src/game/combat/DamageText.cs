@@ -17,6 +17,7 @@ public sealed class DamageText : Behaviour
     /// <summary>The text drawn in the world.</summary>
     public TextMesh? textMesh;
 
+    private static string _lastShown = "-";
 
     protected override void Awake()
     {
@@ -33,6 +34,14 @@ public sealed class DamageText : Behaviour
             Debug.Log($"DamageText on '{name}': no textMesh; \"-{text}\" not shown");
             return;
         }
-        textMesh.text = "-" + text;
+        textMesh.text = Shown(text);
+    }
+
+    /// <summary>"-" and the text; the same text as the last number shown keeps that number's string.</summary>
+    private static string Shown(string text)
+    {
+        var last = _lastShown;
+        if (last.Length == text.Length + 1 && last.AsSpan(1).SequenceEqual(text)) return last;
+        return _lastShown = "-" + text;
     }
 }
