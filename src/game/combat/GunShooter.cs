@@ -93,10 +93,10 @@ public sealed class GunShooter : Behaviour
 
     private void PlayShotSound()
     {
-        if (_shotSoundsLeft <= 0 || _shotSource is null) return;
+        if (_shotSoundsLeft <= 0 || Alive(_shotSource) is not { } source) return;
         Debug.Log("播放音效");
-        _shotSource.Play();
-        if (--_shotSoundsLeft > 0) Invoke(_playShotSound, _shotSource.clip?.length ?? 0f);
+        source.Play();
+        if (--_shotSoundsLeft > 0) Invoke(_playShotSound, source.clip?.length ?? 0f);
     }
 
     /// <summary>The number of whole bullets i = 0, 1, 2 … below the count: 2 gives two, 2.5 gives three.</summary>
