@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -17,7 +18,7 @@ public sealed class DamageText : Behaviour
     /// <summary>The text drawn in the world.</summary>
     public TextMesh? textMesh;
 
-    private static string _lastShown = "-";
+    private static readonly ConcurrentDictionary<string, string> ShownTexts = new();
 
     protected override void Awake()
     {
@@ -37,11 +38,6 @@ public sealed class DamageText : Behaviour
         textMesh.text = Shown(text);
     }
 
-    /// <summary>"-" and the text; the same text as the last number shown keeps that number's string.</summary>
-    private static string Shown(string text)
-    {
-        var last = _lastShown;
-        if (last.Length == text.Length + 1 && last.AsSpan(1).SequenceEqual(text)) return last;
-        return _lastShown = "-" + text;
-    }
+    /// <summary>"-" and the text, made once for each text: a run shows only a few different damage numbers.</summary>
+    private static string Shown(string text) => ShownTexts.GetOrAdd(text, static number => "-" + number);
 }
