@@ -62,7 +62,7 @@ public static class GameToPlatform
     {
         var hostClass = ResolvedHostClass(HOST_EVENT_HANDLER_CLASS);
         var host = hostClass.Instance();
-        return hostClass.Method(methodName, args, resultType).Invoke(host, args);
+        return hostClass.Method(host, methodName, args, resultType).Invoke(host, args);
     }
 
     /// <summary>The class named, resolved once for as long as the run names the same class.</summary>

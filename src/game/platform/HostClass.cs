@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Stairshot.Platform;
 
 /// <summary>
-/// A host class resolved by name, with its static "getInstance" and the methods the game calls on it,
-/// each looked up once; the host object itself is asked of "getInstance" on every call.
+/// A host class resolved by name, with its static "getInstance" and the methods the game calls on the host
+/// object it gives, each looked up once; the host object itself is asked of "getInstance" on every call.
 /// </summary>
 internal sealed class HostClass
 {
@@ -33,27 +33,28 @@ internal sealed class HostClass
             ?? throw new InvalidOperationException($"{type.FullName}.{InstanceMethodName}() gave no object");
     }
 
-    /// <summary>The public instance method of that name taking exactly these argument types and giving the result type.</summary>
+    /// <summary>The public instance method of that name on the host's own type taking these argument types and giving the result type.</summary>
     /// <exception cref="MissingMethodException">There is no such method, or it gives another type.</exception>
     /// <exception cref="ArgumentException">An argument is missing or not text, boolean or int.</exception>
-    public HostMethod Method(string methodName, ReadOnlySpan<object?> args, Type resultType)
+    public HostMethod Method(object host, string methodName, ReadOnlySpan<object?> args, Type resultType)
     {
-        if (!_methods.TryGetValue(methodName, out var method) || !method.Takes(args))
+        var hostType = host.GetType();
+        if (!_methods.TryGetValue(methodName, out var method) || !method.Fits(hostType, args))
         {
-            method = LookUp(methodName, args);
+            method = LookUp(hostType, methodName, args);
             _methods[methodName] = method;
         }
         if (method.returnType != resultType)
-            throw new MissingMethodException($"{type.FullName}.{methodName} gives {method.returnType.Name}, not {resultType.Name}");
+            throw new MissingMethodException($"{hostType.FullName}.{methodName} gives {method.returnType.Name}, not {resultType.Name}");
         return method;
     }
 
-    private HostMethod LookUp(string methodName, ReadOnlySpan<object?> args)
+    private static HostMethod LookUp(Type hostType, string methodName, ReadOnlySpan<object?> args)
     {
-        var parameters = HostArguments.TypesOf(args);
-        var found = type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, parameters)
-            ?? throw new MissingMethodException($"{type.FullName} has no method {methodName}({TypeList(parameters)})");
-        return new HostMethod(found, parameters);
+        var argumentTypes = HostArguments.TypesOf(args);
+        var found = hostType.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, argumentTypes)
+            ?? throw new MissingMethodException($"{hostType.FullName} has no method {methodName}({TypeList(argumentTypes)})");
+        return new HostMethod(hostType, found, argumentTypes);
     }
 
     private static string TypeList(Type[] types) => string.Join(", ", types.Select(t => t.Name));
