@@ -17,6 +17,9 @@ internal static class HostArguments
         var other => throw new ArgumentException($"argument {index + 1} is a {other.GetType().Name}; the host takes text, boolean and int arguments"),
     };
 
+    /// <summary>True for a parameter type that an argument is passed as.</summary>
+    public static bool IsPassable(Type parameter) => parameter == typeof(string) || parameter == typeof(bool) || parameter == typeof(int);
+
     public static Type[] TypesOf(ReadOnlySpan<object?> args)
     {
         var types = new Type[args.Length];

@@ -11,6 +11,7 @@ internal sealed class HostClass
     private const string InstanceMethodName = "getInstance";
 
     private readonly Dictionary<string, HostMethod> _methods = new();
+    private Type? _boundType;
     private MethodInvoker? _getInstance;
 
     public HostClass(string name, Type type)
@@ -39,6 +40,7 @@ internal sealed class HostClass
     public HostMethod Method(object host, string methodName, ReadOnlySpan<object?> args, Type resultType)
     {
         var hostType = host.GetType();
+        if (hostType != _boundType) BindAheadMethodsOf(hostType);
         if (!_methods.TryGetValue(methodName, out var method) || !method.Fits(hostType, args))
         {
             method = LookUp(hostType, methodName, args);
@@ -47,6 +49,20 @@ internal sealed class HostClass
         if (method.returnType != resultType)
             throw new MissingMethodException($"{hostType.FullName}.{methodName} gives {method.returnType.Name}, not {resultType.Name}");
         return method;
+    }
+
+    /// <summary>Binds the host class's own methods that take only text, boolean and int arguments when the host is
+    /// first met, so that a method's first call during play is not the one that looks it up.</summary>
+    private void BindAheadMethodsOf(Type hostType)
+    {
+        _methods.Clear();
+        _boundType = hostType;
+        foreach (var method in hostType.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (method.IsSpecialName || method.IsGenericMethodDefinition || _methods.ContainsKey(method.Name)) continue;
+            var parameters = Array.ConvertAll(method.GetParameters(), p => p.ParameterType);
+            if (Array.TrueForAll(parameters, HostArguments.IsPassable)) _methods[method.Name] = new HostMethod(hostType, method, parameters);
+        }
     }
 
     private static HostMethod LookUp(Type hostType, string methodName, ReadOnlySpan<object?> args)
