@@ -115,6 +115,13 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>The same search into a list the caller keeps, emptied first, so a search repeated in play allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     /// <summary>Finds an active object of the loaded scenes by name, or by a "root/child/…" path.</summary>
     public static GameObject? Find(string nameOrPath) => Engine.current.scenes.Find(nameOrPath);
 
@@ -170,7 +177,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy) return;
         foreach (var c in _components)
             if (c is T match && !c.destroyed) list.Add(match);
-        foreach (var child in transform.children)
-            child.gameObject.CollectInChildren(list, includeInactive);
+        for (var i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).gameObject.CollectInChildren(list, includeInactive);
     }
 }

@@ -26,6 +26,10 @@ public sealed class BossSign : Behaviour
     /// <summary>True from the moment the panel shows until the boss's health bar appears.</summary>
     public bool isAnnouncing { get; private set; }
 
+    private readonly ReusableRoutine _announcement;
+
+    public BossSign() => _announcement = new ReusableRoutine(this, StartRoutine);
+
     /// <summary>The announcement running in the scene, if any.</summary>
     public static bool AnyAnnouncing()
     {
@@ -36,7 +40,7 @@ public sealed class BossSign : Behaviour
     {
         isAnnouncing = true;
         GameEngine.instance?.OnEnemyArriving();
-        StartCoroutine(StartRoutine());
+        _announcement.Start();
     }
 
     /// <summary>Until the announcement ends there is no full mark, and the bar is hidden anyway.</summary>
@@ -46,18 +50,22 @@ public sealed class BossSign : Behaviour
         slider.value = boss.life / startValue;
     }
 
-    /// <summary>The announcement: entry animation, name, then the health bar and the duel gets ready.</summary>
-    public IEnumerator StartRoutine()
+    /// <summary>Each announcement in turn: entry animation, name, then the health bar and the duel gets ready.</summary>
+    private IEnumerator StartRoutine()
     {
-        Alive(healthBar)?.SetActive(false);
-        Alive(startAnimation)?.Play();
-        yield return WaitForEndOfFrame.shared;
-        if (Alive(bossName) is { } label) label.text = Alive(Character.enemy?.graphicsProperty)?.enemyName ?? "";
-        yield return WaitForSeconds.Of(AnnouncementLength());
-        startValue = Character.enemy?.life ?? 0;
-        Alive(healthBar)?.SetActive(true);
-        isAnnouncing = false;
-        GameEngine.instance?.OnBossAnnounced();
+        while (true)
+        {
+            Alive(healthBar)?.SetActive(false);
+            Alive(startAnimation)?.Play();
+            yield return WaitForEndOfFrame.shared;
+            if (Alive(bossName) is { } label) label.text = Alive(Character.enemy?.graphicsProperty)?.enemyName ?? "";
+            yield return WaitForSeconds.Of(AnnouncementLength());
+            startValue = Character.enemy?.life ?? 0;
+            Alive(healthBar)?.SetActive(true);
+            isAnnouncing = false;
+            GameEngine.instance?.OnBossAnnounced();
+            yield return ReusableRoutine.EndOfRun;
+        }
     }
 
     private float AnnouncementLength() => Alive(startAnimation)?.clip?.length ?? 0f;

@@ -30,6 +30,10 @@ public sealed class CharacterMovement : Behaviour
     /// <summary>Duration of each half of a hop, in seconds.</summary>
     public readonly float jumpTime = 0.1f;
 
+    private readonly ReusableRoutine _climb;
+
+    public CharacterMovement() => _climb = new ReusableRoutine(this, ClimbRoutine);
+
     private static bool standsOnTopPoints => ExpLevelManager.level <= LastTopPointLevel;
 
     protected override void Start()
@@ -43,7 +47,7 @@ public sealed class CharacterMovement : Behaviour
     {
         if (isClimbing) return;
         if (currentChar!.isPlayer && PlayerStatusHandler.instance!.status != PlayerStatusHandler.Status.standing) return;
-        StartCoroutine(ClimbRoutine());
+        _climb.Start();
     }
 
     /// <summary>Mirrors the figure.</summary>
@@ -53,65 +57,73 @@ public sealed class CharacterMovement : Behaviour
         transform.localScale = scale with { X = -scale.X };
     }
 
-    /// <summary>The climb: hops over the step points of the next stair and lands on it.</summary>
-    public IEnumerator ClimbRoutine()
+    /// <summary>Each climb in turn: hops over the step points of the next stair and lands on it.</summary>
+    private IEnumerator ClimbRoutine()
     {
-        isClimbing = true;
-        var figure = currentChar!;
-        if (figure.isDead())
+        while (true)
         {
-            yield return null;
-            yield break;
-        }
-        if (figure.isPlayer) GameEngine.instance?.OnPlayerClimbing();
-        var stair = StairToClimb(currentStair + (figure.isBoss ? 1 : 0));
-        if (IsAlive(stair)) yield return HopOverSteps(figure, stair);
-        currentStair++;
-        if (figure.isPlayer) GameEngine.instance?.OnPlayerFinishedClimbing();
-        isClimbing = false;
-    }
-
-    private IEnumerator HopOverSteps(Character figure, Stairs stair)
-    {
-        var steps = stair.steps;
-        var topPoint = stair.topPoint!.position;
-        for (var i = 0; i < steps.Count; i++)
-        {
-            var jump = jumpHeight;
-            var start = transform.position;
-            var top = steps[i].position + Vector3.UnitY * jump;
-            if (figure.isDead()) yield break;
-            var last = i == steps.Count - 1;
-            if (i == 0)
+            isClimbing = true;
+            var figure = currentChar!;
+            if (figure.isDead())
             {
-                jump = 0f;
-                top = top with { X = start.X, Y = start.Y };
+                yield return null;
+                yield return ReusableRoutine.EndOfRun;
+                continue;
             }
-            if (last && standsOnTopPoints) top.X = topPoint.X;
-            yield return Move(figure, start, top);
-            if (last) FlipCharacter();
-            var land = steps[i].position;
-            if (last && !figure.isPlayer) land = topPoint;
-            else if (last && standsOnTopPoints)
+            if (figure.isPlayer) GameEngine.instance?.OnPlayerClimbing();
+            var stair = StairToClimb(currentStair + (figure.isBoss ? 1 : 0));
+            if (IsAlive(stair))
             {
-                land = topPoint;
-                top = topPoint + Vector3.UnitY * jump;
+                var steps = stair.steps;
+                var topPoint = stair.topPoint!.position;
+                for (var i = 0; i < steps.Count && !figure.isDead(); i++)
+                {
+                    var last = i == steps.Count - 1;
+                    var start = transform.position;
+                    var top = RiseTop(start, steps[i].position, i, last, topPoint);
+                    var progress = 0f;
+                    while (MovesOn(ref progress, figure, start, top)) yield return WaitForEndOfFrame.shared;
+                    if (last) FlipCharacter();
+                    var (fallFrom, land) = Fall(figure, top, steps[i].position, i, last, topPoint);
+                    progress = 0f;
+                    while (MovesOn(ref progress, figure, fallFrom, land)) yield return WaitForEndOfFrame.shared;
+                    LeaveWalkPuff(land);
+                }
             }
-            yield return Move(figure, top, land);
-            LeaveWalkPuff(land);
+            currentStair++;
+            if (figure.isPlayer) GameEngine.instance?.OnPlayerFinishedClimbing();
+            isClimbing = false;
+            yield return ReusableRoutine.EndOfRun;
         }
     }
 
-    /// <summary>One half of a hop: a straight move over jumpTime, cut short when the figure dies.</summary>
-    private IEnumerator Move(Character figure, Vector3 from, Vector3 to)
+    /// <summary>The first hop has no rise: it holds the figure in place, then slides it onto the first step point.</summary>
+    private float JumpOf(int step) => step == 0 ? 0f : jumpHeight;
+
+    /// <summary>Where a hop's rise ends: above its step point, or where the figure stands for the first hop.</summary>
+    private Vector3 RiseTop(Vector3 start, Vector3 stepPoint, int step, bool last, Vector3 topPoint)
     {
-        var lerp = 0f;
-        while (lerp <= 1f && !figure.isDead())
-        {
-            lerp += Time.deltaTime / jumpTime;
-            transform.position = Vector3.Lerp(from, to, MathF.Min(lerp, 1f));
-            yield return WaitForEndOfFrame.shared;
-        }
+        var top = stepPoint + Vector3.UnitY * jumpHeight;
+        if (step == 0) top = top with { X = start.X, Y = start.Y };
+        if (last && standsOnTopPoints) top.X = topPoint.X;
+        return top;
+    }
+
+    /// <summary>Where a hop's fall starts and lands: the last hop of an enemy, or of the player up to the top-point level, ends on the top point.</summary>
+    private (Vector3 from, Vector3 land) Fall(Character figure, Vector3 riseTop, Vector3 stepPoint, int step, bool last, Vector3 topPoint)
+    {
+        if (last && !figure.isPlayer) return (riseTop, topPoint);
+        if (last && standsOnTopPoints) return (topPoint + Vector3.UnitY * JumpOf(step), topPoint);
+        return (riseTop, stepPoint);
+    }
+
+    /// <summary>One frame of a straight half hop over jumpTime; false once it has arrived or the figure has died.</summary>
+    private bool MovesOn(ref float progress, Character figure, Vector3 from, Vector3 to)
+    {
+        if (progress > 1f || figure.isDead()) return false;
+        progress += Time.deltaTime / jumpTime;
+        transform.position = Vector3.Lerp(from, to, MathF.Min(progress, 1f));
+        return true;
     }
 
     private void PlaceOnFirstStair()

@@ -28,37 +28,52 @@ public sealed class CharactersSpawnEffect : Behaviour
     /// <summary>The figure's own character, taken when the figure is created.</summary>
     public Character? currentChar;
 
+    private readonly ReusableRoutine _entry;
+
+    public CharactersSpawnEffect() => _entry = new ReusableRoutine(this, SpawnEffect);
+
     protected override void Awake() => currentChar = GetComponent<Character>();
 
     protected override void Start()
     {
         GameEngine.instance?.OnEnemyArriving();
-        StartCoroutine(SpawnEffect());
+        _entry.Start();
     }
 
-    /// <summary>The slide-in from the side (or from above) onto the figure's stair.</summary>
-    public IEnumerator SpawnEffect()
+    /// <summary>Each entry in turn: the slide-in from the side (or from above) onto the figure's stair.</summary>
+    private IEnumerator SpawnEffect()
     {
-        var kind = Rand.Range(0, EntryKinds);
-        if (IsAlive(currentChar) && currentChar.isPlayer)
+        while (true)
         {
+            var kind = Rand.Range(0, EntryKinds);
+            if (!IsAlive(currentChar) || !currentChar.isPlayer)
+            {
+                var target = transform.position;
+                var start = EntryStart(target, kind);
+                var duration = kind == SlowEntry ? SlowEntryTime : QuickEntryTime;
+                var progress = 0f;
+                while (SlidesOn(ref progress, start, target, duration)) yield return WaitForEndOfFrame.shared;
+            }
             GameEngine.instance?.OnEnemyArrived();
             yield return null;
-            yield break;
+            yield return ReusableRoutine.EndOfRun;
         }
-        var target = transform.position;
+    }
+
+    /// <summary>Beside the centre line on the figure's side, level with it or, for the diagonal entry, above it.</summary>
+    private static Vector3 EntryStart(Vector3 target, int kind)
+    {
         var start = new Vector3(target.X < 0f ? -EntryX : EntryX, target.Y, target.Z);
-        var duration = QuickEntryTime;
         if (kind == DiagonalEntry) start.Y = target.Y + EntryRise;
-        else if (kind == SlowEntry) duration = SlowEntryTime;
-        var lerp = 0f;
-        while (lerp <= 1f)
-        {
-            lerp += Time.deltaTime / duration;
-            transform.position = Vector3.Lerp(start, target, MathF.Min(lerp, 1f));
-            yield return WaitForEndOfFrame.shared;
-        }
-        GameEngine.instance?.OnEnemyArrived();
-        yield return null;
+        return start;
+    }
+
+    /// <summary>One frame of the slide over duration; false once the figure stands on its stair.</summary>
+    private bool SlidesOn(ref float progress, Vector3 start, Vector3 target, float duration)
+    {
+        if (progress > 1f) return false;
+        progress += Time.deltaTime / duration;
+        transform.position = Vector3.Lerp(start, target, MathF.Min(progress, 1f));
+        return true;
     }
 }

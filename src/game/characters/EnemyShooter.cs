@@ -34,8 +34,12 @@ public sealed class EnemyShooter : Behaviour
     /// <summary>The enemy's firing motion.</summary>
     public Animation? ShooterAnim;
 
+    private readonly ReusableRoutine _returnFire;
+
+    public EnemyShooter() => _returnFire = new ReusableRoutine(this, ShotThePlayer);
+
     /// <summary>Starts the return fire.</summary>
-    public void ShootPlayer() => StartCoroutine(ShotThePlayer());
+    public void ShootPlayer() => _returnFire.Start();
 
     /// <summary>The direction from the enemy's gun to the player, oriented for the enemy's side.</summary>
     public Vector3 GetCharacterDirection()
@@ -44,39 +48,41 @@ public sealed class EnemyShooter : Behaviour
         return GetComponent<Character>()!.isRightOriented() ? -toPlayer : toPlayer;
     }
 
-    /// <summary>The return fire: aim, fire, fly, and take one life point from the player.</summary>
-    public IEnumerator ShotThePlayer()
+    /// <summary>Each return fire in turn: aim, fire, fly, and take one life point from the player.</summary>
+    private IEnumerator ShotThePlayer()
     {
-        var from = EnemyGun!.right;
-        var to = GetCharacterDirection();
-        if (EnemyIsDead())
+        while (true)
         {
-            yield return null;
-            yield break;
+            var from = EnemyGun!.right;
+            var to = GetCharacterDirection();
+            if (EnemyIsDead())
+            {
+                yield return null;
+                yield return ReusableRoutine.EndOfRun;
+                continue;
+            }
+            var progress = 0f;
+            while (TurnsGunOn(ref progress, from, to)) yield return WaitForEndOfFrame.shared;
+            var bullet = Fire();
+            var start = bullet.transform.position;
+            progress = 0f;
+            while (FliesOn(ref progress, bullet, start)) yield return WaitForEndOfFrame.shared;
+            Destroy(bullet);
+            if (EnemyIsDead()) yield return null;
+            else HitPlayer();
+            yield return ReusableRoutine.EndOfRun;
         }
-        yield return TurnGun(from, to);
-        var bullet = Fire();
-        yield return Fly(bullet);
-        Destroy(bullet);
-        if (EnemyIsDead())
-        {
-            yield return null;
-            yield break;
-        }
-        HitPlayer();
     }
 
     private static bool EnemyIsDead() => Character.enemy?.isDead() ?? true;
 
-    private IEnumerator TurnGun(Vector3 from, Vector3 to)
+    /// <summary>One frame of turning the gun over AimTime; false once it points at the player.</summary>
+    private bool TurnsGunOn(ref float progress, Vector3 from, Vector3 to)
     {
-        var lerp = 0f;
-        while (lerp <= 1f)
-        {
-            lerp += Time.deltaTime / AimTime;
-            PointRightAxis(EnemyGun!, Vector3.Lerp(from, to, MathF.Min(lerp, 1f)));
-            yield return WaitForEndOfFrame.shared;
-        }
+        if (progress > 1f) return false;
+        progress += Time.deltaTime / AimTime;
+        PointRightAxis(EnemyGun!, Vector3.Lerp(from, to, MathF.Min(progress, 1f)));
+        return true;
     }
 
     /// <summary>Animation, muzzle flash, shot sound and the bullet, all in one frame.</summary>
@@ -90,17 +96,13 @@ public sealed class EnemyShooter : Behaviour
         return Instantiate(EnemyBullet!, tip, rotation);
     }
 
-    /// <summary>The bullet follows the player's look, so it always arrives.</summary>
-    private static IEnumerator Fly(GameObject bullet)
+    /// <summary>One frame of the bullet's flight over BulletFlightTime; it follows the player's look, so it always arrives.</summary>
+    private static bool FliesOn(ref float progress, GameObject bullet, Vector3 start)
     {
-        var start = bullet.transform.position;
-        var lerp = 0f;
-        while (lerp <= 1f)
-        {
-            lerp += Time.deltaTime / BulletFlightTime;
-            bullet.transform.position = Vector3.Lerp(start, PlayerLookPosition(), MathF.Min(lerp, 1f));
-            yield return WaitForEndOfFrame.shared;
-        }
+        if (progress > 1f) return false;
+        progress += Time.deltaTime / BulletFlightTime;
+        bullet.transform.position = Vector3.Lerp(start, PlayerLookPosition(), MathF.Min(progress, 1f));
+        return true;
     }
 
     private static Vector3 PlayerLookPosition()

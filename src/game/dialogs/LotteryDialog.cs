@@ -68,6 +68,11 @@ public sealed class LotteryDialog : Behaviour
 
     private string _caption = StartCaption;
 
+    // Kept, so a step of the highlight schedules the next without making a new delegate.
+    private readonly Action _step;
+
+    public LotteryDialog() => _step = Step;
+
     /// <summary>Opens the dialog for a regular draw.</summary>
     public void show()
     {
@@ -140,7 +145,7 @@ public sealed class LotteryDialog : Behaviour
     private void startLottery()
     {
         if (count == 0) BeginSpin();
-        Invoke(Step, time);
+        Invoke(_step, time);
     }
 
     private void BeginSpin()
@@ -186,31 +191,41 @@ public sealed class LotteryDialog : Behaviour
         retset();
     }
 
-    private int RandomGift() => type switch
+    private int RandomGift()
     {
-        CoinsOnly => RandomWeight([500, 500, 500, 500]),
-        CoinsAndGiftCard => RandomWeight(GiftCardWheelWeights()),
-        _ => 0,
-    };
+        switch (type)
+        {
+            case CoinsOnly:
+                return RandomWeight([500, 500, 500, 500]);
+            case CoinsAndGiftCard:
+                Span<int> weights = stackalloc int[GiftCardNumber];
+                FillGiftCardWheelWeights(weights);
+                return RandomWeight(weights);
+            default:
+                return 0;
+        }
+    }
 
-    private int[] GiftCardWheelWeights()
+    /// <summary>Four equal coin cells and the gift card's cell, out of 1000.</summary>
+    private void FillGiftCardWheelWeights(Span<int> weights)
     {
         var giftWeight = (int)((currentCfg?.probability ?? 0) * 1000);
         if ((double)PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f) > GiftCardCeiling) giftWeight = 0;
         var coinWeight = (1000 - giftWeight) / 4;
         Debug.Log("giftWeight = " + giftWeight + ",coinWeight = " + coinWeight);
-        return [coinWeight, coinWeight, coinWeight, coinWeight, giftWeight];
+        weights[..4].Fill(coinWeight);
+        weights[4] = giftWeight;
     }
 
     /// <summary>The index of a weighted draw: the first whose running sum passes a uniform draw below the total.</summary>
-    private static int RandomWeight(int[] weights)
+    private static int RandomWeight(ReadOnlySpan<int> weights)
     {
-        var sums = new int[weights.Length];
         var total = 0;
-        for (var i = 0; i < weights.Length; i++) sums[i] = total += weights[i];
+        foreach (var weight in weights) total += weight;
         var r = Rand.Range(0, total);
-        for (var i = 0; i < sums.Length; i++)
-            if (sums[i] > r) return i;
+        var sum = 0;
+        for (var i = 0; i < weights.Length; i++)
+            if ((sum += weights[i]) > r) return i;
         return 0;
     }
 

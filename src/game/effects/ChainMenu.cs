@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Stairshot.Engine;
 
@@ -23,6 +22,12 @@ public sealed class ChainMenu : Behaviour
     private Vector3 openedEuler;
     private bool opened;
     private int runningAnimations;
+
+    // Reused from one press to the next; only a press while the last move still runs needs a move of its own.
+    private ChainMenuMove _move;
+    private Coroutine _moving;
+
+    public ChainMenu() => _move = new ChainMenuMove(this);
 
     /// <summary>Whether the menu is open or opening.</summary>
     public bool isOpen => opened;
@@ -66,23 +71,23 @@ public sealed class ChainMenu : Behaviour
     }
 
     /// <summary>Animates to open (inOut true) or closed; immediate reaches the end at the end of this frame.</summary>
-    public void Animate(bool inOut, bool immediate) => StartCoroutine(Animation(inOut, immediate));
-
-    private IEnumerator Animation(bool open, bool immediate)
+    public void Animate(bool inOut, bool immediate)
     {
-        var t = immediate ? 1f : 0f;
-        SetSubButtonsInteractable(open);
-        runningAnimations++;
-        while (t <= 1f)
-        {
-            t += Time.deltaTime / AnimationSeconds;
-            yield return WaitForEndOfFrame.shared;
-            Place(open, MathF.Min(t, 1f));
-        }
-        runningAnimations--;
+        if (!_moving.isDone) _move = new ChainMenuMove(this);
+        _moving = StartCoroutine(_move.Restart(inOut, immediate));
     }
 
-    private void Place(bool open, float t)
+    /// <summary>A move begins: the sub-buttons take taps only while the menu opens or is open.</summary>
+    internal void BeginMove(bool open)
+    {
+        SetSubButtonsInteractable(open);
+        runningAnimations++;
+    }
+
+    internal void EndMove() => runningAnimations--;
+
+    /// <summary>Puts the sub-buttons, their fade and the menu button's turn where a move is at t, from 0 to 1.</summary>
+    internal void Place(bool open, float t)
     {
         if (!IsAlive(thisRectTransform)) return;
         var home = thisRectTransform.anchoredPosition;

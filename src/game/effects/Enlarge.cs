@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Stairshot.Effects;
@@ -11,11 +10,11 @@ public sealed class Enlarge : ScaleEffect
     // Invisible until its effect starts.
     protected override void OnEnable() => transform.localScale = Vector3.Zero;
 
-    public override IEnumerator startEffect()
+    /// <summary>Each run starts from nothing.</summary>
+    protected override void BeginRun()
     {
         transform.localScale = Vector3.Zero;
-        BeginRun();
-        yield return null;
+        base.BeginRun();
     }
 
     public override void EffectUpdate() => StepOutAndBack();

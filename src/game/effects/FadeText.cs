@@ -1,4 +1,3 @@
-using System.Collections;
 using Stairshot.Engine;
 
 namespace Stairshot.Effects;
@@ -11,6 +10,10 @@ public sealed class FadeText : Behaviour
     /// <summary>Seconds for one fade out and for one fade in.</summary>
     public float effectTime = DefaultEffectTime;
 
+    // Reused from one showing to the next; only a fade started while the last one still runs needs its own.
+    private TextFade _fade = new();
+    private Coroutine _fading;
+
     protected override void OnEnable()
     {
         var text = GetComponent<Text>();
@@ -19,7 +22,8 @@ public sealed class FadeText : Behaviour
             Debug.Log($"FadeText: '{name}' has no text to fade");
             return;
         }
-        StartCoroutine(Fade(text, FadeDuration()));
+        if (!_fading.isDone) _fade = new TextFade();
+        _fading = StartCoroutine(_fade.Restart(text, FadeDuration()));
     }
 
     private float FadeDuration()
@@ -27,26 +31,5 @@ public sealed class FadeText : Behaviour
         if (effectTime > 0f && float.IsFinite(effectTime)) return effectTime;
         Debug.Log($"FadeText: effect time {effectTime} on '{name}' is not a duration; {DefaultEffectTime} s is used");
         return DefaultEffectTime;
-    }
-
-    /// <summary>Fades out, then in, then out again, each fade taking the duration; the colour is white throughout.</summary>
-    private static IEnumerator Fade(Text text, float duration)
-    {
-        var opaque = Color.white;
-        var clear = Color.white.WithAlpha(0f);
-        var t = Time.deltaTime / duration;
-        yield return WaitForEndOfFrame.shared;
-        var fadingOut = true;
-        while (true)
-        {
-            text.color = fadingOut ? Color.Lerp(opaque, clear, MathF.Min(t, 1f)) : Color.Lerp(clear, opaque, MathF.Min(t, 1f));
-            if (t > 1f)
-            {
-                t = 0f;
-                fadingOut = !fadingOut;
-            }
-            t += Time.deltaTime / duration;
-            yield return WaitForEndOfFrame.shared;
-        }
     }
 }

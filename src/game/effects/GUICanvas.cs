@@ -1,4 +1,3 @@
-using System.Collections;
 using Stairshot.Engine;
 
 namespace Stairshot.Effects;
@@ -9,6 +8,11 @@ namespace Stairshot.Effects;
 /// </summary>
 public sealed class GUICanvas : Behaviour
 {
+    // The screens of a thread search their buttons into the same lists, which one screen's steps never
+    // need while another's run; a thread has its own, as tests run games side by side.
+    [ThreadStatic] private static List<Button>? _foundButtons;
+    [ThreadStatic] private static List<ChainMenu>? _foundChains;
+
     /// <summary>Every element on the root and below it that was active when the screen was created.</summary>
     public List<GUIElement> guiElements = [];
 
@@ -22,8 +26,12 @@ public sealed class GUICanvas : Behaviour
     public bool isLeaving => _leaving is not null;
 
     private Coroutine? _leaving;
+    private readonly ScreenExit _exit;
 
-    protected override void Awake() => guiElements = GetComponentsInChildren<GUIElement>();
+    public GUICanvas() => _exit = new ScreenExit(this);
+
+    // The list is filled again in place: a screen built hidden wakes in play, the first time it is shown.
+    protected override void Awake() => gameObject.GetComponentsInChildren(guiElements);
 
     protected override void OnEnable() => RunActivationSteps();
 
@@ -37,31 +45,28 @@ public sealed class GUICanvas : Behaviour
     public void deactivateCanvas()
     {
         if (isLeaving) return;
-        _leaving = StartCoroutine(Deactivate());
+        _leaving = StartCoroutine(_exit.Restart());
     }
 
     protected override void OnDisable() => StopLeaving();
+
+    /// <summary>The first step of leaving: no button takes a tap any more and every element starts its exit.</summary>
+    internal void StartExitEffects()
+    {
+        SetButtonsInteractable(false);
+        PassInput(true);
+        foreach (var element in guiElements) if (element) element.StopSpawnEffects();
+        foreach (var element in guiElements) if (element) element.disappear();
+    }
 
     private void RunActivationSteps()
     {
         StopLeaving();
         foreach (var element in guiElements) if (element) element.StopDisappearEffects();
         SetButtonsInteractable(true);
-        foreach (var chain in GetComponentsInChildren<ChainMenu>()) chain.ReapplyClickability();
+        ReapplyChainMenusClickability();
         foreach (var element in guiElements)
-            if (element && element.isActiveAndEnabled) element.StartCoroutine(element.spawn());
-    }
-
-    private IEnumerator Deactivate()
-    {
-        SetButtonsInteractable(false);
-        PassInput(true);
-        foreach (var element in guiElements) if (element) element.StopSpawnEffects();
-        foreach (var element in guiElements) if (element) element.disappear();
-        if (unscaledTime)
-            for (var waited = 0f; waited < secondsToWaitBeforeDeactivating; waited += Time.unscaledDeltaTime) yield return null;
-        else yield return WaitForSeconds.Of(secondsToWaitBeforeDeactivating);
-        gameObject.SetActive(false);
+            if (element && element.isActiveAndEnabled) element.spawn();
     }
 
     private void StopLeaving()
@@ -83,6 +88,17 @@ public sealed class GUICanvas : Behaviour
 
     private void SetButtonsInteractable(bool interactable)
     {
-        foreach (var button in GetComponentsInChildren<Button>(includeInactive: true)) button.interactable = interactable;
+        var buttons = _foundButtons ??= [];
+        gameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons) button.interactable = interactable;
+        buttons.Clear();
+    }
+
+    private void ReapplyChainMenusClickability()
+    {
+        var chains = _foundChains ??= [];
+        gameObject.GetComponentsInChildren(chains);
+        foreach (var chain in chains) chain.ReapplyClickability();
+        chains.Clear();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Stairshot.Engine;
 
 namespace Stairshot.Effects;
@@ -21,18 +20,21 @@ public sealed class GUIElement : Behaviour
 
     private float? _alphaBeforeVanishing;
 
+    private ElementEntrance _entrance;
+    private Coroutine _entranceRoutine;
+
+    public GUIElement() => _entrance = new ElementEntrance(this);
+
     protected override void Awake() => canvasRenderer = GetComponent<Graphic>();
 
-    public IEnumerator spawn()
+    /// <summary>
+    /// Starts the entrance: after the element's delay its entrance effects play one after another. The
+    /// routine is reused; only an entrance started while the last one still runs needs one of its own.
+    /// </summary>
+    public void spawn()
     {
-        if (unscaledTime) yield return WaitUnscaled(secondsToWaitToStart);
-        else yield return WaitForSeconds.Of(secondsToWaitToStart);
-        foreach (var effect in spawnEffects.ToArray())
-        {
-            if (!effect) continue;
-            effect.Initialize();
-            yield return effect.startEffect();
-        }
+        if (!_entranceRoutine.isDone) _entrance = new ElementEntrance(this);
+        _entranceRoutine = StartCoroutine(_entrance.Restart());
     }
 
     public void disappear()
@@ -53,11 +55,6 @@ public sealed class GUIElement : Behaviour
         foreach (var effect in spawnEffects) if (effect) effect.reset();
         foreach (var effect in disappearEffects) if (effect) effect.reset();
         Reappear();
-    }
-
-    private static IEnumerator WaitUnscaled(float seconds)
-    {
-        for (var waited = 0f; waited < seconds; waited += Time.unscaledDeltaTime) yield return null;
     }
 
     private void Vanish()

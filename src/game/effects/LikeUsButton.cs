@@ -33,23 +33,26 @@ public sealed class LikeUsButton : Behaviour
         StartCoroutine(Breathe(label));
     }
 
+    // The two moves are loops of this routine, not routines of their own, so a breath allocates nothing.
     private IEnumerator Breathe(Transform label)
     {
         var shrunk = initialScale - new Vector3(BreathDepth);
         while (true)
         {
-            yield return MoveScale(label, shrunk);
-            yield return MoveScale(label, initialScale);
+            while (label.localScale != shrunk)
+            {
+                StepScale(label, shrunk);
+                yield return null;
+            }
+            while (label.localScale != initialScale)
+            {
+                StepScale(label, initialScale);
+                yield return null;
+            }
             yield return null;
         }
     }
 
-    private IEnumerator MoveScale(Transform label, Vector3 target)
-    {
-        while (label.localScale != target)
-        {
-            label.localScale = ScaleSteps.MoveTowards(label.localScale, target, animationVelocity * Time.deltaTime);
-            yield return null;
-        }
-    }
+    private void StepScale(Transform label, Vector3 target)
+        => label.localScale = ScaleSteps.MoveTowards(label.localScale, target, animationVelocity * Time.deltaTime);
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Stairshot.Effects;
 
 /// <summary>Makes its element grow by an offset and shrink back to its size, again and again while it is shown.</summary>
@@ -8,12 +6,6 @@ public sealed class Pulsate : ScaleEffect
     public Pulsate() : base(velocity: 1f, offset: 0.1f) { }
 
     protected override void OnEnable() => isFinished = true;
-
-    public override IEnumerator startEffect()
-    {
-        BeginRun();
-        yield return null;
-    }
 
     public override void EffectUpdate()
     {

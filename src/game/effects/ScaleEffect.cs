@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Stairshot.Engine;
 
@@ -18,10 +19,13 @@ public abstract class ScaleEffect : GUIEffect
     /// <summary>The grown size has been reached; the way now leads back to the element's size.</summary>
     public bool reachedMaxDilatation;
 
+    private readonly OneFrameStart _start;
+
     protected ScaleEffect(float velocity, float offset)
     {
         enlargmentVelocity = velocity;
         maxDilatationOffset = offset;
+        _start = new OneFrameStart(BeginRun);
     }
 
     // A screen built hidden wakes its effects only when first shown, after its first entrance may
@@ -34,8 +38,11 @@ public abstract class ScaleEffect : GUIEffect
     /// <summary>Where the way back ends: the element's own size, unless the effect takes it away.</summary>
     protected virtual Vector2 settledSize => ScaleSteps.Flat(finalSize);
 
+    /// <summary>Begins a run at once and ends one frame later; the routine is the effect's own, reused for every start.</summary>
+    public sealed override IEnumerator startEffect() => _start.Restart();
+
     /// <summary>Starts a run from the way out.</summary>
-    protected void BeginRun()
+    protected virtual void BeginRun()
     {
         reachedMaxDilatation = false;
         isFinished = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Stairshot.Effects;
@@ -9,12 +8,6 @@ public sealed class Shrink : ScaleEffect
     public Shrink() : base(velocity: 4f, offset: 0.1f) { }
 
     protected override Vector2 settledSize => Vector2.Zero;
-
-    public override IEnumerator startEffect()
-    {
-        BeginRun();
-        yield return null;
-    }
 
     public override void EffectUpdate() => StepOutAndBack();
 

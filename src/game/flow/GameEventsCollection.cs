@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Stairshot.Engine;
 using Stairshot.Platform;
@@ -30,6 +29,17 @@ public sealed class GameEventsCollection : Behaviour
     /// <summary>True once the round has finished in this scene.</summary>
     public bool finished;
 
+
+    // Kept, so each step of the new-level sequence schedules the next without making a new delegate.
+    private readonly Action _fadeToBlack;
+    private readonly Action _holdTheBlack;
+    private readonly Action _reload = SceneManager.ReloadActiveScene;
+
+    public GameEventsCollection()
+    {
+        _fadeToBlack = FadeToBlack;
+        _holdTheBlack = HoldTheBlack;
+    }
 
     protected override void Awake() => RegisterWithScene<GameEventsCollection>();
 
@@ -63,24 +73,29 @@ public sealed class GameEventsCollection : Behaviour
             return;
         }
         MainMenuGUI.isFromOldLevel = true;
-        StartCoroutine(NewLevel());
+        NewLevel();
     }
 
-    /// <summary>The new-level routine: fade to black, then reload the scene.</summary>
-    public IEnumerator NewLevel()
+    /// <summary>The new-level sequence: the black overlay shows, plays its fade a second later, stays black a moment, then the scene reloads.</summary>
+    public void NewLevel()
     {
-        var overlay = screenFadeToBlackAnimation;
-        if (Alive(overlay) is { } shown) shown.gameObject.SetActive(true);
+        if (Alive(screenFadeToBlackAnimation) is { } shown) shown.gameObject.SetActive(true);
         else Debug.Log("GameEventsCollection.NewLevel: no fade-to-black overlay; the scene reloads without a fade");
-        yield return WaitForSeconds.Of(DelayBeforeFade);
-        if (overlay)
-        {
-            overlay!.Play();
-            yield return WaitForSeconds.Of(overlay.clip?.length ?? 0f);
-        }
-        yield return WaitForSeconds.Of(DelayAfterFade);
-        SceneManager.ReloadActiveScene();
+        Invoke(_fadeToBlack, DelayBeforeFade);
     }
+
+    private void FadeToBlack()
+    {
+        if (Alive(screenFadeToBlackAnimation) is not { } overlay)
+        {
+            HoldTheBlack();
+            return;
+        }
+        overlay.Play();
+        Invoke(_holdTheBlack, overlay.clip?.length ?? 0f);
+    }
+
+    private void HoldTheBlack() => Invoke(_reload, DelayAfterFade);
 
     private static void EndRoundByDeath()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Stairshot.Audio;
 using Stairshot.Characters;
@@ -65,6 +64,11 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The title of the dialog that shows coins the host granted.</summary>
     public const string RecruitRewardTitle = "Recruit Reward";
 
+    // Kept, so ending a round schedules the game-over screen without making a new delegate.
+    private readonly Action _showGameOver;
+
+    public TarvelGameManager() => _showGameOver = ShowGameOver;
+
     protected override void Awake() => RegisterWithScene<TarvelGameManager>();
 
     protected override void Start()
@@ -96,7 +100,7 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>Ends the round: the state becomes gameover at once, the game-over screen follows after delay seconds.</summary>
     public void GameOver(float delay)
     {
-        StartCoroutine(GameOverRoutine(delay));
+        BeginGameOver(delay);
         AppUtils.onRoundOver();
         CountFailure();
         AppUtils.showRoundOverInterstitialAd();
@@ -111,11 +115,15 @@ public sealed class TarvelGameManager : Behaviour
         ScoreHandler.instance?.reset();
     }
 
-    /// <summary>The game-over routine: state gameover, wait, then the sound and the game-over screen.</summary>
-    public IEnumerator GameOverRoutine(float delay)
+    /// <summary>The game-over routine: state gameover at once; after delay seconds the sound and the game-over screen.</summary>
+    private void BeginGameOver(float delay)
     {
         gameState = GameState.gameover;
-        yield return WaitForSeconds.Of(delay);
+        Invoke(_showGameOver, delay);
+    }
+
+    private static void ShowGameOver()
+    {
         PlayGameOverSound();
         ShowGameOverScreen();
         HideInGameScreen();

@@ -47,6 +47,8 @@ public static class ScreenMotion
         var canvas = root.gameObject.AddComponent<GUICanvas>();
         canvas.guiElements = elements;
         canvas.unscaledTime = unscaledTime;
+        // The group that lets taps through while the screen leaves, made with the screen rather than on its first exit in play.
+        root.gameObject.AddComponent<CanvasGroup>();
     }
 
     /// <summary>The buttons of a screen in the order they were built.</summary>

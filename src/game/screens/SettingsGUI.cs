@@ -10,6 +10,10 @@ public sealed class SettingsGUI : Behaviour
     public Text? reduceFlashingText;
     public Text? fullScreenText;
 
+    // The percentages the labels show, so a label's text is built again only when its volume changed.
+    private int? _musicShown;
+    private int? _effectsShown;
+
     public void Activate()
     {
         MenuButtonSound.Play();
@@ -37,13 +41,20 @@ public sealed class SettingsGUI : Behaviour
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
-        Show(musicText, $"{ComfortSettings.musicVolume} %");
-        Show(effectsText, $"{ComfortSettings.effectsVolume} %");
+        ShowPercent(musicText, ComfortSettings.musicVolume, ref _musicShown);
+        ShowPercent(effectsText, ComfortSettings.effectsVolume, ref _effectsShown);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
         Show(fullScreenText, OnOff(Screen.fullScreen));
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    private static void ShowPercent(Text? label, int percent, ref int? shown)
+    {
+        if (!label || percent == shown) return;
+        label!.text = DecimalText.Of(percent) + " %";
+        shown = percent;
+    }
 
     private static void Show(Text? label, string text)
     {

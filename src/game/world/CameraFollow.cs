@@ -27,12 +27,14 @@ public sealed class CameraFollow : Behaviour
     /// <summary>End-of-frame waits between two looks for the player while it does not exist yet.</summary>
     public const int FramesBetweenPlayerLooks = 3;
 
+    // Kept, so a shake schedules its end without making a new delegate.
+    private readonly Action _endShake;
+
+    public CameraFollow() => _endShake = EndShake;
+
     protected override void Awake() => RegisterWithScene<CameraFollow>();
 
     protected override void Start() => StartCoroutine(FollowPlayer());
-
-    /// <summary>Starts a shake.</summary>
-    public void VibrateCamera() => StartCoroutine(Vibrate());
 
     /// <summary>The follow routine: waits for the player, takes the offset, then eases towards the player every frame.</summary>
     public IEnumerator FollowPlayer()
@@ -47,19 +49,20 @@ public sealed class CameraFollow : Behaviour
         }
     }
 
-    /// <summary>The shake routine: plays the shake and pauses the follow for its clip length.</summary>
-    public IEnumerator Vibrate()
+    /// <summary>Starts a shake: plays the shake and pauses the follow for its clip length.</summary>
+    public void VibrateCamera()
     {
         if (vibrationAnimation == null || vibrationAnimation.clip is null)
         {
             Debug.Log($"CameraFollow on '{name}': no shake animation with a clip; the camera does not shake");
-            yield break;
+            return;
         }
         vibrate = true;
         vibrationAnimation.Play();
-        yield return WaitForSeconds.Of(vibrationAnimation.clip.length);
-        vibrate = false;
+        Invoke(_endShake, vibrationAnimation.clip.length);
     }
+
+    private void EndShake() => vibrate = false;
 
     /// <summary>The factor is kept within 0..1 so a long frame never carries the camera past its target.</summary>
     private void MoveTowardsPlayer()

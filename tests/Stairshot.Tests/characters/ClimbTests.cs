@@ -210,6 +210,58 @@ public class ClimbTests
     }
 
     [Fact]
+    public void A_boss_climbs_stair_after_stair_and_climbs_after_its_first_allocate_nothing()
+    {
+        using var run = CharacterStage.Start(level: 5);
+        CharacterManager.instance!.walkparticleTemplate = null;
+        run.Frames(1);
+        var boss = SpawnedEnemyOn(stair: 2);
+        boss.isBoss = true;
+        boss.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var climb = 0; climb < 2; climb++)
+        {
+            boss.movement.ClimbStairs();
+            run.Seconds(1f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(CharacterStage.TopOf(5), boss.transform.position);
+        Assert.Equal(5, boss.movement.currentStair);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_reused_enemy_removed_in_the_middle_of_its_climb_climbs_whole_in_its_next_life()
+    {
+        using var run = CharacterStage.Start(level: 5);
+        var enemies = new Template("ReusedEnemy", () => CharacterStage.EnemyTemplate().Instantiate(null), reuseCopies: true);
+        run.Frames(1);
+        var first = SpawnedEnemyOn(stair: 2, enemies);
+        first.isBoss = true;
+        first.movement!.ClimbStairs();
+        run.Frames(10);
+        Component.Destroy(first.gameObject);
+        run.Frames(1);
+
+        var again = SpawnedEnemyOn(stair: 2, enemies);
+        again.isBoss = true;
+        var start = again.transform.position;
+        var path = again.gameObject.AddComponent<PathRecorder>().path;
+        again.movement!.ClimbStairs();
+        run.Seconds(1f);
+
+        Assert.Same(first, again);
+        Assert.True(path.TakeWhile(p => p == start).Count() >= 5, "the climb begins with the first hop, held in place");
+        Assert.Contains(CharacterStage.stairs[3].steps[0].position, path);
+        Assert.Equal(CharacterStage.TopOf(3), again.transform.position);
+        Assert.Equal(3, again.movement.currentStair);
+        Assert.False(again.movement.isClimbing);
+    }
+
+    [Fact]
     public void Flipping_mirrors_the_figure_and_flipping_again_restores_it()
     {
         using var run = CharacterStage.Start();
@@ -223,10 +275,10 @@ public class ClimbTests
     }
 
     /// <summary>An enemy standing on the stair, set up and past its slide-in.</summary>
-    private static Character SpawnedEnemyOn(int stair)
+    private static Character SpawnedEnemyOn(int stair, Template? template = null)
     {
         Character.player!.movement!.currentStair = stair - 1;
-        var enemy = Component.Instantiate(CharacterStage.EnemyTemplate()).GetComponent<Character>()!;
+        var enemy = Component.Instantiate(template ?? CharacterStage.EnemyTemplate()).GetComponent<Character>()!;
         enemy.GetComponent<CharactersSpawnEffect>()!.enabled = false;
         enemy.transform.position = CharacterStage.TopOf(stair);
         enemy.movement!.currentChar = enemy;

@@ -60,6 +60,32 @@ public class EnemyShooterTests
     }
 
     [Fact]
+    public void Each_miss_in_a_row_is_answered_by_its_own_aim_and_flight_and_later_ones_allocate_nothing()
+    {
+        using var run = StageWithoutGun();
+        run.Frames(1);
+        var shooter = EnemyAt(CharacterStage.TopOf(1));
+        shooter.EnemyBullet = new Template("EnemyBullet", () => new GameObject("EnemyBullet"), reuseCopies: true);
+        shooter.GunShotParticle = null;
+        Character.player!.life = 4;
+        Character.enemy!.ShootPlayer();
+        run.Seconds(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Character.enemy.ShootPlayer();
+        run.Seconds(0.55f);
+        var lifeWhileAiming = Character.player.life;
+        run.Seconds(0.45f);
+        Character.enemy.ShootPlayer();
+        run.Seconds(1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, lifeWhileAiming);
+        Assert.Equal(1, Character.player.life);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_dead_enemy_fires_nothing()
     {
         using var run = StageWithoutGun();

@@ -195,6 +195,57 @@ public class SpawnTests
         Assert.Equal(reading, sign.slider!.value);
     }
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(0.5f)]
+    public void Each_time_the_boss_panel_shows_again_the_boss_is_announced_whole(float firstShownFor)
+    {
+        using var run = CharacterStage.Start(level: 1);
+        run.Frames(1);
+        BossManager.instance!.enemyCount = 3;
+        EnemySpawner.instance!.SpawnEnemy(0);
+        var panel = BossManager.instance.bossSignCanvas!;
+        var sign = panel.GetComponent<BossSign>()!;
+        run.Seconds(firstShownFor);
+        sign.bossName!.text = "";
+
+        panel.SetActive(false);
+        panel.SetActive(true);
+
+        Assert.True(sign.isAnnouncing);
+        Assert.False(sign.healthBar!.activeSelf);
+        run.Seconds(0.9f);
+        Assert.Equal("King Crown", sign.bossName.text);
+        Assert.True(sign.isAnnouncing);
+        Assert.False(sign.healthBar.activeSelf);
+        run.Seconds(0.2f);
+        Assert.False(sign.isAnnouncing);
+        Assert.True(sign.healthBar.activeSelf);
+    }
+
+    [Fact]
+    public void A_reused_enemy_removed_during_its_slide_in_slides_in_whole_in_its_next_life()
+    {
+        using var run = CharacterStage.Start(seed: 5);
+        run.Frames(1);
+        var enemies = new Template("ReusedEnemy", () => CharacterStage.EnemyTemplate().Instantiate(null), reuseCopies: true);
+        var first = Component.Instantiate(enemies);
+        var target = new Vector3(1f, 2f, 0f);
+        first.transform.position = target;
+        run.Seconds(0.2f);
+        Component.Destroy(first);
+        run.Frames(1);
+
+        var again = Component.Instantiate(enemies);
+        again.transform.position = target;
+        var path = again.AddComponent<PathRecorder>().path;
+        run.Seconds(1f);
+
+        Assert.Same(first, again);
+        Assert.InRange(path[1].X, CharactersSpawnEffect.EntryX - 0.5f, CharactersSpawnEffect.EntryX);
+        Assert.Equal(target, again.transform.position);
+    }
+
     [Fact]
     public void The_players_own_slide_in_releases_the_gun_at_once_and_moves_nothing()
     {

@@ -75,6 +75,110 @@ public class EffectsTests
         Assert.True(second.isExecuting);
     }
 
+    /// <summary>A screen whose one element pops in after a delay; the screen wakes when the scene loads.</summary>
+    private static (GUICanvas screen, Enlarge entrance) PoppingScreen(GameRun run, float delay, bool unscaled)
+    {
+        GUICanvas screen = null!;
+        Enlarge entrance = null!;
+        run.Load(() =>
+        {
+            var root = Element("Screen", TopCanvas().transform);
+            var element = Element("Element", root.transform);
+            var gui = element.AddComponent<GUIElement>();
+            gui.secondsToWaitToStart = delay;
+            gui.unscaledTime = unscaled;
+            entrance = element.AddComponent<Enlarge>();
+            gui.spawnEffects = [entrance];
+            screen = root.AddComponent<GUICanvas>();
+            screen.unscaledTime = unscaled;
+            screen.secondsToWaitBeforeDeactivating = 0.3f;
+        });
+        return (screen, entrance);
+    }
+
+    /// <summary>Frames until the entrance starts (its element set to nothing and growing), counted from now.</summary>
+    private static int FramesUntilEntranceStarts(GameRun run, Enlarge entrance)
+    {
+        entrance.isExecuting = false;
+        var frames = 0;
+        while (!entrance.isExecuting && frames < 120)
+        {
+            run.Frames(1);
+            frames++;
+        }
+        return frames;
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void A_screen_shown_left_and_shown_again_plays_its_entrance_after_the_same_delay_and_leaves_after_the_same_wait_each_time(
+        bool unscaled, float timeScale)
+    {
+        using var run = new GameRun();
+        var (screen, entrance) = PoppingScreen(run, 0.25f, unscaled);
+        Time.timeScale = timeScale;
+        for (var showing = 0; showing < 2; showing++)
+        {
+            run.Seconds(0.5f);
+            run.engine.RunBetweenFrames(screen.deactivateCanvas);
+            var leaving = 0;
+            while (screen.gameObject.activeSelf && leaving < 120)
+            {
+                run.Frames(1);
+                leaving++;
+            }
+            Assert.InRange(leaving * GameRun.FrameTime, 0.3f, 0.34f);
+
+            run.engine.RunBetweenFrames(screen.activateCanvas);
+            Assert.InRange(FramesUntilEntranceStarts(run, entrance) * GameRun.FrameTime, 0.25f, 0.29f);
+        }
+    }
+
+    [Fact]
+    public void An_entrance_played_again_while_the_last_still_waits_its_delay_plays_both_each_after_its_own_delay()
+    {
+        using var run = new GameRun();
+        var (screen, entrance) = PoppingScreen(run, 0.5f, unscaled: false);
+        run.Seconds(0.2f);
+        run.engine.RunBetweenFrames(screen.activateCanvas);
+
+        // The first entrance pops the element from nothing 0.3 s from now; the second sets it back to nothing 0.5 s from now.
+        var setBackToNothing = new List<int>();
+        var previous = entrance.transform.localScale.X;
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            run.Frames(1);
+            var scale = entrance.transform.localScale.X;
+            if (scale == 0f && previous > 0f) setBackToNothing.Add(frame);
+            previous = scale;
+        }
+
+        Assert.Single(setBackToNothing);
+        Assert.InRange(setBackToNothing[0] * GameRun.FrameTime, 0.5f, 0.54f);
+    }
+
+    [Fact]
+    public void A_fading_text_shown_again_starts_its_fade_over_from_white()
+    {
+        using var run = new GameRun();
+        Text text = null!;
+        run.Load(() =>
+        {
+            var element = GameObject.CreateUI("Label", TopCanvas().transform);
+            text = element.AddComponent<Text>();
+            element.AddComponent<FadeText>().effectTime = 1f;
+        });
+        run.Seconds(0.5f);
+        Assert.InRange(text.color.a, 0.4f, 0.6f);
+
+        text.gameObject.SetActive(false);
+        text.gameObject.SetActive(true);
+        run.Frames(2);
+
+        Assert.InRange(text.color.a, 0.95f, 1f);
+    }
+
     [Fact]
     public void A_pulsate_runs_while_its_element_is_shown_and_stops_when_it_is_hidden()
     {
@@ -191,6 +295,38 @@ public class EffectsTests
         Assert.Equal(Vector3.One, like.initialScale);
         Assert.Equal(0.9f, smallest, 4);
         Assert.True(grownBackAfterShrinking > 1, "the caption did not breathe more than once");
+    }
+
+    [Fact]
+    public void A_fan_pressed_again_while_it_opens_folds_back_after_both_moves_and_opens_whole_at_the_next_press()
+    {
+        using var run = new GameRun();
+        ChainMenu menu = null!;
+        RectTransform sub = null!;
+        run.Load(() =>
+        {
+            var button = Element("Extras", TopCanvas().transform);
+            var small = Element("Small", button.transform);
+            small.AddComponent<Button>();
+            small.rectTransform.anchoredPosition = new Vector2(0f, 200f);
+            sub = small.rectTransform;
+            menu = button.AddComponent<ChainMenu>();
+            menu.chainRectTransforms = [sub];
+        });
+        run.Frames(2);
+        var home = sub.anchoredPosition;
+
+        run.engine.RunBetweenFrames(menu.PressMenu);
+        run.Seconds(0.1f);
+        run.engine.RunBetweenFrames(menu.PressMenu);
+        run.Seconds(0.25f);
+        Assert.True(menu.isMoving, "the fold ended before its own 0.3 s");
+        run.Seconds(0.25f);
+        Assert.Equal((false, home, false), (menu.isMoving, sub.anchoredPosition, sub.GetComponent<Button>()!.interactable));
+
+        run.engine.RunBetweenFrames(menu.PressMenu);
+        run.Seconds(0.4f);
+        Assert.Equal((false, new Vector2(0f, 200f), true), (menu.isMoving, sub.anchoredPosition, sub.GetComponent<Button>()!.interactable));
     }
 
     [Theory]
