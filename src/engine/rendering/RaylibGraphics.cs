@@ -20,6 +20,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly List<Texture2D> _textures = new();
     private readonly HashSet<int> _reportedTextures = new();
     private readonly Dictionary<string, EncodedText> _texts = new();
+    // UTF-8 of a piece of text being measured, reused from one measure to the next.
+    private byte[] _measured = new byte[256];
     private readonly Font _font;
     private readonly bool _fontIsBuiltIn;
     private RenderTexture2D? _captureTarget;
@@ -174,6 +176,32 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
                 width = MathF.Max(width, Raylib.MeasureTextEx(_font, (sbyte*)bytes + start, fontSize, Spacing(fontSize)).X);
         }
         return new Vector2(width, TextLayout.Height(encoded.lineStarts.Length, fontSize));
+    }
+
+    /// <summary>Measured as the same text made a string would be: encoded the same way, each line to its end.</summary>
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return Vector2.Zero;
+        var needed = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+        if (_measured.Length < needed) _measured = new byte[Math.Max(needed, _measured.Length * 2)];
+        var length = System.Text.Encoding.UTF8.GetBytes(text, _measured);
+        _measured[length] = 0;
+        var width = 0f;
+        var lines = 1;
+        fixed (byte* bytes = _measured)
+        {
+            var start = 0;
+            for (var i = 0; i < length; i++)
+            {
+                if (bytes[i] != (byte)'\n') continue;
+                bytes[i] = 0;
+                width = MathF.Max(width, Raylib.MeasureTextEx(_font, (sbyte*)bytes + start, fontSize, Spacing(fontSize)).X);
+                start = i + 1;
+                lines++;
+            }
+            width = MathF.Max(width, Raylib.MeasureTextEx(_font, (sbyte*)bytes + start, fontSize, Spacing(fontSize)).X);
+        }
+        return new Vector2(width, TextLayout.Height(lines, fontSize));
     }
 
     public void DrawText(string text, float x, float y, float fontSize, Color color)

@@ -47,7 +47,9 @@ public sealed class Text : Graphic
     public void ShowNumber(int value, string prefix = "")
     {
         if (_number is { } shown && shown.value == value && string.Equals(shown.prefix, prefix, StringComparison.Ordinal)) return;
-        text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // One string made, the digits written straight into it.
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        text = prefix.Length == 0 ? value.ToString(invariant) : string.Create(invariant, $"{prefix}{value}");
         _number = new NumberShown(value, prefix);
     }
 

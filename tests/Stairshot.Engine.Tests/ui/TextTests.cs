@@ -42,6 +42,25 @@ public sealed class TextTests
         Assert.Equal(17 * 0.5f * 40, text.preferredWidth);
     }
 
+    [Fact]
+    public void A_text_is_laid_out_again_only_when_its_content_changes_and_keeps_nothing_of_its_last_layout()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("You own them all!\nOK", TextAnchor.UpperLeft, fontSize: 40);
+        text.wordWrap = true;
+        var seen = new List<string>();
+        foreach (var content in new[] { "You own them all!\nOK", "12", string.Concat("1", "2"), "A\nB" })
+        {
+            text.text = content;
+            log.texts.Clear();
+            var measuresBefore = log.measures;
+            engine.RunFrame(UiTest.Frame);
+            seen.Add($"{string.Join("|", log.texts.Select(t => t.text))} measured {log.measures - measuresBefore}");
+        }
+        Assert.Equal(["You own|them all!|OK measured 6", "12 measured 1", "12 measured 0", "A|B measured 2"], seen);
+    }
+
     [Theory]
     [InlineData(1f, 5)]
     [InlineData(0.5f, 9)]
