@@ -71,7 +71,8 @@ public sealed class CharacterHitsManager : Behaviour
         for (var i = 0; i < count; i++) Instantiate(coin, position, Quaternion.Identity);
     }
 
-    /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs.</summary>
+    /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs;
+    /// a look built with its body switched off has it switched on.</summary>
     private static void ThrowLook(Character character)
     {
         if (!IsAlive(character.Graphics))
@@ -80,6 +81,7 @@ public sealed class CharacterHitsManager : Behaviour
             return;
         }
         var body = character.Graphics.GetComponent<Rigidbody3D>() ?? character.Graphics.AddComponent<Rigidbody3D>();
+        body.enabled = true;
         body.AddForce(new Vector3(Rand.Range(-3, 3), 5f, 0f), ForceMode.Impulse);
         body.AddTorque(new Vector3(0f, 0f, 20f), ForceMode.Impulse);
     }
@@ -92,6 +94,7 @@ public sealed class CharacterHitsManager : Behaviour
             return;
         }
         var body = character.GunGraphics.GetComponent<Rigidbody2D>() ?? character.GunGraphics.AddComponent<Rigidbody2D>();
+        body.enabled = true;
         body.AddForce(new Vector2(Rand.Range(-2, 2), 1f), ForceMode2D.Impulse);
         body.AddTorque(Rand.Range(-3, 3), ForceMode2D.Impulse);
     }
@@ -102,8 +105,15 @@ public sealed class CharacterHitsManager : Behaviour
         enemy.RemoveTagsFromPieces();
         var look = enemy.graphicsProperty;
         if (!IsAlive(look)) return;
-        foreach (var piece in new[] { look.body, look.head })
-            if (IsAlive(piece))
-                foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
+        SwitchOffBoxColliders(look.body);
+        SwitchOffBoxColliders(look.head);
+    }
+
+    private static void SwitchOffBoxColliders(GameObject? piece)
+    {
+        if (!IsAlive(piece)) return;
+        var components = piece.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BoxCollider2D collider && IsAlive(collider)) collider.enabled = false;
     }
 }
