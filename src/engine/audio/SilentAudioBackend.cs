@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Stairshot.Engine;
 
 /// <summary>
@@ -51,8 +53,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Update(float unscaledDeltaTime)
     {
         if (_paused || !(unscaledDeltaTime > 0f)) return;
-        foreach (var (id, voice) in _voices)
+        foreach (var id in _voices.Keys)
         {
+            ref var voice = ref CollectionsMarshal.GetValueRefOrNullRef(_voices, id);
             voice.remaining -= unscaledDeltaTime;
             if (voice.remaining <= 0f && !voice.loop) _finished.Add(id);
         }

@@ -70,12 +70,7 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => Engine.current.routines.StopAll(this);
 
-    /// <summary>Calls the method once after delay seconds of game time, as a routine of this component.</summary>
-    public void Invoke(Action method, float delay) => StartCoroutine(InvokeLater(method, delay));
-
-    private static IEnumerator InvokeLater(Action method, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        method();
-    }
+    /// <summary>Calls the method once after delay seconds of game time, as a routine of this component (stopped
+    /// with its routines). Allocates nothing when given a delegate kept in a field.</summary>
+    public void Invoke(Action method, float delay) => Engine.current.routines.Invoke(this, method, delay);
 }

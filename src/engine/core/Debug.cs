@@ -7,4 +7,11 @@ public static class Debug
     {
         if (Engine.isRunning) Engine.current.log.Write(line);
     }
+
+    /// <summary>An interpolated line, written from its buffer without making a string of it.</summary>
+    public static void Log(ref LogLine line)
+    {
+        if (Engine.isRunning) Engine.current.log.Write(line.text);
+        line.Clear();
+    }
 }

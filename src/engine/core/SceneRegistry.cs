@@ -85,8 +85,9 @@ internal sealed class SceneRegistry
         }
     }
 
-    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded; the first frame of a
-    /// scene, which starts its objects (and at the start of the run is the first picture shown), is left alone.</summary>
+    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded, then, once, on room in
+    /// physics; the first frame of a scene, which starts its objects (and at the start of the run is the first
+    /// picture shown), is left alone.</summary>
     public void PrepareAhead()
     {
         if (_framesSinceLoad++ == 0) return;
@@ -97,6 +98,8 @@ internal sealed class SceneRegistry
             if (preparation.done) _preparations.Remove(name);
             return;
         }
+        // Once the scenes are prepared: room in physics for a busy round, while the world is still empty.
+        if (!_engine.physics.hasRoomAhead && _engine.physics.MakeRoomAhead()) preparationSteps++;
     }
 
     public void KeepAcrossLoads(GameObject obj)

@@ -163,7 +163,7 @@ public abstract class Collider2D : Component
         _builtPose = PoseOn(host);
         var pieces = LocalPieces();
         foreach (var piece in pieces) AddFixture(host.body, piece);
-        _kept.spares?.Clear();
+        KeepLatestSpares();
         if (_fixtures.Count == 0 && pieces.Count > 0)
             Debug.Log($"{describe}: the shape has no area at this scale; it touches nothing");
         ApplyFilter();
@@ -250,6 +250,14 @@ public abstract class Collider2D : Component
         for (var i = 0; i < piece.Length; i++) outline[i] = Vector2.Transform(piece[i], pose).ToAether();
         if (pose.GetDeterminant() < 0f) outline.Reverse();
         return world.shapes.For(outline, Density);
+    }
+
+    /// <summary>Keeps as spares only the fixtures of the shape before this one (the last taken off), so a collider
+    /// that goes back and forth between two shapes (a character turning round) makes no new fixtures.</summary>
+    private void KeepLatestSpares()
+    {
+        if (_kept.spares is not { } spares || spares.Count <= _fixtures.Count) return;
+        spares.RemoveRange(0, spares.Count - _fixtures.Count);
     }
 
     private Fixture? TakeSpare(PolygonShape pattern)

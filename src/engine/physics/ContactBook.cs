@@ -10,11 +10,13 @@ namespace Stairshot.Engine;
 /// </summary>
 internal sealed class ContactBook
 {
-    private readonly Dictionary<long, int> _touchingShapes = new();
-    private readonly List<long> _sweptFirst = new();
+    // Sized for a busy round (as Aether is, see PhysicsWorld2D.MakeRoomAhead), so a new high of touches grows nothing in play.
+    private const int FirstTouchesInAStep = 64;
+    private readonly Dictionary<long, int> _touchingShapes = new(PhysicsWorld2D.RoomMadeAhead);
+    private readonly List<long> _sweptFirst = new(FirstTouchesInAStep);
     private readonly List<Behaviour> _receivers = new();
-    private List<PendingContact> _begun = new();
-    private List<PendingContact> _delivering = new();
+    private List<PendingContact> _begun = new(FirstTouchesInAStep);
+    private List<PendingContact> _delivering = new(FirstTouchesInAStep);
     private int _sweptFirstBegun;
 
     /// <summary>Before a step: a swept body will first touch this pair.</summary>

@@ -9,8 +9,8 @@ internal static class PhysicsInput
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    /// <summary>True when the value can be used; otherwise writes why it is refused.</summary>
-    public static bool Accept(bool valid, Component owner, string property, object value, string rule)
+    /// <summary>True when the value can be used; otherwise writes why it is refused. Generic, so a value set every frame is not boxed.</summary>
+    public static bool Accept<T>(bool valid, Component owner, string property, T value, string rule)
     {
         if (!valid) Debug.Log($"{owner.GetType().Name}.{property} on '{SafeName(owner)}': {value} refused ({rule})");
         return valid;

@@ -15,6 +15,9 @@ internal sealed class PhysicsWorld2D
 {
     public const float StepTime = 1f / 60f;
 
+    /// <summary>The bodies, and touches between them, Aether is given room for before play (a busy round has some 130 and 100).</summary>
+    public const int RoomMadeAhead = 160;
+
     /// <summary>Covers the longest frame the clock lets through (0.1 s) with room to spare; a longer backlog is dropped.</summary>
     public const int MaxStepsPerFrame = 8;
 
@@ -51,6 +54,31 @@ internal sealed class PhysicsWorld2D
         _onRayHit = OnRayHit;
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
+    }
+
+    /// <summary>Room for a busy round has been made (see <see cref="MakeRoomAhead"/>).</summary>
+    public bool hasRoomAhead { get; private set; }
+
+    /// <summary>
+    /// Aether makes its contacts and the rows of its islands and solver the first time a step needs them and
+    /// keeps them for reuse, so a round touching more at once than any before allocates in the middle of play.
+    /// Here a row of overlapping boxes, far from the game's world, touches in one step and leaves, leaving room
+    /// for as many bodies and touches. Only an empty world is used, since the step moves every body in it;
+    /// false when there were bodies.
+    /// </summary>
+    internal bool MakeRoomAhead()
+    {
+        if (_disposed || _world.IsLocked || _world.BodyList.Count > 0) return false;
+        var row = new Body[RoomMadeAhead];
+        for (var i = 0; i < row.Length; i++)
+        {
+            row[i] = _world.CreateBody(new AetherVector2(1e4f + i * 0.9f, 1e4f), 0f, BodyType.Dynamic);
+            row[i].CreateRectangle(1f, 1f, 1f, AetherVector2.Zero);
+        }
+        _world.Step(StepTime);
+        for (var i = row.Length - 1; i >= 0; i--) _world.Remove(row[i]);
+        hasRoomAhead = true;
+        return true;
     }
 
     /// <summary>Takes as many fixed steps as the scaled frame time (plus what was left over) pays for.</summary>

@@ -18,11 +18,14 @@ internal sealed class EncodedText
     }
 
     /// <summary>Letters of a line that leave a mark: spaces and the trailing bytes of wider characters do not count.</summary>
-    public int LetterCount(int line)
+    public int LetterCount(int line) => LetterCount(bytes.AsSpan(lineStarts[line]));
+
+    /// <summary>The same for UTF-8 bytes up to the first zero byte or their end.</summary>
+    public static int LetterCount(ReadOnlySpan<byte> line)
     {
         var letters = 0;
-        for (var i = lineStarts[line]; i < bytes.Length && bytes[i] != 0; i++)
-            if (bytes[i] != (byte)' ' && (bytes[i] & 0xC0) != 0x80) letters++;
+        for (var i = 0; i < line.Length && line[i] != 0; i++)
+            if (line[i] != (byte)' ' && (line[i] & 0xC0) != 0x80) letters++;
         return letters;
     }
 

@@ -40,8 +40,14 @@ public interface IGraphics
     /// <summary>Size in reference pixels of a single line (or several lines split by '\n') at the font size.</summary>
     Vector2 MeasureText(string text, float fontSize);
 
+    /// <summary>The same for a piece of a text, so that trying where to break a line needs no string of the try.</summary>
+    Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize) => MeasureText(text.ToString(), fontSize);
+
     /// <summary>Text whose top-left corner is at (x, y).</summary>
     void DrawText(string text, float x, float y, float fontSize, Color color);
+
+    /// <summary>The same for characters kept in a buffer, so that a text that changes often (a score) needs no string.</summary>
+    void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color) => DrawText(text.ToString(), x, y, fontSize, color);
 
     /// <summary>Clips subsequent drawing to a rectangle until EndClip.</summary>
     void BeginClip(RectF rect);

@@ -22,19 +22,23 @@ public sealed class NullGraphics : IGraphics
     public void DrawConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint) { }
 
-    public Vector2 MeasureText(string text, float fontSize)
+    public Vector2 MeasureText(string text, float fontSize) => MeasureText(text.AsSpan(), fontSize);
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
-        int longest = 0, current = 0;
+        if (text.IsEmpty || fontSize <= 0f) return Vector2.Zero;
+        int longest = 0, current = 0, lines = 1;
         foreach (var c in text)
         {
+            if (c == '\n') lines++;
             current = c == '\n' ? 0 : current + 1;
             longest = Math.Max(longest, current);
         }
-        return new Vector2(longest * charWidth * fontSize, TextLayout.Height(TextLayout.LineCount(text), fontSize));
+        return new Vector2(longest * charWidth * fontSize, TextLayout.Height(lines, fontSize));
     }
 
     public void DrawText(string text, float x, float y, float fontSize, Color color) { }
+    public void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color) { }
     public void BeginClip(RectF rect) { }
     public void EndClip() { }
     public void EndFrame() { }

@@ -113,9 +113,20 @@ public sealed class ParticleSystem : Behaviour
         _emitting = true;
         _playTime = now;
         _nextStreamBirth = _playTime + StreamInterval();
-        // The burst's room is made once, not grown in steps that each leave the smaller list behind.
-        _particles.EnsureCapacity(_particles.Count + Math.Clamp(burstCount, 0, Math.Max(0, maxParticles)));
+        // The room of all this play can have in flight is made once, not grown in steps that each leave the smaller list behind.
+        _particles.EnsureCapacity(Math.Min(_particles.Count + PlayRoom(), Math.Max(0, maxParticles)));
         Emit(burstCount);
+    }
+
+    /// <summary>The most particles a play puts in flight at once: the burst, and what the stream throws in a lifetime.</summary>
+    private int PlayRoom()
+    {
+        var room = (double)Math.Max(0, burstCount);
+        var interval = StreamInterval();
+        var longest = MathF.Max(startLifetime.min, startLifetime.max);
+        var streaming = looping ? longest : MathF.Min(longest, duration);
+        if (!double.IsInfinity(interval) && streaming > 0f && float.IsFinite(streaming)) room += Math.Ceiling(streaming / interval) + 1;
+        return (int)Math.Min(room, int.MaxValue);
     }
 
     /// <summary>Stops emitting; particles in flight live out their lifetime.</summary>

@@ -20,6 +20,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly List<Texture2D> _textures = new();
     private readonly HashSet<int> _reportedTextures = new();
     private readonly Dictionary<string, EncodedText> _texts = new();
+    // UTF-8 of a piece of text being measured, reused from one measure to the next.
+    private byte[] _encoded = new byte[256];
     private readonly Font _font;
     private readonly bool _fontIsBuiltIn;
     private RenderTexture2D? _captureTarget;
@@ -176,6 +178,58 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return new Vector2(width, TextLayout.Height(encoded.lineStarts.Length, fontSize));
     }
 
+    /// <summary>Measured as the same text made a string would be: encoded the same way, each line to its end.</summary>
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return Vector2.Zero;
+        var length = EncodeLines(text);
+        var width = 0f;
+        var lines = 0;
+        fixed (byte* bytes = _encoded)
+        {
+            for (var start = 0; start <= length; start = NextLine(start))
+            {
+                width = MathF.Max(width, Raylib.MeasureTextEx(_font, (sbyte*)bytes + start, fontSize, Spacing(fontSize)).X);
+                lines++;
+            }
+        }
+        return new Vector2(width, TextLayout.Height(lines, fontSize));
+    }
+
+    /// <summary>Drawn as the same text made a string would be, from the one buffer every span is encoded into.</summary>
+    public void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return;
+        var length = EncodeLines(text);
+        var rlColor = ToRaylib(color);
+        var step = TextLayout.LineStep(fontSize);
+        var line = 0;
+        fixed (byte* bytes = _encoded)
+        {
+            for (var start = 0; start <= length; start = NextLine(start), line++)
+            {
+                var position = new Vector2(x, y + line * step);
+                CountGlyphs(EncodedText.LetterCount(_encoded.AsSpan(start)), position, fontSize);
+                Raylib.DrawTextEx(_font, (sbyte*)bytes + start, position, fontSize, Spacing(fontSize), rlColor);
+            }
+        }
+    }
+
+    /// <summary>Writes the text as UTF-8 into the shared buffer, each line ending in a zero byte; returns where the last zero is.</summary>
+    private int EncodeLines(ReadOnlySpan<char> text)
+    {
+        var needed = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+        if (_encoded.Length < needed) _encoded = new byte[Math.Max(needed, _encoded.Length * 2)];
+        var length = System.Text.Encoding.UTF8.GetBytes(text, _encoded);
+        _encoded[length] = 0;
+        for (var i = 0; i < length; i++)
+            if (_encoded[i] == (byte)'\n') _encoded[i] = 0;
+        return length;
+    }
+
+    /// <summary>Where the line after the one starting at start begins in the shared buffer (past the end after the last).</summary>
+    private int NextLine(int start) => Array.IndexOf(_encoded, (byte)0, start) + 1;
+
     public void DrawText(string text, float x, float y, float fontSize, Color color)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
@@ -187,7 +241,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             for (var line = 0; line < encoded.lineStarts.Length; line++)
             {
                 var position = new Vector2(x, y + line * step);
-                CountGlyphs(encoded, line, position, fontSize);
+                CountGlyphs(encoded.LetterCount(line), position, fontSize);
                 Raylib.DrawTextEx(_font, (sbyte*)bytes + encoded.lineStarts[line], position, fontSize, Spacing(fontSize), rlColor);
             }
         }
@@ -325,11 +379,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>Each letter as the quad of its line's height and its share of the line's width.</summary>
-    private void CountGlyphs(EncodedText encoded, int line, Vector2 position, float fontSize)
+    private void CountGlyphs(int letters, Vector2 position, float fontSize)
     {
-        if (_capturing) return;
-        var letters = encoded.LetterCount(line);
-        if (letters == 0) return;
+        if (_capturing || letters == 0) return;
         var width = letters * fontSize * 0.55f;
         _counting.glyphs += letters - 1;
         Count(ref _counting.glyphs, ref _counting.glyphPixels, width * fontSize, position.X, position.Y, position.X + width, position.Y + fontSize);

@@ -44,13 +44,13 @@ internal sealed class RenderQueue
 
     public void Remove(Camera camera) => _cameras.Remove(camera);
 
-    /// <summary>The canvases from the top-most (drawn last) down.</summary>
-    public IEnumerable<Canvas> canvasesTopFirst
+    /// <summary>The canvases in drawing order, the top-most (drawn last) at the end; read it before canvases change.</summary>
+    public IReadOnlyList<Canvas> canvasesInOrder
     {
         get
         {
             SortCanvases();
-            for (var i = _canvases.Count - 1; i >= 0; i--) yield return _canvases[i];
+            return _canvases;
         }
     }
 
@@ -233,12 +233,17 @@ internal sealed class RenderQueue
         _renderersSorted = true;
     }
 
+    /// <summary>By sorting order, canvases of equal order keeping the order they came in (an insertion sort: there are few).</summary>
     private void SortCanvases()
     {
         if (_canvasesSorted) return;
-        var ordered = _canvases.OrderBy(c => c.sortingOrder).ToList();
-        _canvases.Clear();
-        _canvases.AddRange(ordered);
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && _canvases[j].sortingOrder > canvas.sortingOrder; j--) _canvases[j + 1] = _canvases[j];
+            _canvases[j + 1] = canvas;
+        }
         _canvasesSorted = true;
     }
 }

@@ -10,7 +10,7 @@ internal static class TextLayout
 
     public static float Height(int lineCount, float fontSize) => lineCount <= 0 ? 0f : fontSize + (lineCount - 1) * LineStep(fontSize);
 
-    public static int LineCount(string text)
+    public static int LineCount(ReadOnlySpan<char> text)
     {
         var count = 1;
         foreach (var c in text)

@@ -10,9 +10,11 @@ internal sealed class RoutineRecord
 {
     internal Behaviour owner = null!;
 
-    // The routine running now; those that started it wait below, kept only once a routine nests another.
+    // The routine running now; those that started it wait below it.
     private IEnumerator? _running;
-    private Stack<IEnumerator>? _waiting;
+    // Made with the record (records are made ahead), so a routine nesting another allocates nothing.
+    private readonly Stack<IEnumerator> _waiting = new(4);
+    private DelayedCall? _delayedCall;
 
     internal int run;
     internal bool isDone;
@@ -34,12 +36,21 @@ internal sealed class RoutineRecord
         yieldedFrame = 0;
     }
 
+    /// <summary>The record's own invoke body, filled in for this call.</summary>
+    internal IEnumerator DelayedCall(Action method, WaitForSeconds wait)
+    {
+        _delayedCall ??= new DelayedCall();
+        _delayedCall.Begin(method, wait);
+        return _delayedCall;
+    }
+
     /// <summary>Lets go of what the ended routine held, so the record keeps nothing alive while it waits for reuse.</summary>
     internal void Release()
     {
         owner = null!;
         _running = null;
-        _waiting?.Clear();
+        _waiting.Clear();
+        _delayedCall?.Clear();
         waitingOn = null;
         waitingFor = default;
     }
@@ -50,12 +61,12 @@ internal sealed class RoutineRecord
     /// <summary>The running routine yielded another: that one runs until it ends.</summary>
     internal void Nest(IEnumerator inner)
     {
-        if (_running is not null) (_waiting ??= new Stack<IEnumerator>()).Push(_running);
+        if (_running is not null) _waiting.Push(_running);
         _running = inner;
     }
 
     /// <summary>The running routine ended: the one that started it goes on.</summary>
-    internal void EndRunning() => _running = _waiting is { Count: > 0 } waiting ? waiting.Pop() : null;
+    internal void EndRunning() => _running = _waiting.Count > 0 ? _waiting.Pop() : null;
 
     internal enum WaitKind { None, Frame, Seconds, EndOfFrame, Routine, Other }
 }

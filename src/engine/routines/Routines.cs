@@ -12,11 +12,15 @@ internal sealed class Routines
 {
     private const int SharedWaitLimit = 256;
 
+    /// <summary>Routines at once a busy round reaches (some twenty), with room to spare: records and lists for
+    /// them are made with the engine, so a new high in the middle of play allocates nothing.</summary>
+    private const int RoomMadeAhead = 32;
+
     private readonly Engine _engine;
-    private readonly List<RoutineRecord> _all = new();
-    private readonly List<RoutineRecord> _snapshot = new();
-    private readonly List<RoutineRecord> _ended = new();
-    private readonly Stack<RoutineRecord> _free = new();
+    private readonly List<RoutineRecord> _all = new(RoomMadeAhead);
+    private readonly List<RoutineRecord> _snapshot = new(RoomMadeAhead);
+    private readonly List<RoutineRecord> _ended = new(RoomMadeAhead);
+    private readonly Stack<RoutineRecord> _free = new(RoomMadeAhead);
 
     private readonly Func<RoutineRecord, bool> _isDueAfterUpdate;
     private readonly Dictionary<float, WaitForSeconds> _secondsWaits = new();
@@ -25,19 +29,39 @@ internal sealed class Routines
     {
         _engine = engine;
         _isDueAfterUpdate = IsDueAfterUpdate;
+        for (var i = 0; i < RoomMadeAhead; i++) _free.Push(new RoutineRecord());
     }
 
     public int count => _all.Count;
 
     public Coroutine Start(Behaviour owner, IEnumerator body)
     {
-        if (!owner.gameObject.activeInHierarchy || owner.destroyed)
-        {
-            _engine.log.Write($"routine not started: '{owner.gameObject.name}' is inactive");
-            return default;
-        }
-        var routine = _free.Count > 0 ? _free.Pop() : new RoutineRecord();
+        if (!CanStart(owner)) return default;
+        var routine = TakeRecord();
         routine.Begin(owner, body);
+        return Run(routine);
+    }
+
+    /// <summary>Starts a routine that calls the method once after delay seconds, on its record's own reusable body.</summary>
+    public void Invoke(Behaviour owner, Action method, float delay)
+    {
+        if (!CanStart(owner)) return;
+        var routine = TakeRecord();
+        routine.Begin(owner, routine.DelayedCall(method, Seconds(delay)));
+        Run(routine);
+    }
+
+    private bool CanStart(Behaviour owner)
+    {
+        if (owner.gameObject.activeInHierarchy && !owner.destroyed) return true;
+        _engine.log.Write($"routine not started: '{owner.gameObject.name}' is inactive");
+        return false;
+    }
+
+    private RoutineRecord TakeRecord() => _free.Count > 0 ? _free.Pop() : new RoutineRecord();
+
+    private Coroutine Run(RoutineRecord routine)
+    {
         var handle = new Coroutine(routine);
         _all.Add(routine);
         Step(routine);

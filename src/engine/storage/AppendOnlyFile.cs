@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Stairshot.Engine;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Stairshot.Engine;
 /// </summary>
 public static class AppendOnlyFile
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     /// <summary>A stream that appends to the file, created when missing.</summary>
     /// <exception cref="IOException">The path is a link, not a regular file, or cannot be opened.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
@@ -31,11 +27,16 @@ public static class AppendOnlyFile
         }
     }
 
-    /// <summary>Appends the text as UTF-8.</summary>
+    /// <summary>Appends the bytes, opening and closing the file around the write, so each call reaches the disk at once.</summary>
     /// <exception cref="IOException">As <see cref="Open"/>, or the write fails.</exception>
-    public static void AppendText(string path, string text)
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
     {
+        if (NativeFile.isAvailable)
+        {
+            NativeFile.AppendToRegularFile(path, bytes);
+            return;
+        }
         using var stream = Open(path);
-        stream.Write(Utf8.GetBytes(text));
+        stream.Write(bytes);
     }
 }

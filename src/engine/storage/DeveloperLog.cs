@@ -3,41 +3,50 @@ using System.Text;
 namespace Stairshot.Engine;
 
 /// <summary>
-/// Free-text lines for the developer: kept in memory for the whole run, appended to a file and,
-/// when asked, echoed to standard error. Safe to write from any thread.
+/// Free-text lines for the developer: appended to a file, kept in memory when asked or when there is no
+/// file to keep them, and, when asked, echoed to standard error. Safe to write from any thread.
 /// </summary>
 public sealed class DeveloperLog : IDisposable
 {
     private readonly object _gate = new();
     private readonly List<string> _lines = [];
     private readonly bool _echoToStandardError;
+    private readonly bool _keepInMemory;
     private readonly string? _filePath;
     private StreamWriter? _file;
 
     /// <param name="filePath">The file to append to; null keeps the lines in memory only.</param>
-    public DeveloperLog(string? filePath, bool echoToStandardError)
+    /// <param name="keepInMemory">Keeps every line in memory as well as in the file (for readers of <see cref="lines"/>).</param>
+    public DeveloperLog(string? filePath, bool echoToStandardError, bool keepInMemory = false)
     {
         _echoToStandardError = echoToStandardError;
+        _keepInMemory = keepInMemory;
         _filePath = filePath;
         if (filePath is not null) _file = TryOpen(filePath);
     }
 
     public bool enabled { get; private set; } = true;
 
-    /// <summary>A copy of every line written so far this run.</summary>
+    /// <summary>A copy of the lines kept in memory so far this run: all of them when asked for or without a file,
+    /// otherwise those written after the file could no longer be written.</summary>
     public IReadOnlyList<string> lines
     {
         get { lock (_gate) return _lines.ToArray(); }
     }
 
-    public void Write(string line)
+    public void Write(string line) => Write(line, line);
+
+    /// <summary>A line handed over as characters: written to the file and standard error straight from them.</summary>
+    public void Write(ReadOnlySpan<char> line) => Write(line, null);
+
+    private void Write(ReadOnlySpan<char> line, string? asText)
     {
         lock (_gate)
         {
             if (!enabled) return;
-            _lines.Add(line);
             if (_echoToStandardError) Console.Error.WriteLine(line);
             if (_file is not null) AppendToFile(line);
+            if (_file is null || _keepInMemory) _lines.Add(asText ?? line.ToString());
         }
     }
 
@@ -70,7 +79,7 @@ public sealed class DeveloperLog : IDisposable
         }
     }
 
-    private void AppendToFile(string line)
+    private void AppendToFile(ReadOnlySpan<char> line)
     {
         try
         {

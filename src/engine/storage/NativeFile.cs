@@ -31,6 +31,7 @@ internal static partial class NativeFile
     private const int OwnerReadWrite = 0x1A4; // rw-r--r--
     private const int NoSuchFile = 2;
     private const int NotAFolder = 20;
+    private const int Interrupted = 4;
 
     /// <summary>Differs between the processor families Linux runs on.</summary>
     private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
@@ -53,11 +54,49 @@ internal static partial class NativeFile
 
     public static uint currentUser => geteuid();
 
-    private static SafeFileHandle Open(string path, int flags)
+    /// <summary>
+    /// Opens the file for appending as <see cref="OpenForAppending"/> does, writes all the bytes to the end of a
+    /// regular file with one call to the kernel where it takes them at once, and closes it: nothing is held
+    /// between calls and no managed object is made.
+    /// </summary>
+    /// <exception cref="IOException">The path cannot be opened, is not a regular file, or the write fails.</exception>
+    public static void AppendToRegularFile(string path, ReadOnlySpan<byte> bytes)
+    {
+        var descriptor = OpenDescriptor(path, WriteOnly | Create | Append | NonBlocking | CloseOnExec | NoFollow);
+        try
+        {
+            if (Statx(descriptor, "", AtEmptyPath).kind != Kind.Regular) throw new IOException($"'{path}' is not a regular file");
+            WriteAll(descriptor, bytes, path);
+        }
+        catch
+        {
+            _ = close(descriptor);
+            throw;
+        }
+        if (close(descriptor) != 0) throw new IOException($"cannot finish writing '{path}': {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+    }
+
+    private static unsafe void WriteAll(int descriptor, ReadOnlySpan<byte> bytes, string path)
+    {
+        fixed (byte* start = bytes)
+        {
+            for (var done = 0; done < bytes.Length;)
+            {
+                var written = write(descriptor, start + done, (nuint)(bytes.Length - done));
+                if (written < 0 && Marshal.GetLastPInvokeError() == Interrupted) continue;
+                if (written <= 0) throw new IOException($"cannot write to '{path}': {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                done += (int)written;
+            }
+        }
+    }
+
+    private static SafeFileHandle Open(string path, int flags) => new(OpenDescriptor(path, flags), ownsHandle: true);
+
+    private static int OpenDescriptor(string path, int flags)
     {
         var descriptor = open(path, flags, OwnerReadWrite);
         if (descriptor < 0) throw new IOException($"cannot open '{path}': {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
-        return new SafeFileHandle(descriptor, ownsHandle: true);
+        return descriptor;
     }
 
     private static unsafe (Kind kind, uint owner) Statx(int folder, string path, int flags)
@@ -88,4 +127,10 @@ internal static partial class NativeFile
 
     [LibraryImport("libc")]
     private static partial uint geteuid();
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static unsafe partial nint write(int descriptor, byte* bytes, nuint count);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int close(int descriptor);
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -20,21 +21,25 @@ internal static class SettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static SortedDictionary<string, object> NewValues() => new(StringComparer.Ordinal);
+    /// <summary>Values by key in ordinal order, kept in arrays so they can be read by index without garbage.</summary>
+    public static SortedList<string, object> NewValues() => new(StringComparer.Ordinal);
 
-    public static byte[] Serialize(IEnumerable<KeyValuePair<string, object>> values)
+    /// <summary>A writer for <see cref="Serialize"/>, kept by its caller from one file to the next.</summary>
+    public static Utf8JsonWriter NewWriter(ArrayBufferWriter<byte> buffer) => new(buffer, WriterOptions);
+
+    /// <summary>Puts the file's bytes in the buffer, emptied first, through the writer made for it: both are reused, so a
+    /// write of settings allocates little beyond what a value of new text needs.</summary>
+    public static void Serialize(IReadOnlyList<KeyValuePair<string, object>> values, ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", Version);
-            writer.WriteStartObject("values");
-            foreach (var (key, value) in values) WriteEntry(writer, key, value);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        writer.WriteNumber("version", Version);
+        writer.WriteStartObject("values");
+        for (var i = 0; i < values.Count; i++) WriteEntry(writer, values[i].Key, values[i].Value);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
     }
 
     /// <summary>
@@ -42,7 +47,7 @@ internal static class SettingsFile
     /// aside untouched rather than trusting half of it and overwriting the rest.
     /// </summary>
     /// <exception cref="InvalidDataException">The content is not a settings file, with the reason.</exception>
-    public static SortedDictionary<string, object> Parse(byte[] content)
+    public static SortedList<string, object> Parse(byte[] content)
     {
         if (content.Length == 0) throw new InvalidDataException("the file is empty");
         try
@@ -87,11 +92,18 @@ internal static class SettingsFile
     private static void WriteFloat(Utf8JsonWriter writer, float number)
     {
         writer.WritePropertyName("value");
-        if (float.IsFinite(number)) writer.WriteRawValue(number.ToString("R", CultureInfo.InvariantCulture));
-        else writer.WriteStringValue(float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
+        if (!float.IsFinite(number))
+        {
+            writer.WriteStringValue(float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity");
+            return;
+        }
+        // The shortest form that reads back to the same bits has at most 15 characters.
+        Span<char> digits = stackalloc char[32];
+        number.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
+        writer.WriteRawValue(digits[..length]);
     }
 
-    private static SortedDictionary<string, object> ReadRoot(JsonElement root)
+    private static SortedList<string, object> ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)

@@ -10,7 +10,7 @@ public sealed class SettingsStore : IDisposable
 {
     private readonly DeveloperLog _log;
     private readonly SettingsWriter? _writer;
-    private SortedDictionary<string, object> _values = SettingsFile.NewValues();
+    private SortedList<string, object> _values = SettingsFile.NewValues();
     private readonly HashSet<string> _mismatchesLogged = new(StringComparer.Ordinal);
     private bool _disposed;
 
@@ -49,9 +49,9 @@ public sealed class SettingsStore : IDisposable
         var other => Mismatch(key, "a text", other, defaultValue),
     };
 
-    public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
-    public void SetString(string key, string value) => Set(key, value);
+    public void SetInt(string key, int value) { if (!Holds(key, value)) Store(key, value); }
+    public void SetFloat(string key, float value) { if (!Holds(key, value)) Store(key, value); }
+    public void SetString(string key, string value) { if (!Holds(key, value)) Store(key, value); }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -72,7 +72,7 @@ public sealed class SettingsStore : IDisposable
     {
         if (!isDirty && _writer?.lastWriteFailed != true) return;
         isDirty = false;
-        _writer?.Queue(_values.ToArray());
+        _writer?.Queue(_values);
     }
 
     /// <summary>Writes the settings now and waits until they are on disk.</summary>
@@ -101,10 +101,13 @@ public sealed class SettingsStore : IDisposable
 
     private static string StoredType(object stored) => stored switch { int => "int", float => "float", _ => "string" };
 
-    private void Set(string key, object value)
+    /// <summary>The key already holds this value with this type (an int replacing an equal float is still a change);
+    /// checked before the value is boxed, so setting an unchanged value every frame costs nothing.</summary>
+    private bool Holds<T>(string key, T value) where T : IEquatable<T>
+        => _values.TryGetValue(key, out var old) && old is T same && same.Equals(value);
+
+    private void Store(string key, object value)
     {
-        // Equals compares the boxed type too, so an int replacing an equal float still counts as a change.
-        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
         isDirty = true;
     }

@@ -1,17 +1,26 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Stairshot.Engine;
 
 /// <summary>
 /// Writes settings snapshots to disk on a thread of its own so a frame never waits on the disk.
-/// Only the latest snapshot matters: one queued while another waits replaces it.
+/// Only the latest snapshot matters: one queued while another waits replaces it. Snapshots are copied into
+/// two lists that take turns (one filled by the game, one being written), so queueing allocates nothing.
 /// </summary>
 internal sealed class SettingsWriter
 {
     private readonly object _gate = new();
     private readonly string _path;
     private readonly DeveloperLog _log;
-    private readonly Action<string, byte[]> _write;
+    private readonly Action<string, ReadOnlySpan<byte>> _write;
+    // The file's bytes and their writer, reused by every write (only one write runs at a time).
+    private readonly ArrayBufferWriter<byte> _bytes = new();
+    private readonly Utf8JsonWriter _json;
     private readonly Thread _thread;
-    private KeyValuePair<string, object>[]? _pending;
+    private List<KeyValuePair<string, object>> _pending = new();
+    private List<KeyValuePair<string, object>> _writing = new();
+    private bool _hasPending;
     private long _queuedCount;
     private long _finishedCount;
     private bool _stopping;
@@ -27,8 +36,9 @@ internal sealed class SettingsWriter
     public SettingsWriter(string path, DeveloperLog log) : this(path, log, (target, content) => AtomicFileWriter.Write(target, content)) { }
 
     /// <param name="write">Puts the content at the path, throwing when it cannot.</param>
-    internal SettingsWriter(string path, DeveloperLog log, Action<string, byte[]> write)
+    internal SettingsWriter(string path, DeveloperLog log, Action<string, ReadOnlySpan<byte>> write)
     {
+        _json = SettingsFile.NewWriter(_bytes);
         _path = path;
         _log = log;
         _write = write;
@@ -43,20 +53,28 @@ internal sealed class SettingsWriter
         get { lock (_gate) return _failing; }
     }
 
-    /// <summary>Hands a snapshot over and returns at once; once stopped, writes it on the calling thread.</summary>
-    public void Queue(KeyValuePair<string, object>[] snapshot)
+    /// <summary>Hands a copy of the values over and returns at once; once stopped, writes them on the calling thread.</summary>
+    public void Queue(SortedList<string, object> values)
     {
         lock (_gate)
         {
+            CopyInto(_pending, values);
             if (!_stopped)
             {
-                _pending = snapshot;
+                _hasPending = true;
                 _queuedCount++;
                 Monitor.PulseAll(_gate);
                 return;
             }
         }
-        WriteAndReport(snapshot);
+        // The thread has ended, so nobody else touches the list any more.
+        WriteAndReport(_pending);
+    }
+
+    private static void CopyInto(List<KeyValuePair<string, object>> snapshot, SortedList<string, object> values)
+    {
+        snapshot.Clear();
+        for (var i = 0; i < values.Count; i++) snapshot.Add(new(values.GetKeyAtIndex(i), values.GetValueAtIndex(i)));
     }
 
     /// <summary>Blocks until every snapshot queued so far has been written or has failed; a retry waiting out its delay is tried at once.</summary>
@@ -81,14 +99,14 @@ internal sealed class SettingsWriter
             Monitor.PulseAll(_gate);
         }
         _thread.Join();
-        KeyValuePair<string, object>[]? leftover;
+        List<KeyValuePair<string, object>>? leftover;
         long sequence;
         lock (_gate)
         {
             _stopped = true;
             sequence = _queuedCount;
-            leftover = _pending;
-            _pending = null;
+            leftover = _hasPending ? _pending : null;
+            _hasPending = false;
         }
         // Queued from another thread after the writer thread took its last snapshot.
         if (leftover is not null) WriteAndReport(leftover);
@@ -129,25 +147,27 @@ internal sealed class SettingsWriter
         }
     }
 
-    private (KeyValuePair<string, object>[] snapshot, long sequence)? TakeNext()
+    /// <summary>Takes the latest snapshot to write; the list written last time becomes the one the game fills next.</summary>
+    private (List<KeyValuePair<string, object>> snapshot, long sequence)? TakeNext()
     {
         lock (_gate)
         {
-            while (_pending is null && !_stopping) Monitor.Wait(_gate);
-            if (_pending is null) return null;
-            var snapshot = _pending;
-            _pending = null;
+            while (!_hasPending && !_stopping) Monitor.Wait(_gate);
+            if (!_hasPending) return null;
+            (_pending, _writing) = (_writing, _pending);
+            _hasPending = false;
             _hurry = false;
-            return (snapshot, _queuedCount);
+            return (_writing, _queuedCount);
         }
     }
 
-    private void WriteAndReport(KeyValuePair<string, object>[] snapshot)
+    private void WriteAndReport(List<KeyValuePair<string, object>> snapshot)
     {
         string? problem = null;
         try
         {
-            _write(_path, SettingsFile.Serialize(snapshot));
+            SettingsFile.Serialize(snapshot, _bytes, _json);
+            _write(_path, _bytes.WrittenSpan);
         }
         // Anything escaping this thread would end the process; a failed write is only retried later.
         catch (Exception e)

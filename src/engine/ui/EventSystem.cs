@@ -18,6 +18,9 @@ public sealed class EventSystem
 
     private PointerEventData? _pointer;
 
+    // The one pointer record, filled in again at each press: a handler gets it for its call (one kept would see the next press).
+    private readonly PointerEventData _pointerData = new();
+
     /// <summary>Keyboard and gamepad use of the buttons, with its highlight.</summary>
     public readonly FocusNavigator focus = new();
     private GameObject? _selected;
@@ -37,8 +40,10 @@ public sealed class EventSystem
     /// <summary>The top-most graphic taking pointer hits under a canvas point, over all canvases.</summary>
     public Graphic? Raycast(Vector2 point)
     {
-        foreach (var canvas in Engine.current.rendering.canvasesTopFirst)
+        var canvases = Engine.current.rendering.canvasesInOrder;
+        for (var i = canvases.Count - 1; i >= 0; i--)
         {
+            var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled) continue;
             var hit = canvas.Raycast(point);
             if (hit is not null) return hit;
@@ -73,14 +78,8 @@ public sealed class EventSystem
 
     private void Press(Vector2 position, GameObject? hit)
     {
-        var pointer = new PointerEventData
-        {
-            position = position,
-            pressPosition = position,
-            pointerEnter = hit,
-            rawPointerPress = hit,
-            eligibleForClick = true,
-        };
+        var pointer = _pointerData;
+        pointer.BeginPress(position, hit);
         _pointer = pointer;
         var selectable = HandlerUp<Selectable>(hit);
         if (selectable != currentSelectedGameObject) SetSelectedGameObject(null);

@@ -31,4 +31,16 @@ public sealed class PointerEventData
 
     /// <summary>When false the drag starts on the first movement, not after the threshold.</summary>
     public bool useDragThreshold = true;
+
+    /// <summary>Starts the record of a new press, nothing of the last one kept.</summary>
+    internal void BeginPress(Vector2 at, GameObject? hit)
+    {
+        position = pressPosition = at;
+        delta = Vector2.Zero;
+        pointerEnter = rawPointerPress = hit;
+        pointerPress = pointerDrag = null;
+        dragging = false;
+        eligibleForClick = true;
+        useDragThreshold = true;
+    }
 }

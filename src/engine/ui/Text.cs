@@ -21,7 +21,9 @@ public sealed class Text : Graphic
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     private readonly TextLines _lines = new();
-    private string _text = "";
+    private readonly NumberCharacters _digits = new();
+    // Null while a number is shown whose string nobody has asked for yet.
+    private string? _text = "";
     private NumberShown? _number;
 
     public int fontSize = 32;
@@ -34,30 +36,36 @@ public sealed class Text : Graphic
 
     public string text
     {
-        get => _text;
+        get => _text ??= new string(characters);
         set
         {
-            _text = value ?? "";
+            value ??= "";
+            if (_number is null && string.Equals(_text, value, StringComparison.Ordinal)) return;
             _number = null;
+            _text = value;
+            _lines.MakeRoom(value.Length);
         }
     }
 
-    /// <summary>Shows prefix and the number in plain decimal digits; the text is built again only when either changed,
-    /// so a number shown every frame costs nothing while it stays the same.</summary>
+    /// <summary>Shows prefix and the number in plain decimal digits. A number shown every frame costs nothing while
+    /// it stays the same, and when it changes its digits are written into characters the text keeps, not a string.</summary>
     public void ShowNumber(int value, string prefix = "")
     {
-        if (_number is { } shown && shown.value == value && string.Equals(shown.prefix, prefix, StringComparison.Ordinal)) return;
-        text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_number is { } current && current.value == value && string.Equals(current.prefix, prefix, StringComparison.Ordinal)) return;
         _number = new NumberShown(value, prefix);
+        _text = null;
     }
+
+    /// <summary>What is shown: the text, or the number's characters.</summary>
+    private ReadOnlySpan<char> characters => _number is { } number ? _digits.Of(number.value, number.prefix) : _text;
 
     private readonly record struct NumberShown(int value, string prefix);
 
     /// <summary>Width of the widest line, without wrapping.</summary>
-    public float preferredWidth => Engine.current.graphics.MeasureText(_text, size).X;
+    public float preferredWidth => Engine.current.graphics.MeasureText(characters, size).X;
 
     /// <summary>Height of all lines, without wrapping.</summary>
-    public float preferredHeight => _text.Length == 0 ? 0f : TextLayout.Height(TextLayout.LineCount(_text), size);
+    public float preferredHeight => characters.IsEmpty ? 0f : TextLayout.Height(TextLayout.LineCount(characters), size);
 
     private int size => Math.Max(1, fontSize);
 
@@ -68,12 +76,12 @@ public sealed class Text : Graphic
         {
             var placement = canvasPlacement;
             var rect = placement.rect;
-            if (_text.Length == 0)
+            if (characters.IsEmpty)
             {
                 var centre = placement.ToCanvas(rect.center);
                 return new RectF(centre.X, centre.Y, 0f, 0f);
             }
-            _lines.Update(Engine.current.graphics, _text, size, wordWrap ? rect.width : float.PositiveInfinity);
+            _lines.Update(Engine.current.graphics, characters, size, wordWrap ? rect.width : float.PositiveInfinity);
             var column = (int)alignment % 3;
             var row = (int)alignment / 3;
             var height = TextLayout.Height(_lines.count, size);
@@ -93,11 +101,11 @@ public sealed class Text : Graphic
 
     protected override void OnDraw(IGraphics graphics, in CanvasPlacement placement, Color shown)
     {
-        if (_text.Length == 0) return;
+        if (characters.IsEmpty) return;
         var rect = placement.rect;
         var zoom = MathF.Abs(placement.scale.Y);
         if (zoom <= 0f) return;
-        _lines.Update(graphics, _text, size, wordWrap ? rect.width : float.PositiveInfinity);
+        _lines.Update(graphics, characters, size, wordWrap ? rect.width : float.PositiveInfinity);
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
         var top = rect.y + (rect.height - TextLayout.Height(_lines.count, size)) * row / 2f;
@@ -109,7 +117,7 @@ public sealed class Text : Graphic
         }
     }
 
-    private void DrawLine(IGraphics graphics, string line, Vector2 corner, float zoom, Color shown)
+    private void DrawLine(IGraphics graphics, ReadOnlySpan<char> line, Vector2 corner, float zoom, Color shown)
     {
         var drawnSize = size * zoom;
         var outlined = outlineColor.a > 0f && outlineWidth > 0f;

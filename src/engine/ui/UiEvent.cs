@@ -3,5 +3,5 @@ namespace Stairshot.Engine;
 /// <summary>An interface event without arguments.</summary>
 public class UiEvent : UiEventBase<Action>
 {
-    public void Invoke() => InvokeEach(static listener => listener());
+    public void Invoke() => InvokeEach(0, static (listener, _) => listener());
 }

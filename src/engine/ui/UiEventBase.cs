@@ -9,6 +9,10 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
 {
     private readonly List<TListener> _listeners = new();
 
+    // Each listener with the names it is found and guarded by, taken as it is added (while the interface is
+    // built), so that calling or finding a listener during play makes no garbage.
+    private readonly List<Bound> _bound = new();
+
     /// <summary>The bound delegates, in the order they were added.</summary>
     public IReadOnlyList<TListener> listeners => _listeners;
 
@@ -20,32 +24,52 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
             return;
         }
         _listeners.Add(listener);
+        var method = listener.Method;
+        _bound.Add(new Bound(listener, method.Name, method.DeclaringType?.Name, listener.Target?.GetType().Name,
+            $"listener {method.Name} of a {GetType().Name}"));
     }
 
-    public void RemoveListener(TListener listener) => _listeners.Remove(listener);
+    public void RemoveListener(TListener listener)
+    {
+        var index = _listeners.IndexOf(listener);
+        if (index < 0) return;
+        _listeners.RemoveAt(index);
+        _bound.RemoveAt(index);
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _bound.Clear();
+    }
 
     /// <summary>True when a bound method is named methodName and is declared by (or bound to an
     /// object of) a type named typeName: HasListener("MainMenuGUI", "OnPlayButtonClick").</summary>
     public bool HasListener(string typeName, string methodName)
     {
-        foreach (var listener in _listeners)
-        {
-            if (listener.Method.Name != methodName) continue;
-            if (listener.Method.DeclaringType?.Name == typeName || listener.Target?.GetType().Name == typeName) return true;
-        }
+        foreach (var bound in _bound)
+            if (bound.method == methodName && (bound.declaringType == typeName || bound.targetType == typeName)) return true;
         return false;
     }
 
-    /// <summary>Calls each listener as bound now, through call.</summary>
-    protected void InvokeEach(Action<TListener> call)
+    /// <summary>Calls each listener as bound now with the argument, through call (a static lambda).</summary>
+    protected void InvokeEach<TArgument>(TArgument argument, Action<TListener, TArgument> call)
     {
-        if (_listeners.Count == 0) return;
-        foreach (var listener in _listeners.ToArray())
+        if (_bound.Count == 0) return;
+        using var bound = new PooledCopy<Bound>(_bound);
+        for (var i = 0; i < bound.count; i++)
         {
-            if (Engine.isRunning) Engine.current.Guard($"listener {listener.Method.Name} of a {GetType().Name}", () => call(listener));
-            else call(listener);
+            var listener = bound[i].listener;
+            if (!Engine.isRunning) call(listener, argument);
+            // A listener without arguments is itself what the engine's guard runs: no closure is made.
+            else if (listener is Action action) Engine.current.Guard(bound[i].guarded, action);
+            else GuardWithArgument(bound[i].guarded, listener, argument, call);
         }
     }
+
+    // Apart, so that the closure it makes is made only for listeners with an argument.
+    private static void GuardWithArgument<TArgument>(string guarded, TListener listener, TArgument argument, Action<TListener, TArgument> call)
+        => Engine.current.Guard(guarded, () => call(listener, argument));
+
+    private sealed record Bound(TListener listener, string method, string? declaringType, string? targetType, string guarded);
 }

@@ -3,8 +3,5 @@ namespace Stairshot.Engine;
 /// <summary>An interface event telling listeners a new value.</summary>
 public sealed class ValueChangedEvent<T> : UiEventBase<Action<T>>
 {
-    public void Invoke(T value)
-    {
-        if (listeners.Count > 0) InvokeEach(listener => listener(value));
-    }
+    public void Invoke(T value) => InvokeEach(value, static (listener, v) => listener(v));
 }

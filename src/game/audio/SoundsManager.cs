@@ -1,4 +1,3 @@
-using System.Collections;
 using Stairshot.Engine;
 using Stairshot.Screens;
 
@@ -34,6 +33,8 @@ public sealed class SoundsManager : Behaviour
 
     /// <summary>The sound of a running lottery or shop draw, stopped by the win sound.</summary>
     public AudioSource? LotteryingSound;
+
+    private readonly List<AudioSource> _oneShots = new();
 
 
     /// <summary>The stored sound choice, read and written through on every access.</summary>
@@ -88,29 +89,43 @@ public sealed class SoundsManager : Behaviour
         else Debug.Log("SoundsManager: no coin source is set; the coin is silent");
     }
 
-    /// <summary>A one-shot of any clip.</summary>
-    public void Play(AudioClip clip) => StartCoroutine(PlayAndDestroySource(clip));
-
-    /// <summary>The one-shot routine: a cloned source plays the clip and is removed when it stops.</summary>
-    public IEnumerator PlayAndDestroySource(AudioClip clip)
+    /// <summary>A one-shot of any clip: a player under this object with the base source's settings plays it
+    /// and is removed once it has stopped, at the latest after this frame's late updates.</summary>
+    public void Play(AudioClip clip)
     {
         if (!baseSource)
         {
             Debug.Log($"SoundsManager: no base source is set; '{clip?.name}' is not played");
-            yield break;
+            return;
         }
-        var player = CloneBaseSource(clip);
+        if (!gameObject.activeInHierarchy)
+        {
+            Debug.Log($"SoundsManager: '{name}' is inactive; '{clip?.name}' is not played");
+            return;
+        }
+        var player = NewPlayer(clip);
         player.clip = clip;
         player.Play();
-        while (player.isPlaying) yield return WaitForEndOfFrame.shared;
-        Destroy(player.gameObject);
+        if (player.isPlaying) _oneShots.Add(player);
+        else Destroy(player.gameObject);
     }
 
-    /// <summary>A temporary player under this object with the base source's settings: volume, pitch and channel.</summary>
-    private AudioSource CloneBaseSource(AudioClip? clip)
+    /// <summary>Removes the players whose one-shot has ended.</summary>
+    protected override void LateUpdate()
     {
-        var holder = new GameObject((clip?.name ?? "") + OneShotNameSuffix, transform);
-        var player = holder.AddComponent<AudioSource>();
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (_oneShots[i].isPlaying) continue;
+            Destroy(_oneShots[i].gameObject);
+            _oneShots.RemoveAt(i);
+        }
+    }
+
+    /// <summary>A player under this object with the base source's settings: volume, pitch and channel.</summary>
+    private AudioSource NewPlayer(AudioClip? clip)
+    {
+        var holder = OneShotPlayers.ofRun.For(clip?.name ?? "").Instantiate(transform);
+        var player = holder.GetComponent<AudioSource>()!;
         player.volume = baseSource!.volume;
         player.pitch = baseSource.pitch;
         player.channel = baseSource.channel;

@@ -105,8 +105,15 @@ public sealed class CharacterHitsManager : Behaviour
         enemy.RemoveTagsFromPieces();
         var look = enemy.graphicsProperty;
         if (!IsAlive(look)) return;
-        foreach (var piece in new[] { look.body, look.head })
-            if (IsAlive(piece))
-                foreach (var collider in piece.GetComponents<BoxCollider2D>()) collider.enabled = false;
+        SwitchOffBoxColliders(look.body);
+        SwitchOffBoxColliders(look.head);
+    }
+
+    private static void SwitchOffBoxColliders(GameObject? piece)
+    {
+        if (!IsAlive(piece)) return;
+        var components = piece.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BoxCollider2D collider && IsAlive(collider)) collider.enabled = false;
     }
 }

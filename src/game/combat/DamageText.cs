@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -17,6 +18,7 @@ public sealed class DamageText : Behaviour
     /// <summary>The text drawn in the world.</summary>
     public TextMesh? textMesh;
 
+    private static readonly ConcurrentDictionary<string, string> ShownTexts = new();
 
     protected override void Awake()
     {
@@ -33,6 +35,9 @@ public sealed class DamageText : Behaviour
             Debug.Log($"DamageText on '{name}': no textMesh; \"-{text}\" not shown");
             return;
         }
-        textMesh.text = "-" + text;
+        textMesh.text = Shown(text);
     }
+
+    /// <summary>"-" and the text, made once for each text: a run shows only a few different damage numbers.</summary>
+    private static string Shown(string text) => ShownTexts.GetOrAdd(text, static number => "-" + number);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine;
@@ -41,44 +40,63 @@ public sealed class GunShooter : Behaviour
     /// <summary>The gun's visible body, thrown off at the player's death.</summary>
     public SpriteRenderer? graphics;
 
+    private readonly Action _fireNextBullet;
+    private readonly Action _playShotSound;
+    private int _bulletsLeft;
+    private AudioSource? _shotSource;
+    private int _shotSoundsLeft;
+
+    public GunShooter()
+    {
+        _fireNextBullet = FireNextBullet;
+        _playShotSound = PlayShotSound;
+    }
+
     /// <summary>Starts the volley and the shot sound.</summary>
     public void Shot()
     {
-        StartCoroutine(ShotRoutine());
-        StartCoroutine(ShotAudio());
+        StartVolley();
+        StartShotSound();
     }
 
-    /// <summary>The volley: one bullet after another along the gun's direction at its firing time.</summary>
-    public IEnumerator ShotRoutine()
+    /// <summary>The volley: one bullet after another along the gun's direction at its firing time, the first at once.</summary>
+    private void StartVolley()
     {
         var count = BulletsPerVolley(numberOfShots);
         if (count == 0)
         {
             Debug.Log($"GunShooter on '{name}': numberOfShots {numberOfShots} fires no bullet; the volley touched nothing");
             BulletsManager.instance?.OnBulletsCompleted();
-            yield break;
+            return;
         }
         BulletsManager.instance?.ExpectBullets(count);
-        for (var i = 0; i < count; i++)
-        {
-            Alive(recoilAnim)?.Play();
-            FireOneBullet();
-            yield return WaitForSeconds.Of(delayBetweenShots);
-        }
+        _bulletsLeft = count;
+        FireNextBullet();
     }
 
-    /// <summary>The shot sound, repeated <see cref="audioTimes"/> times.</summary>
-    public IEnumerator ShotAudio()
+    /// <summary>One bullet with its recoil; the next leaves <see cref="delayBetweenShots"/> later.</summary>
+    private void FireNextBullet()
     {
-        var source = GetComponent<AudioSource>();
-        if (!IsAlive(source)) yield break;
-        var length = source.clip?.length ?? 0f;
-        for (var i = 0; i < audioTimes; i++)
-        {
-            Debug.Log("播放音效");
-            source.Play();
-            yield return WaitForSeconds.Of(length);
-        }
+        Alive(recoilAnim)?.Play();
+        FireOneBullet();
+        if (--_bulletsLeft > 0) Invoke(_fireNextBullet, delayBetweenShots);
+    }
+
+    /// <summary>The shot sound, repeated <see cref="audioTimes"/> times, each time its clip has played through.</summary>
+    private void StartShotSound()
+    {
+        _shotSource = GetComponent<AudioSource>();
+        if (!IsAlive(_shotSource)) return;
+        _shotSoundsLeft = audioTimes;
+        PlayShotSound();
+    }
+
+    private void PlayShotSound()
+    {
+        if (_shotSoundsLeft <= 0 || Alive(_shotSource) is not { } source) return;
+        Debug.Log("播放音效");
+        source.Play();
+        if (--_shotSoundsLeft > 0) Invoke(_playShotSound, source.clip?.length ?? 0f);
     }
 
     /// <summary>The number of whole bullets i = 0, 1, 2 … below the count: 2 gives two, 2.5 gives three.</summary>

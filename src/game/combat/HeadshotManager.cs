@@ -19,6 +19,9 @@ public sealed class HeadshotManager : Behaviour
     /// <summary>The banner's animation.</summary>
     public Animation? headshotAnimation;
 
+    private int _bannerCombo = -1;
+    private string _banner = "";
+
 
     protected override void Awake() => RegisterWithScene<HeadshotManager>();
 
@@ -31,11 +34,22 @@ public sealed class HeadshotManager : Behaviour
     /// <summary>Shows the banner with the combo and plays the headshot sound.</summary>
     public void DoHeadshotEffect()
     {
-        var banner = BannerText(headshotsCombo);
+        var banner = CurrentBanner();
         if (Alive(headshotText) is { } text) text.text = banner;
         else Debug.Log($"HeadshotManager: no headshotText; \"{banner}\" not shown");
         Alive(headshotAnimation)?.Play();
         SoundsManager.instance?.PlayHeadshotSound();
+    }
+
+    /// <summary>The banner of the current combo, built again only when the combo has changed.</summary>
+    private string CurrentBanner()
+    {
+        if (_bannerCombo != headshotsCombo)
+        {
+            _banner = BannerText(headshotsCombo);
+            _bannerCombo = headshotsCombo;
+        }
+        return _banner;
     }
 
     /// <summary>"HEADSHOT" for a combo below 2, then "HEADSHOT X2", "HEADSHOT X3" …</summary>

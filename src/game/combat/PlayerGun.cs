@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Stairshot.Characters;
@@ -56,6 +55,10 @@ public sealed class PlayerGun : Behaviour
 
     /// <summary>Name of the child of a gun object where the aim indicator sits.</summary>
     public const string GunPointName = "GunPoint";
+
+    private enum Swing { stopped, rising, falling }
+
+    private Swing _swing;
 
 
     protected override void Awake()
@@ -137,37 +140,30 @@ public sealed class PlayerGun : Behaviour
     /// <summary>Stops the swing and leaves the gun one frame into a rise.</summary>
     public void ResetGun()
     {
-        StopAllCoroutines();
+        _swing = Swing.stopped;
         lerper = 0f;
         SetTilting(false);
         LerpGun(true);
     }
 
-    /// <summary>The swing routine: rise and fall, cycle after cycle, while the player aims.</summary>
-    public IEnumerator tiltGunAim()
+    /// <summary>The swing goes on after this frame's updates: rise and fall, cycle after cycle, while the player aims.</summary>
+    protected override void LateUpdate()
     {
-        SetTilting(true);
-        while (true)
+        if (_swing == Swing.rising && lerper > 1f)
         {
-            if (!isAiming())
-            {
-                SetTilting(false);
-                yield break;
-            }
             lerper = 0f;
-            while (lerper <= 1f)
-            {
-                HalfSwingStep(true);
-                yield return WaitForEndOfFrame.shared;
-            }
-            lerper = 0f;
-            while (lerper <= 1f)
-            {
-                HalfSwingStep(false);
-                yield return WaitForEndOfFrame.shared;
-            }
+            _swing = Swing.falling;
         }
+        else if (_swing == Swing.falling && lerper > 1f)
+        {
+            BeginSwingCycle();
+            return;
+        }
+        if (_swing != Swing.stopped) HalfSwingStep(_swing == Swing.rising);
     }
+
+    /// <summary>A swing stops with its object, as a swing cut short.</summary>
+    protected override void OnDisable() => _swing = Swing.stopped;
 
     /// <summary>Interpolates between two angles the shorter way around, the parameter clamped to 0..1.</summary>
     public static float LerpAngle(float from, float to, float t)
@@ -193,7 +189,22 @@ public sealed class PlayerGun : Behaviour
             lerperTime = swingTime;
             Debug.Log("旋转时间修改为:" + Format(swingTime));
         }
-        StartCoroutine(tiltGunAim());
+        SetTilting(true);
+        BeginSwingCycle();
+    }
+
+    /// <summary>A cycle begins with its first step, unless aiming has ended: then the aim line goes and the swing stops.</summary>
+    private void BeginSwingCycle()
+    {
+        if (!isAiming())
+        {
+            SetTilting(false);
+            _swing = Swing.stopped;
+            return;
+        }
+        lerper = 0f;
+        _swing = Swing.rising;
+        HalfSwingStep(true);
     }
 
     /// <summary>The aim line goes out as soon as aiming ends, but the motion runs on to the end of the cycle.</summary>

@@ -37,8 +37,8 @@ public sealed class RunState
     /// <summary>The class of the host the game calls.</summary>
     public string hostEventHandlerClass = GameToPlatform.DesktopHostClass;
 
-    /// <summary>The host class last resolved and its name, so a call does not search the loaded assemblies again.</summary>
-    public (string name, Type type)? resolvedHostClass;
+    /// <summary>The host class last resolved, with its name and methods, so a call does not search the loaded assemblies again.</summary>
+    internal HostClass? resolvedHostClass;
 
     /// <summary>The package id the store link names.</summary>
     public string appPackageId = "com.stairshot.game";

@@ -50,7 +50,7 @@ public sealed class AppUtils : Behaviour
     /// <summary>Asks the host for a rewarded video; the type is only logged.</summary>
     public static void showVideo(int type)
     {
-        Debug.Log("激励视频：" + type);
+        Debug.Log($"激励视频：{type}");
         GameToPlatform.SendMessage("showRewardAd");
     }
 
@@ -70,7 +70,7 @@ public sealed class AppUtils : Behaviour
 
     public static void setBannerActive(bool active)
     {
-        Debug.Log("banner广告可见：" + (active ? "True" : "False"));
+        Debug.Log($"banner广告可见：{(active ? "True" : "False")}");
         GameToPlatform.SendMessage("setBannerActive", active);
     }
 
@@ -78,7 +78,7 @@ public sealed class AppUtils : Behaviour
 
     public static void Upload103(string code, string entrance, string tab, string remake)
     {
-        Debug.Log("Upload103 code=" + code + ", ent=" + entrance + ", tab=" + tab + ", remake=" + remake);
+        Debug.Log($"Upload103 code={code}, ent={entrance}, tab={tab}, remake={remake}");
         GameToPlatform.SendMessage("uploadStatistic", code, entrance, tab, remake);
     }
 

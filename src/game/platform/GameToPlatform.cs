@@ -8,15 +8,13 @@ namespace Stairshot.Platform;
 /// <summary>
 /// Calls the host application by method name with text, boolean and int arguments. The host is the
 /// object that the static "getInstance" of the class named by HOST_EVENT_HANDLER_CLASS returns, looked
-/// up anew on every call. A failing call is logged and gives the neutral result (nothing, false, "");
-/// every call is recorded in host.jsonl with the result the game saw.
+/// up anew on every call; the class and its methods are looked up once. A failing call is logged and
+/// gives the neutral result (nothing, false, ""); every call is recorded in host.jsonl with the result the game saw.
 /// </summary>
 public static class GameToPlatform
 {
     /// <summary>The desktop host, shipped beside the program.</summary>
     public const string DesktopHostClass = "Stairshot.Host.DesktopHost, Stairshot.Host";
-
-    private const string InstanceMethodName = "getInstance";
 
     /// <summary>"Namespace.Class, Assembly" of the host's event handler; the run may override it.</summary>
     public static string HOST_EVENT_HANDLER_CLASS
@@ -25,29 +23,32 @@ public static class GameToPlatform
         set => RunState.current.hostEventHandlerClass = value;
     }
 
-    public static void SendMessage(string methodName, params object[] args) => SendMessageToAndroid(methodName, args);
+    public static void SendMessage(string methodName, params ReadOnlySpan<object?> args) => SendMessageToAndroid(methodName, args);
 
-    public static bool SendMessageWithBoolean(string methodName, params object[] args) => SendMessageToAndroidWithRespond(methodName, args);
+    /// <summary>A call with one boolean, which is not boxed anew for every call.</summary>
+    public static void SendMessage(string methodName, bool value) => SendMessageToAndroid(methodName, [HostArguments.Boxed(value)]);
 
-    public static string SendMessageWithString(string methodName, params object[] args) => SendMessageToAndroidWithString(methodName, args);
+    public static bool SendMessageWithBoolean(string methodName, params ReadOnlySpan<object?> args) => SendMessageToAndroidWithRespond(methodName, args);
 
-    private static void SendMessageToAndroid(string methodName, object[] args)
+    public static string SendMessageWithString(string methodName, params ReadOnlySpan<object?> args) => SendMessageToAndroidWithString(methodName, args);
+
+    private static void SendMessageToAndroid(string methodName, ReadOnlySpan<object?> args)
     {
         try { Call(methodName, args, typeof(void)); }
         catch (Exception e) { LogFailure(methodName, e); }
         HostCallRecord.Append(methodName, args, null);
     }
 
-    private static bool SendMessageToAndroidWithRespond(string methodName, object[] args)
+    private static bool SendMessageToAndroidWithRespond(string methodName, ReadOnlySpan<object?> args)
     {
         var result = false;
         try { result = (bool)Call(methodName, args, typeof(bool))!; }
         catch (Exception e) { LogFailure(methodName, e); }
-        HostCallRecord.Append(methodName, args, result);
+        HostCallRecord.Append(methodName, args, HostArguments.Boxed(result));
         return result;
     }
 
-    private static string SendMessageToAndroidWithString(string methodName, object[] args)
+    private static string SendMessageToAndroidWithString(string methodName, ReadOnlySpan<object?> args)
     {
         var result = "";
         // A host that answers with no text at all counts as answering the empty text.
@@ -57,38 +58,25 @@ public static class GameToPlatform
         return result;
     }
 
-    private static object? Call(string methodName, object[]? args, Type resultType)
+    private static object? Call(string methodName, ReadOnlySpan<object?> args, Type resultType)
     {
-        var handler = getAppObject();
-        var arguments = args ?? [];
-        var method = handler.GetType().GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, ArgumentTypes(arguments))
-            ?? throw new MissingMethodException($"{handler.GetType().FullName} has no method {methodName}({TypeList(arguments)})");
-        if (method.ReturnType != resultType)
-            throw new MissingMethodException($"{handler.GetType().FullName}.{methodName} gives {method.ReturnType.Name}, not {resultType.Name}");
-        return method.Invoke(handler, BindingFlags.DoNotWrapExceptions, null, arguments, null);
-    }
-
-    private static object getAppObject()
-    {
-        var type = ResolvedHostClass(HOST_EVENT_HANDLER_CLASS);
-        var getInstance = type.GetMethod(InstanceMethodName, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)
-            ?? throw new MissingMethodException($"{type.FullName} has no static {InstanceMethodName}()");
-        return getInstance.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null)
-            ?? throw new InvalidOperationException($"{type.FullName}.{InstanceMethodName}() gave no object");
+        var hostClass = ResolvedHostClass(HOST_EVENT_HANDLER_CLASS);
+        var host = hostClass.Instance();
+        return hostClass.Method(host, methodName, args, resultType).Invoke(host, args);
     }
 
     /// <summary>The class named, resolved once for as long as the run names the same class.</summary>
-    private static Type ResolvedHostClass(string? qualifiedName)
+    private static HostClass ResolvedHostClass(string? qualifiedName)
     {
         var run = RunState.current;
-        if (run.resolvedHostClass is var (name, type) && name == qualifiedName) return type;
-        var resolved = HostClass(qualifiedName);
-        run.resolvedHostClass = (qualifiedName!, resolved);
+        if (run.resolvedHostClass is { } known && known.name == qualifiedName) return known;
+        var resolved = new HostClass(qualifiedName!, FindHostType(qualifiedName));
+        run.resolvedHostClass = resolved;
         return resolved;
     }
 
     /// <summary>Resolves "Type, Assembly"; an assembly not yet loaded is looked for only in the program's own folder.</summary>
-    private static Type HostClass(string? qualifiedName)
+    private static Type FindHostType(string? qualifiedName)
     {
         if (string.IsNullOrWhiteSpace(qualifiedName)) throw new TypeLoadException("HOST_EVENT_HANDLER_CLASS is empty");
         var type = Type.GetType(qualifiedName, throwOnError: false);
@@ -108,25 +96,6 @@ public static class GameToPlatform
         var path = Path.Combine(AppContext.BaseDirectory, simpleName + ".dll");
         return File.Exists(path) ? AssemblyLoadContext.Default.LoadFromAssemblyPath(path) : null;
     }
-
-    private static Type[] ArgumentTypes(object[] args)
-    {
-        var types = new Type[args.Length];
-        for (var i = 0; i < args.Length; i++)
-        {
-            types[i] = args[i] switch
-            {
-                string => typeof(string),
-                bool => typeof(bool),
-                int => typeof(int),
-                null => throw new ArgumentException($"argument {i + 1} is missing; the host takes text, boolean and int arguments"),
-                var other => throw new ArgumentException($"argument {i + 1} is a {other.GetType().Name}; the host takes text, boolean and int arguments"),
-            };
-        }
-        return types;
-    }
-
-    private static string TypeList(object[] args) => string.Join(", ", args.Select(a => a?.GetType().Name ?? "null"));
 
     private static void LogFailure(string? methodName, Exception e) => Debug.Log("SendMessageToAndroid----------" + methodName + ": error" + e.Message);
 }

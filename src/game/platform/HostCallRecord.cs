@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Stairshot.Engine;
@@ -9,61 +8,80 @@ namespace Stairshot.Platform;
 
 /// <summary>
 /// Appends one JSON line to host.jsonl in the data folder for every call the game makes to its host:
-/// frame, unscaled time, method, arguments and the result the game saw.
+/// frame, unscaled time, method, arguments and the result the game saw. The line is written into a
+/// buffer kept for the next call and goes to the file in one write.
 /// </summary>
 internal static class HostCallRecord
 {
     public const string FileName = "host.jsonl";
 
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     // The file is read by people and tools, never embedded in a page: keep non-ASCII text readable.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static void Append(string? method, object?[]? args, object? result)
+    private static readonly Lock Gate = new();
+    private static readonly ArrayBufferWriter<byte> Line = new(256);
+    private static readonly Utf8JsonWriter Json = new(Line, WriterOptions);
+    private static string? _folder;
+    private static string _path = "";
+
+    public static void Append(string? method, ReadOnlySpan<object?> args, object? result)
     {
         if (!EngineRuntime.isRunning) return;
         var engine = EngineRuntime.current;
         if (engine.dataFolder is null) return;
-        var path = Path.Combine(engine.dataFolder, FileName);
-        try
+        lock (Gate)
         {
-            AppendOnlyFile.AppendText(path, Line(engine.clock, method, args ?? [], result) + "\n");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            engine.log.Write($"host.jsonl: cannot record the call {method} ({e.Message})");
+            try
+            {
+                AppendOnlyFile.Append(PathIn(engine.dataFolder), Written(engine.clock, method, args, result));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                engine.log.Write($"host.jsonl: cannot record the call {method} ({e.Message})");
+            }
         }
     }
 
-    internal static string Line(FrameClock clock, string? method, object?[] args, object? result)
+    private static string PathIn(string folder)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
+        if (folder != _folder)
         {
-            json.WriteStartObject();
-            json.WriteNumber("frame", clock.frameCount);
-            json.WriteNumber("time", Math.Round(clock.unscaledTimeExact, 3));
-            json.WriteString("method", method);
-            json.WriteStartArray("args");
-            foreach (var arg in args) WriteValue(json, arg);
-            json.WriteEndArray();
-            json.WritePropertyName("result");
-            WriteValue(json, result);
-            json.WriteEndObject();
+            _path = Path.Combine(folder, FileName);
+            _folder = folder;
         }
-        return Utf8.GetString(buffer.WrittenSpan);
+        return _path;
     }
 
-    private static void WriteValue(Utf8JsonWriter json, object? value)
+    /// <summary>The call's line with its line break.</summary>
+    private static ReadOnlySpan<byte> Written(FrameClock clock, string? method, ReadOnlySpan<object?> args, object? result)
+    {
+        Line.ResetWrittenCount();
+        Json.Reset();
+        Json.WriteStartObject();
+        Json.WriteNumber("frame", clock.frameCount);
+        Json.WriteNumber("time", Math.Round(clock.unscaledTimeExact, 3));
+        Json.WriteString("method", method);
+        Json.WriteStartArray("args");
+        foreach (var arg in args) WriteValue(arg);
+        Json.WriteEndArray();
+        Json.WritePropertyName("result");
+        WriteValue(result);
+        Json.WriteEndObject();
+        Json.Flush();
+        Line.GetSpan(1)[0] = (byte)'\n';
+        Line.Advance(1);
+        return Line.WrittenSpan;
+    }
+
+    private static void WriteValue(object? value)
     {
         switch (value)
         {
-            case null: json.WriteNullValue(); break;
-            case bool flag: json.WriteBooleanValue(flag); break;
-            case int number: json.WriteNumberValue(number); break;
-            case string text: json.WriteStringValue(text); break;
-            default: json.WriteStringValue(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case null: Json.WriteNullValue(); break;
+            case bool flag: Json.WriteBooleanValue(flag); break;
+            case int number: Json.WriteNumberValue(number); break;
+            case string text: Json.WriteStringValue(text); break;
+            default: Json.WriteStringValue(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)); break;
         }
     }
 }

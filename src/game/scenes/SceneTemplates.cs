@@ -51,6 +51,7 @@ public sealed class SceneTemplates
     {
         yield return () => muzzleFlash.Prewarm(8);
         yield return () => bullet.Prewarm(4);
+        yield return () => damageText.Prewarm(4);
         yield return () => enemyBullet.Prewarm(2);
         yield return () => coin.Prewarm(6);
         yield return () => bloodSplash.Prewarm(9);

@@ -17,7 +17,7 @@ public static class SplashEffectTemplates
 
     public static Template WalkPuff() => TemplatePaths.Register(TemplatePaths.WalkPuff, new Template("WalkPuff", BuildWalkPuff, reuseCopies: true));
 
-    public static Template DamageText() => TemplatePaths.Register(TemplatePaths.DamageText, new Template("DamageText", BuildDamageText));
+    public static Template DamageText() => TemplatePaths.Register(TemplatePaths.DamageText, new Template("DamageText", BuildDamageText, reuseCopies: true));
 
     /// <summary>Square droplets thrown in every direction and a ring that swells and fades, both in the splash colour.</summary>
     private static GameObject BuildBloodSplash()

@@ -5,10 +5,11 @@ using Stairshot.Engine;
 namespace Stairshot.Shop;
 
 /// <summary>
-/// Builds figure looks from an outfit file. The two pictures are made once; every copy shares them.
+/// Builds figure looks from an outfit file. The two pictures are made once; every copy shares them, and a
+/// look taken off a removed figure is used again.
 /// A look, its origin at the figure's feet:
 /// <code>
-/// name    CharacterGraphics (enemyName, bloodColor, head, body)
+/// name    CharacterGraphics (enemyName, bloodColor, head, body), Rigidbody3D (switched off until the figure dies)
 ///   Body  SpriteRenderer: legs, torso and arms
 ///   Head  SpriteRenderer: drawn over the body
 /// </code>
@@ -27,7 +28,7 @@ public sealed class OutfitBuilder
         _file = file;
         _head = PartSprite(file.name + " head", file.head);
         _body = PartSprite(file.name + " body", file.body);
-        template = new Template(file.name, Build);
+        template = new Template(file.name, Build, reuseCopies: true);
     }
 
     /// <summary>The template that builds a fresh copy of this look.</summary>
@@ -41,6 +42,7 @@ public sealed class OutfitBuilder
         graphics.bloodColor = _file.bloodColor;
         graphics.body = Part(BodyName, look.transform, _file.body, _body, _file.sortingOrder);
         graphics.head = Part(HeadName, look.transform, _file.head, _head, _file.sortingOrder + 1);
+        look.AddComponent<Rigidbody3D>().enabled = false;
         return look;
     }
 

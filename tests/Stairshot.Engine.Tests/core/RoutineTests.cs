@@ -215,4 +215,61 @@ public sealed class RoutineTests
         engine.Frames(120);
         Assert.Equal([60], calls);
     }
+
+    [Fact]
+    public void An_invoke_is_called_where_a_routine_waiting_as_long_resumes_in_the_order_they_were_started()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        engine.Frames(1);
+        r.journal.Clear();
+        r.StartCoroutine(r.Steps("before", new WaitForSeconds(0.5f)));
+        r.Invoke(() => r.journal.Add($"r.call@{Time.frameCount}"), 0.5f);
+        r.StartCoroutine(r.Steps("after", WaitForSeconds.Of(0.5f)));
+        engine.Frames(31);
+        var around = r.journal.IndexOf("r.call@31");
+        Assert.Equal(["r.Update", "r.before-end@31", "r.call@31", "r.after-end@31", "r.LateUpdate"], r.journal[(around - 2)..(around + 3)]);
+        Assert.Single(r.journal, e => e.StartsWith("r.call", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, Action<Recorder>> Stoppers => new()
+    {
+        { "its routines stopped", r => r.StopAllCoroutines() },
+        { "its object deactivated", r => r.gameObject.SetActive(false) },
+        { "its object removed", r => Component.Destroy(r.gameObject) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stoppers))]
+    public void An_invoke_of_a_stopped_owner_is_never_called_and_its_record_serves_later_invokes(string _, Action<Recorder> stop)
+    {
+        using var engine = TestEngine.Create();
+        var stopped = new GameObject("stopped").AddComponent<Recorder>();
+        var other = new GameObject("other").AddComponent<Recorder>();
+        var calls = new List<string>();
+        stopped.Invoke(() => calls.Add("stopped"), 0.2f);
+        engine.Frames(5);
+        stop(stopped);
+        engine.Frames(1);
+        other.Invoke(() => calls.Add($"other@{Time.frameCount}"), 0.5f);
+        engine.Frames(60);
+        Assert.Equal(["other@36"], calls);
+    }
+
+    [Fact]
+    public void An_invoke_made_from_inside_an_invoked_call_runs_again_after_its_own_delay()
+    {
+        using var engine = TestEngine.Create();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        var calls = new List<int>();
+        Action tick = null!;
+        tick = () =>
+        {
+            calls.Add(Time.frameCount);
+            if (calls.Count < 3) r.Invoke(tick, 0.25f);
+        };
+        r.Invoke(tick, 0.25f);
+        engine.Frames(120);
+        Assert.Equal([15, 30, 45], calls);
+    }
 }

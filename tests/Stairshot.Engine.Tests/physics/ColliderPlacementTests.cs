@@ -60,6 +60,26 @@ public sealed class ColliderPlacementTests
     }
 
     [Theory]
+    [InlineData(4, 1.4f)]
+    [InlineData(5, 4.4f)]
+    public void A_staircase_mirrored_back_and_forth_stands_as_it_was_mirrored_last(int flips, float restingHeight)
+    {
+        using var engine = TestEngine.Create();
+        var stair = new GameObject("stair");
+        stair.AddComponent<PolygonCollider2D>().points = Staircase;
+        for (var i = 0; i < flips; i++)
+        {
+            engine.Frames(1);
+            stair.transform.localScale = new Vector3(i % 2 == 0 ? -1f : 1f, 1f, 1f);
+        }
+        var box = PhysicsFixture.Box(new Vector2(2.5f, 6f), 0.8f);
+
+        engine.Seconds(2f);
+
+        Assert.Equal(restingHeight, box.position.Y, 0.03f);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(1.5f)]
     public void An_outline_that_crosses_itself_stands_in_as_its_convex_hull(float dropX)

@@ -10,10 +10,23 @@ public sealed class RepeatabilityTests
         Assert.Equal(Run(), Run());
     }
 
+    [Fact]
+    public void Room_made_ahead_in_the_empty_world_changes_no_step_and_a_world_with_bodies_is_left_alone()
+    {
+        Assert.Equal(Run(), Run(roomMadeAhead: true));
+        using var engine = TestEngine.Create();
+        var box = PhysicsFixture.Box(new Vector2(0f, 5f));
+        engine.Frames(1);
+        var before = (box.position, box.velocity);
+        Assert.False(engine.physics.MakeRoomAhead());
+        Assert.Equal(before, (box.position, box.velocity));
+    }
+
     /// <summary>A pile of tumbling boxes, a bullet through them and a falling look; every pose after three seconds.</summary>
-    private static float[] Run()
+    private static float[] Run(bool roomMadeAhead = false)
     {
         using var engine = TestEngine.Create();
+        if (roomMadeAhead) Assert.True(engine.physics.MakeRoomAhead());
         PhysicsFixture.Floor();
         var bodies = new List<Rigidbody2D>();
         for (var i = 0; i < 6; i++)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class DeveloperLogTests
@@ -20,7 +23,7 @@ public sealed class DeveloperLogTests
     {
         using var folder = new TempFolder();
         var file = folder.Combine("developer.log");
-        using var log = new DeveloperLog(file, echoToStandardError: false);
+        using var log = new DeveloperLog(file, echoToStandardError: false, keepInMemory: true);
         log.Write("kept");
         log.SwitchOff();
         log.Write("dropped");
@@ -75,7 +78,7 @@ public sealed class DeveloperLogTests
     {
         using var folder = new TempFolder();
         var file = folder.Combine("developer.log");
-        var log = new DeveloperLog(file, echoToStandardError: false);
+        var log = new DeveloperLog(file, echoToStandardError: false, keepInMemory: true);
         log.Write("before");
         log.Dispose();
         log.Write("after");
@@ -90,7 +93,7 @@ public sealed class DeveloperLogTests
         var file = folder.Combine("developer.log");
         const int threads = 8, perThread = 250;
         var expected = Enumerable.Range(0, threads).SelectMany(t => Enumerable.Range(0, perThread).Select(i => $"thread {t} line {i}")).ToHashSet();
-        using (var log = new DeveloperLog(file, echoToStandardError: false))
+        using (var log = new DeveloperLog(file, echoToStandardError: false, keepInMemory: true))
         {
             Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t =>
             {
@@ -102,6 +105,45 @@ public sealed class DeveloperLogTests
         var written = File.ReadAllLines(file);
         Assert.Equal(threads * perThread, written.Length);
         Assert.True(expected.SetEquals(written));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_with_a_file_keeps_its_lines_in_memory_only_when_asked_or_once_the_file_is_gone(bool keepInMemory)
+    {
+        using var folder = new TempFolder();
+        var log = new DeveloperLog(folder.Combine("developer.log"), echoToStandardError: false, keepInMemory);
+        log.Write("to the file");
+        log.Write("to the file too".AsSpan());
+        log.Dispose();
+        log.Write("after the file");
+        Assert.Equal(keepInMemory ? ["to the file", "to the file too", "after the file"] : ["after the file"], log.lines);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    public void An_interpolated_line_reads_exactly_as_the_interpolated_string_would(string culture)
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("developer.log");
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            using var engine = new Engine(EngineServices.Headless(new DeveloperLog(file, echoToStandardError: false)));
+            float speed = 1.25f;
+            string? missing = null;
+            var pieces = new Vector2(-0.5f, 3f);
+            Debug.Log($"speed {speed} {missing}|{pieces}|{7,4}|{2.5:F2}|{"ab",-3}|旋转{12345.678}");
+            Assert.Equal($"speed {speed} {missing}|{pieces}|{7,4}|{2.5:F2}|{"ab",-3}|旋转{12345.678}\n", ReadShared(file));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     private static string ReadShared(string file)

@@ -12,7 +12,7 @@ public sealed class SettingsWriterTests
         using var diskFree = new ManualResetEventSlim();
         var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
         {
-            lock (written) written.Add((int)SettingsFile.Parse(content)["n"]);
+            lock (written) written.Add((int)SettingsFile.Parse(content.ToArray())["n"]);
             firstWriteStarted.Set();
             Assert.True(diskFree.Wait(Patience));
         });
@@ -37,7 +37,7 @@ public sealed class SettingsWriterTests
         {
             Interlocked.Increment(ref attempts);
             if (Volatile.Read(ref refusing)) throw new IOException("No space left on device");
-            written = (int)SettingsFile.Parse(content)["n"];
+            written = (int)SettingsFile.Parse(content.ToArray())["n"];
         });
 
         // A second of frames at 300 a second, each queueing the values again as a failed write asks.
@@ -73,6 +73,35 @@ public sealed class SettingsWriterTests
         Assert.Equal(13, ReadInt(file, "HIGHSCORE"));
         store.Dispose();
     }
+
+    [Fact]
+    public void Each_write_holds_exactly_the_values_of_its_flush_however_the_snapshot_lists_are_reused()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.json");
+        using var store = new SettingsStore(file, new DeveloperLog(null, false));
+        string[][] expected = [["a", "b", "c"], ["b", "c"], ["b"], ["b", "d"], []];
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.SetInt("c", 3);
+        store.Save();
+        var seen = new List<string[]> { Keys(file) };
+        store.DeleteKey("a");
+        store.Save();
+        seen.Add(Keys(file));
+        store.DeleteKey("c");
+        store.Save();
+        seen.Add(Keys(file));
+        store.SetString("d", "4");
+        store.Save();
+        seen.Add(Keys(file));
+        store.DeleteAll();
+        store.Save();
+        seen.Add(Keys(file));
+        Assert.Equal(expected, seen);
+    }
+
+    private static string[] Keys(string file) => [.. SettingsFile.Parse(File.ReadAllBytes(file)).Keys];
 
     [Fact]
     public void Changes_after_dispose_are_still_written_by_save()
@@ -159,7 +188,7 @@ public sealed class SettingsWriterTests
         Assert.Equal(OperatingSystem.IsLinux(), AtomicFileWriter.TrySyncDirectory(folder.path));
     }
 
-    private static KeyValuePair<string, object>[] Snapshot(int n) => [new("n", n)];
+    private static SortedList<string, object> Snapshot(int n) => new(StringComparer.Ordinal) { ["n"] = n };
 
     private static int ReadInt(string file, string key) => (int)SettingsFile.Parse(File.ReadAllBytes(file))[key];
 }

@@ -104,14 +104,45 @@ public sealed class ButtonTests
         using var engine = UiTest.Create();
         var button = UiTest.Button("play", UiTest.Canvas(), 0, 0, 100, 100);
         var menu = button.gameObject.AddComponent<SelectionProbe>();
+        Action earlier = () => { };
+        button.onClick.AddListener(earlier);
         button.onClick.AddListener(menu.OnPlay);
         Assert.True(button.onClick.HasListener(nameof(SelectionProbe), nameof(SelectionProbe.OnPlay)));
         Assert.False(button.onClick.HasListener(nameof(SelectionProbe), "OnShop"));
         Assert.False(button.onClick.HasListener("MainMenu", nameof(SelectionProbe.OnPlay)));
 
+        button.onClick.RemoveListener(earlier);
+        Assert.True(button.onClick.HasListener(nameof(SelectionProbe), nameof(SelectionProbe.OnPlay)));
         button.onClick.RemoveListener(menu.OnPlay);
+        Assert.False(button.onClick.HasListener(nameof(SelectionProbe), nameof(SelectionProbe.OnPlay)));
         Assert.Empty(button.onClick.listeners);
     }
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_by_name_the_others_still_run_and_one_added_meanwhile_waits_for_the_next_call()
+    {
+        using var engine = UiTest.Create();
+        engine.rethrowExceptions = false;
+        var heard = new List<string>();
+        var clicked = new ButtonClickedEvent();
+        var changed = new ValueChangedEvent<float>();
+        clicked.AddListener(Failing);
+        clicked.AddListener(() =>
+        {
+            heard.Add("click");
+            clicked.AddListener(() => heard.Add("added"));
+        });
+        changed.AddListener(value => heard.Add($"value {value}"));
+
+        clicked.Invoke();
+        changed.Invoke(2f);
+        clicked.Invoke();
+
+        Assert.Equal(["click", "value 2", "click", "added"], heard);
+        Assert.Equal(2, engine.log.lines.Count(line => line.Contains("exception in listener Failing of a ButtonClickedEvent")));
+    }
+
+    private static void Failing() => throw new InvalidOperationException("listener failed");
 
     [Fact]
     public void A_pressed_button_that_is_hidden_no_longer_counts_as_selected()

@@ -17,10 +17,12 @@ public sealed class CanvasDrawingTests
         UiTest.Panel("hidden", parent, 0, 0, 4, 4).gameObject.SetActive(false);
         UiTest.Panel("switched off", parent, 0, 0, 5, 5).enabled = false;
         UiTest.Panel("sibling", bottom, 0, 0, 6, 6);
+        // Canvases of the same order draw in the order they came.
+        UiTest.Panel("later", UiTest.Canvas(sortingOrder: 1), 0, 0, 7, 7);
 
         engine.RunFrame(UiTest.Frame);
 
-        Assert.Equal(["rect 0,0 2x2 r0 a1", "rect 0,0 3x3 r0 a1", "rect 0,0 6x6 r0 a1", "rect 0,0 1x1 r0 a1"], log.lines);
+        Assert.Equal(["rect 0,0 2x2 r0 a1", "rect 0,0 3x3 r0 a1", "rect 0,0 6x6 r0 a1", "rect 0,0 7x7 r0 a1", "rect 0,0 1x1 r0 a1"], log.lines);
     }
 
     [Fact]

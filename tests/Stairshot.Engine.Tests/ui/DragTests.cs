@@ -25,6 +25,36 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void Each_press_starts_afresh_whatever_the_presses_before_it_did()
+    {
+        using var engine = UiTest.Create();
+        var canvas = UiTest.Canvas();
+        var free = UiTest.Panel("free", canvas, 500, 0, 200, 200).gameObject.AddComponent<DragsAtOnce>();
+        var list = UiTest.Panel("list", canvas, 0, 0, 400, 400);
+        var listener = list.gameObject.AddComponent<DragJournal>();
+        var button = UiTest.Button("item", list, 100, 100, 200, 200);
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+
+        engine.Drag(new Vector2(550, 50), new Vector2(553, 50), frames: 1);
+        engine.Drag(new Vector2(150, 150), new Vector2(170, 150), frames: 1);
+        Assert.Equal((1, "begin drag end", 0), (free.drags, string.Join(" ", listener.events), clicks));
+        engine.Drag(new Vector2(150, 150), new Vector2(155, 150), frames: 1);
+
+        Assert.Equal((1, "begin drag end", 1), (free.drags, string.Join(" ", listener.events), clicks));
+    }
+
+    /// <summary>Drags from the first movement, as a slider does.</summary>
+    private sealed class DragsAtOnce : Behaviour, IInitializePotentialDragHandler, IDragHandler
+    {
+        public int drags;
+
+        public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
+
+        public void OnDrag(PointerEventData eventData) => drags++;
+    }
+
+    [Fact]
     public void Every_drag_listener_on_the_receiving_object_is_told_and_nothing_above_it()
     {
         using var engine = UiTest.Create();

@@ -14,6 +14,7 @@ public sealed class DrawLog : IGraphics
     public readonly List<Vector2[]> polygons = new();
     public readonly List<(string text, Vector2 at, float size, Color color)> texts = new();
     public readonly List<(RectF rect, float radius, float thickness)> outlines = new();
+    public int measures;
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(1);
 
@@ -59,6 +60,7 @@ public sealed class DrawLog : IGraphics
 
     public Vector2 MeasureText(string text, float fontSize)
     {
+        measures++;
         var longest = text.Split('\n').Max(l => l.Length);
         return new Vector2(longest * CharacterWidth * fontSize, fontSize);
     }

@@ -42,6 +42,25 @@ public sealed class TextTests
         Assert.Equal(17 * 0.5f * 40, text.preferredWidth);
     }
 
+    [Fact]
+    public void A_text_is_laid_out_again_only_when_its_content_changes_and_keeps_nothing_of_its_last_layout()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("You own them all!\nOK", TextAnchor.UpperLeft, fontSize: 40);
+        text.wordWrap = true;
+        var seen = new List<string>();
+        foreach (var content in new[] { "You own them all!\nOK", "12", string.Concat("1", "2"), "A\nB" })
+        {
+            text.text = content;
+            log.texts.Clear();
+            var measuresBefore = log.measures;
+            engine.RunFrame(UiTest.Frame);
+            seen.Add($"{string.Join("|", log.texts.Select(t => t.text))} measured {log.measures - measuresBefore}");
+        }
+        Assert.Equal(["You own|them all!|OK measured 6", "12 measured 1", "12 measured 0", "A|B measured 2"], seen);
+    }
+
     [Theory]
     [InlineData(1f, 5)]
     [InlineData(0.5f, 9)]
@@ -95,5 +114,56 @@ public sealed class TextTests
         text.text = "paused";
         text.ShowNumber(1201, "LEVEL ");
         Assert.Equal("LEVEL 1201", text.text);
+    }
+
+    [Fact]
+    public void A_shown_number_is_drawn_and_laid_out_again_as_its_digits_change()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("", TextAnchor.UpperLeft);
+        var seen = new List<string>();
+        foreach (var score in new[] { 9, 9, 10, -3 })
+        {
+            text.ShowNumber(score, "SCORE ");
+            log.texts.Clear();
+            engine.RunFrame(UiTest.Frame);
+            seen.Add($"{string.Join("|", log.texts.Select(t => t.text))} {text.preferredWidth}");
+        }
+        Assert.Equal(["SCORE 9 70", "SCORE 9 70", "SCORE 10 80", "SCORE -3 80"], seen);
+    }
+
+    [Theory]
+    [InlineData(false, "built")]
+    [InlineData(true, "LEVEL 5")]
+    public void A_reused_copy_shows_the_text_it_was_built_with_whatever_its_last_life_showed(bool builtWithNumber, string expected)
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var canvas = UiTest.Canvas();
+        var template = new Template("label", () =>
+        {
+            var text = UiTest.Element("label", canvas, 0, 0, 400, 100).gameObject.AddComponent<Text>();
+            if (builtWithNumber) text.ShowNumber(5, "LEVEL ");
+            else text.text = "built";
+            text.transform.DetachFromParent();
+            return text.gameObject;
+        }, reuseCopies: true);
+        var first = template.Instantiate(canvas.transform);
+        engine.RunFrame(UiTest.Frame);
+        first.GetComponent<Text>()!.ShowNumber(123456, "SCORE ");
+        engine.RunFrame(UiTest.Frame);
+        first.GetComponent<Text>()!.text = "a longer text than any shown before";
+        engine.RunFrame(UiTest.Frame);
+        Component.Destroy(first);
+        engine.RunFrame(UiTest.Frame);
+
+        var again = template.Instantiate(canvas.transform);
+        log.texts.Clear();
+        engine.RunFrame(UiTest.Frame);
+
+        Assert.Same(first, again);
+        Assert.Equal(expected, Assert.Single(log.texts).text);
+        Assert.Equal(expected, again.GetComponent<Text>()!.text);
     }
 }

@@ -103,6 +103,26 @@ public class SoundsManagerTests
     }
 
     [Fact]
+    public void A_one_shot_after_an_earlier_one_ended_plays_with_the_base_source_s_settings_of_now()
+    {
+        using var run = SoundScene.Start();
+        var sounds = SoundsManager.instance!;
+        sounds.baseSource!.pitch = 2f;
+        sounds.PlayMenuButtonSound();
+        GameObject.Find("SoundsManager/MenuButton" + SoundsManager.OneShotNameSuffix)!.GetComponent<AudioSource>()!.volume = 0.1f;
+        run.Seconds(SoundScene.Clip("MenuButton").length);
+        Assert.Empty(SoundScene.OneShots());
+
+        sounds.baseSource.pitch = 1f;
+        sounds.PlayMenuButtonSound();
+        var player = GameObject.Find("SoundsManager/MenuButton" + SoundsManager.OneShotNameSuffix)!.GetComponent<AudioSource>()!;
+
+        Assert.Equal((0.6f, 1f, true), (player.volume, player.pitch, player.isPlaying));
+        run.Seconds(SoundScene.Clip("MenuButton").length + 2 * GameRun.FrameTime);
+        Assert.Empty(SoundScene.OneShots());
+    }
+
+    [Fact]
     public void Several_one_shots_sound_at_once_each_on_its_own_player()
     {
         using var run = SoundScene.Start();

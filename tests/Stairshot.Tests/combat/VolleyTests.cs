@@ -61,6 +61,35 @@ public sealed class VolleyTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void The_shot_sound_plays_as_many_times_as_the_gun_says_each_after_the_last_has_played_through(int audioTimes)
+    {
+        var (run, gun) = StillGun(shots: 1f);
+        using (run)
+        {
+            var source = gun.shooter!.gameObject.AddComponent<AudioSource>();
+            source.clip = Stairshot.Tests.Audio.SoundScene.Clip("Coin");
+            gun.shooter.audioTimes = audioTimes;
+            var length = source.clip.length;
+            int Plays() => run.logLines.Count(l => l == "播放音效");
+
+            gun.Shot();
+            Assert.Equal(Math.Min(1, audioTimes), Plays());
+            for (var played = 1; played < audioTimes; played++)
+            {
+                run.Seconds(length - 2 * GameRun.FrameTime);
+                Assert.Equal(played, Plays());
+                run.Seconds(3 * GameRun.FrameTime);
+                Assert.Equal(played + 1, Plays());
+            }
+            run.Seconds(2 * length);
+            Assert.Equal(audioTimes, Plays());
+        }
+    }
+
     [Fact]
     public void A_player_on_the_right_fires_against_the_gun_lines_axis()
     {

@@ -42,6 +42,37 @@ public class GameToPlatformTests
     }
 
     [Fact]
+    public void Methods_with_more_arguments_or_wider_parameter_types_are_called_with_the_arguments_given()
+    {
+        using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
+        var host = RecordingHost.getInstance();
+
+        GameToPlatform.SendMessage("five", "a", "b", "c", "d", 5);
+        GameToPlatform.SendMessage("anything", "text");
+        GameToPlatform.SendMessage("anything", 7);
+        GameToPlatform.SendMessage("anything", "again");
+
+        Assert.Equal(["five(a|b|c|d|5)", "anything(text)", "anything(7)", "anything(again)"], host.calls);
+    }
+
+    [Fact]
+    public void A_run_that_names_another_host_class_calls_that_class_from_then_on()
+    {
+        using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);
+        var host = RecordingHost.getInstance();
+
+        GameToPlatform.SendMessage("setBannerActive", true);
+        GameToPlatform.HOST_EVENT_HANDLER_CLASS = "Nowhere.NoHost, Nowhere";
+        GameToPlatform.SendMessage("setBannerActive", false);
+        GameToPlatform.HOST_EVENT_HANDLER_CLASS = RecordingHost.ClassName;
+        GameToPlatform.SendMessage("setBannerActive", false);
+
+        Assert.Equal(["setBannerActive(True)", "setBannerActive(False)"], host.calls);
+        Assert.Single(run.logLines, l => l.StartsWith("SendMessageToAndroid----------setBannerActive: error", StringComparison.Ordinal) && l.Contains("Nowhere.NoHost"));
+        Assert.Equal([true, false, false], Calls(run).Select(c => c.GetProperty("args")[0].GetBoolean()));
+    }
+
+    [Fact]
     public void A_host_that_throws_or_answers_another_type_gives_the_neutral_result()
     {
         using var run = PlatformScene.Start(hostClass: RecordingHost.ClassName);

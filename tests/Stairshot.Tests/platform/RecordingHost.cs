@@ -33,4 +33,8 @@ public sealed class RecordingHost
     public void uploadStatistic(string code, string entrance, string tab, string remake) => calls.Add($"uploadStatistic({code}|{entrance}|{tab}|{remake})");
 
     public int toast(string message) => 1;
+
+    public void five(string a, string b, string c, string d, int e) => calls.Add($"five({a}|{b}|{c}|{d}|{e})");
+
+    public void anything(object value) => calls.Add($"anything({value})");
 }

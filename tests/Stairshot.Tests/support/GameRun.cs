@@ -21,7 +21,7 @@ public sealed class GameRun : IDisposable
     {
         dataFolder = Directory.CreateTempSubdirectory("stairshot-test-").FullName;
         prepareDataFolder?.Invoke(dataFolder);
-        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false);
+        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false, keepInMemory: true);
         clock = new SimulatedLocalClock(date ?? new DateTime(2026, 12, 23, 12, 0, 0));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         engine = new EngineRuntime(EngineServices.Headless(log, settings, clock, seed) with { dataFolder = dataFolder, graphics = graphics ?? new NullGraphics() })

@@ -1,0 +1,29 @@
+using Stairshot.Engine;
+
+namespace Stairshot.Audio;
+
+/// <summary>The run's templates of one-shot players, one a clip name, so that the player of a finished
+/// one-shot is reused by the next one-shot of that clip instead of being built again.</summary>
+internal sealed class OneShotPlayers
+{
+    private readonly Dictionary<string, Template> _templates = new();
+
+    public static OneShotPlayers ofRun => Stairshot.Engine.Engine.current.RunValue(static () => new OneShotPlayers());
+
+    /// <summary>The template of the players named after the clip, made the first time the clip is played.</summary>
+    public Template For(string clipName)
+    {
+        if (_templates.TryGetValue(clipName, out var template)) return template;
+        var name = clipName + SoundsManager.OneShotNameSuffix;
+        template = new Template(name, () => BuildPlayer(name), reuseCopies: true);
+        _templates[clipName] = template;
+        return template;
+    }
+
+    private static GameObject BuildPlayer(string name)
+    {
+        var holder = new GameObject(name);
+        holder.AddComponent<AudioSource>();
+        return holder;
+    }
+}
