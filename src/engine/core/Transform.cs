@@ -22,6 +22,9 @@ public class Transform : Component
     public IReadOnlyList<Transform> children => _children;
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for this many children ahead, so adding them later allocates nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public Transform root => _parent is null ? this : _parent.root;
 
     public Vector3 localPosition

@@ -34,7 +34,10 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The sound of a running lottery or shop draw, stopped by the win sound.</summary>
     public AudioSource? LotteryingSound;
 
-    private readonly List<AudioSource> _oneShots = new();
+    // Room for the one-shots that overlap, made when the manager is built rather than at the first click.
+    private const int OverlappingOneShots = 4;
+
+    private readonly List<AudioSource> _oneShots = new(OverlappingOneShots);
 
 
     /// <summary>The stored sound choice, read and written through on every access.</summary>
@@ -44,7 +47,11 @@ public sealed class SoundsManager : Behaviour
         set => PlayerPrefs.SetInt(AudioEnabledKey, value ? 1 : 0);
     }
 
-    protected override void Awake() => RegisterWithScene<SoundsManager>();
+    protected override void Awake()
+    {
+        RegisterWithScene<SoundsManager>();
+        transform.ReserveChildren(transform.childCount + OverlappingOneShots);
+    }
 
     /// <summary>The choices are applied every frame, so any other change of the volumes lasts one frame at most:
     /// the sound switch is the master mute, the music and effects volumes scale their channels under it.</summary>

@@ -187,7 +187,7 @@ public sealed class PlayerGun : Behaviour
         if (swingTime != lerperTime)
         {
             lerperTime = swingTime;
-            Debug.Log("旋转时间修改为:" + Format(swingTime));
+            LogSwingTimeChanged(swingTime);
         }
         SetTilting(true);
         BeginSwingCycle();
@@ -242,6 +242,13 @@ public sealed class PlayerGun : Behaviour
         if (float.IsFinite(seconds) && seconds > 0f) return seconds;
         Debug.Log($"PlayerGun: swing time {Format(seconds)} is not a usable duration; {Format(SlowSwingTime)} is used");
         return SlowSwingTime;
+    }
+
+    private static void LogSwingTimeChanged(float seconds)
+    {
+        Span<char> digits = stackalloc char[32];
+        seconds.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        Debug.Log($"旋转时间修改为:{digits[..length]}");
     }
 
     private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
