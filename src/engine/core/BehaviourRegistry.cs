@@ -3,9 +3,13 @@ namespace Stairshot.Engine;
 /// <summary>The running behaviours, in the order they came to life, and those still to start.</summary>
 internal sealed class BehaviourRegistry
 {
-    private readonly List<Behaviour> _running = new();
-    private readonly List<Behaviour> _toStart = new();
-    private readonly List<Behaviour> _snapshot = new();
+    /// <summary>Behaviours alive at once in a busy round (a few hundred), with room to spare: made with the
+    /// engine, so a new high in the middle of play allocates nothing.</summary>
+    private const int RoomMadeAhead = 1024;
+
+    private readonly List<Behaviour> _running = new(RoomMadeAhead);
+    private readonly List<Behaviour> _toStart = new(RoomMadeAhead);
+    private readonly List<Behaviour> _snapshot = new(RoomMadeAhead);
 
     public int count => _running.Count;
 

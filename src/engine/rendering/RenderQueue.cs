@@ -3,11 +3,15 @@ namespace Stairshot.Engine;
 /// <summary>Draws a frame: the world renderers by sorting order through the main camera, then the canvases.</summary>
 internal sealed class RenderQueue
 {
-    private readonly List<Renderer> _renderers = new();
+    /// <summary>Renderers alive at once in a busy round (a few hundred), with room to spare: made with the
+    /// engine, so a new high in the middle of play allocates nothing.</summary>
+    private const int RoomMadeAhead = 1024;
+
+    private readonly List<Renderer> _renderers = new(RoomMadeAhead);
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
     // Copies of the lists for one frame's drawing (a draw may add or remove renderers), kept to reuse.
-    private readonly List<Renderer> _drawingRenderers = new();
+    private readonly List<Renderer> _drawingRenderers = new(RoomMadeAhead);
     private readonly List<Canvas> _drawingCanvases = new();
     private readonly List<RectF> _solids = new();
     private readonly List<RectF> _solidStrips = new();

@@ -19,8 +19,8 @@ public sealed class HeadshotManager : Behaviour
     /// <summary>The banner's animation.</summary>
     public Animation? headshotAnimation;
 
-    private int _bannerCombo = -1;
-    private string _banner = "";
+    private const string Banner = "HEADSHOT";
+    private const string ComboBannerPrefix = Banner + " X";
 
 
     protected override void Awake() => RegisterWithScene<HeadshotManager>();
@@ -34,25 +34,20 @@ public sealed class HeadshotManager : Behaviour
     /// <summary>Shows the banner with the combo and plays the headshot sound.</summary>
     public void DoHeadshotEffect()
     {
-        var banner = CurrentBanner();
-        if (Alive(headshotText) is { } text) text.text = banner;
-        else Debug.Log($"HeadshotManager: no headshotText; \"{banner}\" not shown");
+        if (Alive(headshotText) is { } text) ShowBanner(text, headshotsCombo);
+        else Debug.Log($"HeadshotManager: no headshotText; \"{BannerText(headshotsCombo)}\" not shown");
         Alive(headshotAnimation)?.Play();
         SoundsManager.instance?.PlayHeadshotSound();
     }
 
-    /// <summary>The banner of the current combo, built again only when the combo has changed.</summary>
-    private string CurrentBanner()
+    /// <summary>The banner of the combo, its number written into the text's own characters rather than a new string.</summary>
+    private static void ShowBanner(Text text, int combo)
     {
-        if (_bannerCombo != headshotsCombo)
-        {
-            _banner = BannerText(headshotsCombo);
-            _bannerCombo = headshotsCombo;
-        }
-        return _banner;
+        if (combo < 2) text.text = Banner;
+        else text.ShowNumber(combo, ComboBannerPrefix);
     }
 
     /// <summary>"HEADSHOT" for a combo below 2, then "HEADSHOT X2", "HEADSHOT X3" …</summary>
     public static string BannerText(int combo)
-        => combo < 2 ? "HEADSHOT" : "HEADSHOT X" + combo.ToString(CultureInfo.InvariantCulture);
+        => combo < 2 ? Banner : ComboBannerPrefix + combo.ToString(CultureInfo.InvariantCulture);
 }
