@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Stairshot.Engine;
 
@@ -49,8 +50,8 @@ public sealed class SettingsStore : IDisposable
         var other => Mismatch(key, "a text", other, defaultValue),
     };
 
-    public void SetInt(string key, int value) { if (!Holds(key, value)) Store(key, value); }
-    public void SetFloat(string key, float value) { if (!Holds(key, value)) Store(key, value); }
+    public void SetInt(string key, int value) { if (!Holds(key, value)) StoreNumber(key, value); }
+    public void SetFloat(string key, float value) { if (!Holds(key, value)) StoreNumber(key, value); }
     public void SetString(string key, string value) { if (!Holds(key, value)) Store(key, value); }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -105,6 +106,18 @@ public sealed class SettingsStore : IDisposable
     /// checked before the value is boxed, so setting an unchanged value every frame costs nothing.</summary>
     private bool Holds<T>(string key, T value) where T : IEquatable<T>
         => _values.TryGetValue(key, out var old) && old is T same && same.Equals(value);
+
+    /// <summary>A number replacing one of its type is written into the old one's box: the boxes are the store's
+    /// own (the writer is handed copies), so a coin count that changes every few frames allocates nothing.</summary>
+    private void StoreNumber<T>(string key, T value) where T : struct
+    {
+        if (_values.TryGetValue(key, out var old) && old is T)
+        {
+            Unsafe.Unbox<T>(old) = value;
+            isDirty = true;
+        }
+        else Store(key, value);
+    }
 
     private void Store(string key, object value)
     {

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Stairshot.Engine;
@@ -73,8 +74,30 @@ internal sealed class SettingsWriter
 
     private static void CopyInto(List<KeyValuePair<string, object>> snapshot, SortedList<string, object> values)
     {
-        snapshot.Clear();
-        for (var i = 0; i < values.Count; i++) snapshot.Add(new(values.GetKeyAtIndex(i), values.GetValueAtIndex(i)));
+        for (var i = 0; i < values.Count; i++)
+        {
+            var entry = new KeyValuePair<string, object>(values.GetKeyAtIndex(i), CopyOf(values.GetValueAtIndex(i), i < snapshot.Count ? snapshot[i].Value : null));
+            if (i < snapshot.Count) snapshot[i] = entry;
+            else snapshot.Add(entry);
+        }
+        snapshot.RemoveRange(values.Count, snapshot.Count - values.Count);
+    }
+
+    /// <summary>The store changes its numbers in their boxes, so a snapshot holds copies: written into the box this
+    /// place of the snapshot already has when the type matches, so a changed number costs no new box.</summary>
+    private static object CopyOf(object value, object? box) => value switch
+    {
+        int number when box is int => Refill(box, number),
+        float number when box is float => Refill(box, number),
+        int number => number,
+        float number => number,
+        _ => value,
+    };
+
+    private static object Refill<T>(object box, T value) where T : struct
+    {
+        Unsafe.Unbox<T>(box) = value;
+        return box;
     }
 
     /// <summary>Blocks until every snapshot queued so far has been written or has failed; a retry waiting out its delay is tried at once.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class SettingsWriterTests
@@ -25,6 +27,32 @@ public sealed class SettingsWriterTests
         writer.Stop();
 
         lock (written) Assert.Equal([1, 5], written);
+    }
+
+    [Fact]
+    public void A_queued_snapshot_keeps_the_numbers_of_its_moment_though_the_store_changes_them_in_their_boxes_later()
+    {
+        var written = new List<int>();
+        using var firstWriteStarted = new ManualResetEventSlim();
+        using var diskFree = new ManualResetEventSlim();
+        var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
+        {
+            lock (written) written.Add((int)SettingsFile.Parse(content.ToArray())["n"]);
+            firstWriteStarted.Set();
+            Assert.True(diskFree.Wait(Patience));
+        });
+        var values = Snapshot(1);
+
+        writer.Queue(values);
+        Assert.True(firstWriteStarted.Wait(Patience));
+        Unsafe.Unbox<int>(values["n"]) = 2;
+        writer.Queue(values);
+        Unsafe.Unbox<int>(values["n"]) = 3;
+        diskFree.Set();
+        writer.WaitUntilWritten();
+        writer.Stop();
+
+        lock (written) Assert.Equal([1, 2], written);
     }
 
     [Fact]
