@@ -51,6 +51,15 @@ public sealed class SoundsManager : Behaviour
     {
         RegisterWithScene<SoundsManager>();
         transform.ReserveChildren(transform.childCount + OverlappingOneShots);
+        BuildOneShotPlayersAhead();
+    }
+
+    /// <summary>One player for each game sound is built with the scene, so the first game over or lottery win
+    /// of the run reuses it instead of building one in the middle of play.</summary>
+    private void BuildOneShotPlayersAhead()
+    {
+        foreach (var clip in gameSounds)
+            if (clip is not null) OneShotPlayers.ofRun.For(clip.name).Prewarm(1);
     }
 
     /// <summary>The choices are applied every frame, so any other change of the volumes lasts one frame at most:
