@@ -3,9 +3,13 @@ namespace Stairshot.Engine;
 /// <summary>Objects and components waiting to be removed, now (end of frame) or after a delay of game time.</summary>
 internal sealed class RemovalQueue
 {
+    /// <summary>Removals waiting at once in a busy round (effects live up to ten seconds, a few dozen of them),
+    /// with room to spare: made with the engine, so a new high in the middle of play allocates nothing.</summary>
+    private const int RoomMadeAhead = 256;
+
     private readonly Engine _engine;
-    private readonly List<(EngineObject target, double dueTime)> _scheduled = new();
-    private readonly List<EngineObject?> _due = new();
+    private readonly List<(EngineObject target, double dueTime)> _scheduled = new(RoomMadeAhead);
+    private readonly List<EngineObject?> _due = new(RoomMadeAhead);
 
     public RemovalQueue(Engine engine) => _engine = engine;
 

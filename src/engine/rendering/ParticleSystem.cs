@@ -113,10 +113,15 @@ public sealed class ParticleSystem : Behaviour
         _emitting = true;
         _playTime = now;
         _nextStreamBirth = _playTime + StreamInterval();
-        // The room of all this play can have in flight is made once, not grown in steps that each leave the smaller list behind.
-        _particles.EnsureCapacity(Math.Min(_particles.Count + PlayRoom(), Math.Max(0, maxParticles)));
+        MakePlayRoom();
         Emit(burstCount);
     }
+
+    /// <summary>A copy built ahead of play makes the room of its first play with it.</summary>
+    private protected override void OnPrepareAheadInternal() => MakePlayRoom();
+
+    /// <summary>The room of all a play can have in flight is made once, not grown in steps that each leave the smaller list behind.</summary>
+    private void MakePlayRoom() => _particles.EnsureCapacity(Math.Min(_particles.Count + PlayRoom(), Math.Max(0, maxParticles)));
 
     /// <summary>The most particles a play puts in flight at once: the burst, and what the stream throws in a lifetime.</summary>
     private int PlayRoom()
