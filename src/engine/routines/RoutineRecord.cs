@@ -14,7 +14,8 @@ internal sealed class RoutineRecord
     private IEnumerator? _running;
     // Made with the record (records are made ahead), so a routine nesting another allocates nothing.
     private readonly Stack<IEnumerator> _waiting = new(4);
-    private DelayedCall? _delayedCall;
+    // Made with the record (records are made ahead with the engine), so a record's first invoke allocates nothing.
+    private readonly DelayedCall _delayedCall = new();
 
     internal int run;
     internal bool isDone;
@@ -39,7 +40,6 @@ internal sealed class RoutineRecord
     /// <summary>The record's own invoke body, filled in for this call.</summary>
     internal IEnumerator DelayedCall(Action method, WaitForSeconds wait)
     {
-        _delayedCall ??= new DelayedCall();
         _delayedCall.Begin(method, wait);
         return _delayedCall;
     }
@@ -50,7 +50,7 @@ internal sealed class RoutineRecord
         owner = null!;
         _running = null;
         _waiting.Clear();
-        _delayedCall?.Clear();
+        _delayedCall.Clear();
         waitingOn = null;
         waitingFor = default;
     }
