@@ -261,9 +261,9 @@ public sealed class LotteryDialog : Behaviour
         var cfg = currentCfg!;
         var cents = Rand.Range((int)(cfg.rewardmin * 100), (int)(cfg.rewardmax * 100));
         var amount = cents / 100f;
-        Debug.Log(cfg.rewardmin + " ~ " + cfg.rewardmax + ": " + amount);
+        Debug.Log($"{cfg.rewardmin} ~ {cfg.rewardmax}: {amount}");
         cardValue += amount;
-        Debug.Log("cardValue = " + cardValue);
+        Debug.Log($"cardValue = {cardValue}");
         PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, cardValue);
         PlayerPrefs.Save();
         if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
