@@ -15,6 +15,9 @@ internal sealed class BodyLink
     public readonly Body body;
     public readonly Transform driver;
 
+    /// <summary>The component the body stands for (the body's tag while it is in the world).</summary>
+    public readonly object owner;
+
     /// <summary>The transform's pose when body and transform last agreed.</summary>
     private Pose2D _syncedPose;
     private Vector2 _syncedBodyPosition;
@@ -23,7 +26,8 @@ internal sealed class BodyLink
     public BodyLink(Transform driver, object owner)
     {
         this.driver = driver;
-        body = new Body { Tag = owner };
+        this.owner = owner;
+        body = new Body();
     }
 
     public bool isInWorld => body.World is not null;
@@ -35,6 +39,7 @@ internal sealed class BodyLink
     /// </summary>
     public void Enter(World world, BodyType type)
     {
+        body.Tag = owner;
         body.Enabled = true;
         body.FixedRotation = false;
         body.ResetDynamics();
