@@ -44,6 +44,8 @@ internal sealed class SceneRegistry
         var build = Builder(name);
         if (_preparations.Remove(name, out var preparation)) preparationSteps += preparation.Finish(_engine);
         UnloadActive();
+        // A load that came before play was made ready does what is left here, between the scenes, where the world is empty.
+        if (loadCount > 0 && _preparations.Count == 0) MakeReadyForPlay(allAtOnce: true);
         // A scene built again has room for as many top-level objects as its last build reached, so that
         // copies placed in it during play do not grow the list again every time.
         activeScene = new Scene(name, activeScene.name == name ? activeScene.rootRoom : 0);
@@ -100,11 +102,17 @@ internal sealed class SceneRegistry
             if (preparation.done) _preparations.Remove(name);
             return;
         }
-        // Once the scenes are prepared: room in physics for a busy round, while the world is still empty.
-        if (!_engine.physics.hasRoomAhead)
+        MakeReadyForPlay(allAtOnce: false);
+    }
+
+    /// <summary>Once the scenes are prepared: room in physics for a busy round, made while the world is empty, then
+    /// the heap settled; a step a frame, or both at once.</summary>
+    private void MakeReadyForPlay(bool allAtOnce)
+    {
+        if (!_engine.physics.hasRoomAhead && _engine.physics.MakeRoomAhead())
         {
-            if (_engine.physics.MakeRoomAhead()) preparationSteps++;
-            return;
+            preparationSteps++;
+            if (!allAtOnce) return;
         }
         if (!_heapSettled) SettleHeap();
     }
