@@ -6,14 +6,15 @@ namespace Stairshot.Engine;
 /// <summary>
 /// An Aether body tied to the transform that places it: the body jumps to the transform when game
 /// code moves the transform, and the transform follows the body after a step. The body is made once
-/// and kept while it is out of the world, so that switching its owner off and on again makes none.
+/// and kept while it is out of the world, so that switching its owner off and on again makes none; a
+/// body a removed collider left behind is tied to another transform and owner.
 /// </summary>
 internal sealed class BodyLink
 {
     private const float Rad2Deg = 180f / MathF.PI;
 
     public readonly Body body;
-    public readonly Transform driver;
+    public Transform driver { get; private set; }
 
     /// <summary>The transform's pose when body and transform last agreed.</summary>
     private Pose2D _syncedPose;
@@ -24,6 +25,13 @@ internal sealed class BodyLink
     {
         this.driver = driver;
         body = new Body { Tag = owner };
+    }
+
+    /// <summary>Ties the body, out of the world and bare, to a new transform and owner.</summary>
+    public void Rebind(Transform driver, object owner)
+    {
+        this.driver = driver;
+        body.Tag = owner;
     }
 
     public bool isInWorld => body.World is not null;

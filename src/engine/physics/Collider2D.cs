@@ -101,7 +101,7 @@ public abstract class Collider2D : Component
         _needsRebuild = true;
     }
 
-    private protected string describe => $"{GetType().Name} on '{gameObject.name}'";
+    internal string describe => $"{GetType().Name} on '{gameObject.name}'";
 
     private protected override void OnEnableInternal()
     {
@@ -119,13 +119,41 @@ public abstract class Collider2D : Component
     {
         if (_kept.spares is not null) return;
         var world = Engine.current.physics;
-        var host = attachedRigidbody?.keptLink ?? (_kept.body ??= new BodyLink(transform, this));
+        var host = attachedRigidbody?.keptLink ?? (_kept.body ??= world.TakeLink(transform, this));
         var pose = PoseOn(host);
         var pieces = LocalPieces();
         var spares = _kept.spares = new(pieces.Count);
         _fixtures.EnsureCapacity(pieces.Count);
         foreach (var piece in pieces)
-            if (PatternFor(world, piece, pose) is { } pattern) spares.Add((new Fixture(pattern), pattern));
+            if (PatternFor(world, piece, pose) is { } pattern) spares.Add((world.shapes.TakeLeftBehind(pattern) ?? new Fixture(pattern), pattern));
+    }
+
+    /// <summary>
+    /// Makes now, out of the world, the body, shape pieces and fixtures that switching the collider on will
+    /// need for its shape as it stands (scale and mirroring included), so that switching it on later in play
+    /// allocates nothing. For a collider built switched off with its scene; what removed colliders left
+    /// behind is used first, so a scene built again makes none of it anew.
+    /// </summary>
+    public void BuildShapeAhead() => OnPrepareAheadInternal();
+
+    /// <summary>A removed collider leaves its body and the fixtures it keeps off it to the next collider of the same
+    /// shape; one of a reused copy keeps them for the copy's next life.</summary>
+    private protected override void OnDestroyInternal()
+    {
+        if (IsInReusableCopy()) return;
+        var world = Engine.current.physics;
+        if (_kept.spares is { } spares)
+            foreach (var (fixture, pattern) in spares) world.shapes.KeepLeftBehind(fixture, pattern);
+        if (_kept.body is { } body) world.KeepLeftBehind(body);
+        _kept.spares = null;
+        _kept.body = null;
+    }
+
+    private bool IsInReusableCopy()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+            if (t.gameObject.reusableCopy is { } copy && copy.Contains(this)) return true;
+        return false;
     }
 
     private protected override void OnDisableInternal()
@@ -233,7 +261,7 @@ public abstract class Collider2D : Component
     private void AddFixture(Body body, Vector2[] piece)
     {
         if (PatternFor(_world!, piece, _builtPose) is not { } pattern) return;
-        var fixture = TakeSpare(pattern);
+        var fixture = TakeSpare(pattern) ?? _world!.shapes.TakeLeftBehind(pattern);
         if (fixture is null) fixture = body.CreateFixture(pattern);
         else body.Add(fixture);
         fixture.Tag = this;

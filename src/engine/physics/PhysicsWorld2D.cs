@@ -32,6 +32,8 @@ internal sealed class PhysicsWorld2D
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody3D> _bodies3D = new();
     private readonly Queue<Action> _afterStep = new();
+    // Bodies of removed colliders, out of the world and bare, for the next collider that needs a body of its own.
+    private readonly Stack<BodyLink> _leftBodies = new();
     private readonly List<RaycastHit2D> _rayHits = new();
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private static readonly Comparison<RaycastHit2D> ByDistance = (a, b) => a.distance.CompareTo(b.distance);
@@ -43,6 +45,7 @@ internal sealed class PhysicsWorld2D
 
     public readonly LayerCollisionMatrix layers = new();
     internal readonly ShapePrototypes shapes = new();
+    internal readonly OutlinePieces outlines = new();
     public Vector2 gravity = new(0f, -9.81f);
 
     /// <summary>Aether's own continuous step allocates for every pair it sweeps; the engine sweeps its continuous bodies itself.</summary>
@@ -105,9 +108,23 @@ internal sealed class PhysicsWorld2D
     /// <summary>Puts a body made once (or made now) into the world, as a new body of the given type.</summary>
     internal BodyLink AddLink(ref BodyLink? kept, Transform driver, BodyType type, object owner)
     {
-        kept ??= new BodyLink(driver, owner);
+        kept ??= TakeLink(driver, owner);
         kept.Enter(_world, type);
         return kept;
+    }
+
+    /// <summary>A body for driver and owner, out of the world: one a removed collider left behind, or a new one.</summary>
+    internal BodyLink TakeLink(Transform driver, object owner)
+    {
+        if (!_leftBodies.TryPop(out var link)) return new BodyLink(driver, owner);
+        link.Rebind(driver, owner);
+        return link;
+    }
+
+    /// <summary>Keeps the body of a removed collider for another; only a body out of the world and bare is kept.</summary>
+    internal void KeepLeftBehind(BodyLink link)
+    {
+        if (!_disposed && !link.isInWorld && link.body.FixtureList.Count == 0) _leftBodies.Push(link);
     }
 
     internal void RemoveBody(Body body)
@@ -209,6 +226,7 @@ internal sealed class PhysicsWorld2D
         _colliders.Clear();
         _bodies3D.Clear();
         _afterStep.Clear();
+        _leftBodies.Clear();
     }
 
     private void Step()
