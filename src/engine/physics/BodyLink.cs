@@ -6,32 +6,26 @@ namespace Stairshot.Engine;
 /// <summary>
 /// An Aether body tied to the transform that places it: the body jumps to the transform when game
 /// code moves the transform, and the transform follows the body after a step. The body is made once
-/// and kept while it is out of the world, so that switching its owner off and on again makes none; a
-/// body a removed collider left behind is tied to another transform and owner.
+/// and kept while it is out of the world, so that switching its owner off and on again makes none.
 /// </summary>
 internal sealed class BodyLink
 {
     private const float Rad2Deg = 180f / MathF.PI;
 
     public readonly Body body;
-    public Transform driver { get; private set; }
+    public readonly Transform driver;
 
     /// <summary>The transform's pose when body and transform last agreed.</summary>
     private Pose2D _syncedPose;
     private Vector2 _syncedBodyPosition;
     private float _syncedBodyAngle;
 
-    public BodyLink(Transform driver, object owner)
+    /// <summary>Ties a body, new or one out of the world and bare, to driver and owner.</summary>
+    public BodyLink(Transform driver, object owner, Body? body = null)
     {
         this.driver = driver;
-        body = new Body { Tag = owner };
-    }
-
-    /// <summary>Ties the body, out of the world and bare, to a new transform and owner.</summary>
-    public void Rebind(Transform driver, object owner)
-    {
-        this.driver = driver;
-        body.Tag = owner;
+        this.body = body ?? new Body();
+        this.body.Tag = owner;
     }
 
     public bool isInWorld => body.World is not null;

@@ -33,10 +33,11 @@ internal sealed class ShapePrototypes
         return made;
     }
 
-    /// <summary>Keeps a fixture, out of any body, that a removed collider made from pattern.</summary>
+    /// <summary>Keeps a fixture, out of any body, that a removed collider made from pattern; it lets go of its owner.</summary>
     public void KeepLeftBehind(Fixture fixture, PolygonShape pattern)
     {
-        if (!IsKnown(pattern)) return;
+        if (fixture.Body is not null || !IsKnown(pattern)) return;
+        fixture.Tag = null;
         if (!_leftBehind.TryGetValue(pattern, out var kept)) _leftBehind[pattern] = kept = new Stack<Fixture>();
         kept.Push(fixture);
     }
