@@ -136,25 +136,7 @@ public abstract class Collider2D : Component
     /// </summary>
     public void BuildShapeAhead() => OnPrepareAheadInternal();
 
-    /// <summary>A removed collider leaves its body and the fixtures it keeps off it to the next collider of the same
-    /// shape; one of a reused copy keeps them for the copy's next life.</summary>
-    private protected override void OnDestroyInternal()
-    {
-        if (IsInReusableCopy()) return;
-        var world = Engine.current.physics;
-        if (_kept.spares is { } spares)
-            foreach (var (fixture, pattern) in spares) world.shapes.KeepLeftBehind(fixture, pattern);
-        if (_kept.body is { } body) world.KeepLeftBehind(body);
-        _kept.spares = null;
-        _kept.body = null;
-    }
-
-    private bool IsInReusableCopy()
-    {
-        for (var t = transform; t is not null; t = t.parent)
-            if (t.gameObject.reusableCopy is { } copy && copy.Contains(this)) return true;
-        return false;
-    }
+    private protected override void OnDestroyInternal() => _kept.LeaveBehind(this);
 
     private protected override void OnDisableInternal()
     {

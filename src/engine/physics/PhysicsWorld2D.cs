@@ -32,8 +32,8 @@ internal sealed class PhysicsWorld2D
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody3D> _bodies3D = new();
     private readonly Queue<Action> _afterStep = new();
-    // Bodies of removed colliders, out of the world, bare and owned by nobody, for the next collider that needs a body of its own.
-    private readonly Stack<Body> _leftBodies = new();
+    // Bodies of removed rigidbodies and colliders, out of the world, bare and untied, for the next that needs one.
+    private readonly Stack<BodyLink> _leftBodies = new();
     private readonly List<RaycastHit2D> _rayHits = new();
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private static readonly Comparison<RaycastHit2D> ByDistance = (a, b) => a.distance.CompareTo(b.distance);
@@ -113,17 +113,20 @@ internal sealed class PhysicsWorld2D
         return kept;
     }
 
-    /// <summary>A body for driver and owner, out of the world: one a removed collider left behind, or a new one.</summary>
+    /// <summary>A body for driver and owner, out of the world: one a removed rigidbody or collider left behind, or a new one.</summary>
     internal BodyLink TakeLink(Transform driver, object owner)
-        => new(driver, owner, _leftBodies.TryPop(out var body) ? body : null);
+    {
+        if (!_leftBodies.TryPop(out var link)) return new BodyLink(driver, owner);
+        link.Tie(driver, owner);
+        return link;
+    }
 
-    /// <summary>Keeps the body of a removed collider for another; only a body out of the world and bare is kept,
-    /// and it lets go of its owner, so that it holds nothing of the scene it came from.</summary>
+    /// <summary>Keeps the body of a removed rigidbody or collider for another, untied; only a body out of the world and bare is kept.</summary>
     internal void KeepLeftBehind(BodyLink link)
     {
         if (_disposed || link.isInWorld || link.body.FixtureList.Count > 0) return;
-        link.body.Tag = null;
-        _leftBodies.Push(link.body);
+        link.Untie();
+        _leftBodies.Push(link);
     }
 
     internal void RemoveBody(Body body)

@@ -199,7 +199,9 @@ public sealed class Rigidbody2D : Component
     private protected override void OnPrepareAheadInternal() => _ = keptLink;
 
     /// <summary>The Aether body kept from one time in the world to the next, made the first time it is asked for.</summary>
-    internal BodyLink keptLink => _kept.body ??= new BodyLink(transform, this);
+    internal BodyLink keptLink => _kept.body ??= Engine.current.physics.TakeLink(transform, this);
+
+    private protected override void OnDestroyInternal() => _kept.LeaveBehind(this);
 
     private protected override void OnDisableInternal()
     {

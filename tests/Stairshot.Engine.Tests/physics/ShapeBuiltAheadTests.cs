@@ -36,11 +36,13 @@ public sealed class ShapeBuiltAheadTests
         Assert.Equal(4.4f, box.position.Y, 0.03f);
     }
 
-    [Fact]
-    public void What_a_removed_collider_leaves_behind_holds_nothing_of_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_removed_body_leaves_behind_holds_nothing_of_it(bool onRigidbody)
     {
         using var engine = TestEngine.Create();
-        var removed = RemoveSolidStair(engine);
+        var removed = RemoveSolidStair(engine, onRigidbody);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -76,9 +78,10 @@ public sealed class ShapeBuiltAheadTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference RemoveSolidStair(Engine engine)
+    private static WeakReference RemoveSolidStair(Engine engine, bool onRigidbody)
     {
         var collider = BuiltAhead(Vector2.Zero, 1f);
+        if (onRigidbody) collider.gameObject.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         collider.enabled = true;
         engine.Frames(1);
         Component.Destroy(collider.gameObject);
