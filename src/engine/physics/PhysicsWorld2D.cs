@@ -28,8 +28,9 @@ internal sealed class PhysicsWorld2D
     private readonly World _world = new(AetherVector2.Zero);
     private readonly ContactBook _contacts = new();
     private readonly ContinuousSweep _sweep;
-    private readonly List<Rigidbody2D> _rigidbodies = new();
-    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody2D> _rigidbodies = new(RoomMadeAhead);
+    // Room for a busy round's switched-on colliders (some 130) and more, so a new high grows no list in play.
+    private readonly List<Collider2D> _colliders = new(2 * RoomMadeAhead);
     private readonly List<Rigidbody3D> _bodies3D = new();
     private readonly Queue<Action> _afterStep = new();
     // Bodies of removed rigidbodies and colliders, out of the world, bare and untied, for the next that needs one.
@@ -44,7 +45,8 @@ internal sealed class PhysicsWorld2D
     private bool _disposed;
 
     public readonly LayerCollisionMatrix layers = new();
-    internal readonly ShapePrototypes shapes = new();
+    private readonly SweepProxies _proxies = new();
+    internal readonly ShapePrototypes shapes;
     internal readonly OutlinePieces outlines = new();
     public Vector2 gravity = new(0f, -9.81f);
 
@@ -53,7 +55,8 @@ internal sealed class PhysicsWorld2D
 
     public PhysicsWorld2D()
     {
-        _sweep = new ContinuousSweep(_world, _contacts);
+        shapes = new ShapePrototypes(_proxies);
+        _sweep = new ContinuousSweep(_world, _contacts, _proxies);
         _onRayHit = OnRayHit;
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;

@@ -18,6 +18,9 @@ internal sealed class ShapePrototypes
 
     private readonly List<(AetherVector2[] outline, float density, PolygonShape shape)> _known = new();
     private readonly Dictionary<PolygonShape, Stack<Fixture>> _leftBehind = new(ReferenceEqualityComparer.Instance);
+    private readonly SweepProxies _proxies;
+
+    public ShapePrototypes(SweepProxies proxies) => _proxies = proxies;
 
     /// <summary>The polygon with this outline (counter-clockwise, in its body's frame); null when the outline has too little area to touch anything.</summary>
     public PolygonShape? For(ReadOnlySpan<AetherVector2> outline, float density)
@@ -30,6 +33,8 @@ internal sealed class ShapePrototypes
         if (_known.Count == Capacity) LetAllGo();
         var made = new PolygonShape(vertices, density);
         _known.Add((outline.ToArray(), density, made));
+        // The sweep's view of the shape is made with it (mostly while a scene is built), not at the first sweep against it in play.
+        _proxies.For(made);
         return made;
     }
 
