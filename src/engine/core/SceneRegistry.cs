@@ -85,9 +85,11 @@ internal sealed class SceneRegistry
         }
     }
 
-    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded, then, once, on room in
-    /// physics; the first frame of a scene, which starts its objects (and at the start of the run is the first
-    /// picture shown), is left alone.</summary>
+    private bool _heapSettled;
+
+    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded, then, once each, on room in
+    /// physics and on settling the heap; the first frame of a scene, which starts its objects (and at the start of
+    /// the run is the first picture shown), is left alone.</summary>
     public void PrepareAhead()
     {
         if (_framesSinceLoad++ == 0) return;
@@ -99,7 +101,26 @@ internal sealed class SceneRegistry
             return;
         }
         // Once the scenes are prepared: room in physics for a busy round, while the world is still empty.
-        if (!_engine.physics.hasRoomAhead && _engine.physics.MakeRoomAhead()) preparationSteps++;
+        if (!_engine.physics.hasRoomAhead)
+        {
+            if (_engine.physics.MakeRoomAhead()) preparationSteps++;
+            return;
+        }
+        if (!_heapSettled) SettleHeap();
+    }
+
+    /// <summary>
+    /// Moves what the run keeps (templates, copies built ahead, caches filled while preparing) into the oldest
+    /// generation while the first scene still shows. Left to the collector, the first collections in play would
+    /// copy all of it, in whatever frame they fall, most often a scene load. Two young collections do it without
+    /// a full one.
+    /// </summary>
+    private void SettleHeap()
+    {
+        _heapSettled = true;
+        GC.Collect(1);
+        GC.Collect(1);
+        preparationSteps++;
     }
 
     public void KeepAcrossLoads(GameObject obj)

@@ -15,6 +15,7 @@ internal sealed class BodyLink
 
     public readonly Body body;
     private Transform? _driver;
+    private object? _owner;
 
     /// <summary>The transform's pose when body and transform last agreed.</summary>
     private Pose2D _syncedPose;
@@ -29,17 +30,21 @@ internal sealed class BodyLink
 
     public Transform driver => _driver ?? throw new InvalidOperationException("a kept body is tied to a transform before it is used");
 
+    /// <summary>The component the body stands for (the body's tag while it is in the world); null while the link is kept untied.</summary>
+    public object? owner => _owner;
+
     /// <summary>Ties the body, out of the world and bare, to the transform that places it and to its owner.</summary>
     public void Tie(Transform driver, object owner)
     {
         _driver = driver;
-        body.Tag = owner;
+        _owner = owner;
     }
 
     /// <summary>Lets go of transform and owner, so that a link kept for another owner holds nothing of the scene it came from.</summary>
     public void Untie()
     {
         _driver = null;
+        _owner = null;
         body.Tag = null;
     }
 
@@ -52,6 +57,7 @@ internal sealed class BodyLink
     /// </summary>
     public void Enter(World world, BodyType type)
     {
+        body.Tag = owner;
         body.Enabled = true;
         body.FixedRotation = false;
         body.SleepingAllowed = true;

@@ -203,7 +203,7 @@ public abstract class Collider2D : Component
         _host = null;
         if (host.isInWorld) TakeFixturesOff(host.body);
         _fixtures.Clear();
-        (host.body.Tag as Rigidbody2D)?.RefreshMass();
+        (host.owner as Rigidbody2D)?.RefreshMass();
     }
 
     private void TakeFixturesOff(Body body)
@@ -211,7 +211,7 @@ public abstract class Collider2D : Component
         foreach (var built in _fixtures)
         {
             if (built.fixture.Body != body) continue;
-            body.Remove(built.fixture);
+            PhysicsWorld2D.TakeOff(body, built.fixture);
             (_kept.spares ??= new()).Add(built);
         }
         _fixtures.Clear();

@@ -132,9 +132,17 @@ internal sealed class PhysicsWorld2D
         _leftBodies.Push(link);
     }
 
+    /// <summary>
+    /// Takes a body out of the world. Aether's scratch rows (islands, search stacks, pooled contacts) go on
+    /// pointing at bodies and shapes that have left, so those let go of their owners: a component removed
+    /// with its scene must not be kept alive, and its scene with it, by a stale row.
+    /// </summary>
     internal void RemoveBody(Body body)
     {
-        if (!_disposed && body.World == _world) _world.Remove(body);
+        if (_disposed || body.World != _world) return;
+        _world.Remove(body);
+        body.Tag = null;
+        foreach (var fixture in body.FixtureList) fixture.Tag = null;
     }
 
     internal void Register(Rigidbody2D body) { if (!_disposed) _rigidbodies.Add(body); }
@@ -177,7 +185,14 @@ internal sealed class PhysicsWorld2D
             if (collider.host == link) collider.LoseHost();
         // Shapes of a collider switched off during the step, not yet taken off, go too: the body comes back bare.
         var fixtures = link.body.FixtureList;
-        while (fixtures.Count > 0) link.body.Remove(fixtures[fixtures.Count - 1]);
+        while (fixtures.Count > 0) TakeOff(link.body, fixtures[fixtures.Count - 1]);
+    }
+
+    /// <summary>Takes a shape off its body; like a body that left, it lets go of its collider.</summary>
+    internal static void TakeOff(Body body, Fixture fixture)
+    {
+        body.Remove(fixture);
+        fixture.Tag = null;
     }
 
     /// <summary>
