@@ -44,6 +44,8 @@ internal sealed class SceneRegistry
         var build = Builder(name);
         if (_preparations.Remove(name, out var preparation)) preparationSteps += preparation.Finish(_engine);
         UnloadActive();
+        // A load that came before play was made ready does what is left here, between the scenes, where the world is empty.
+        if (loadCount > 0 && _preparations.Count == 0) MakeReadyForPlay(allAtOnce: true);
         // A scene built again has room for as many top-level objects as its last build reached, so that
         // copies placed in it during play do not grow the list again every time.
         activeScene = new Scene(name, activeScene.name == name ? activeScene.rootRoom : 0);
@@ -85,9 +87,11 @@ internal sealed class SceneRegistry
         }
     }
 
-    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded, then, once, on room in
-    /// physics; the first frame of a scene, which starts its objects (and at the start of the run is the first
-    /// picture shown), is left alone.</summary>
+    private bool _heapSettled;
+
+    /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded, then, once each, on room in
+    /// physics and on settling the heap; the first frame of a scene, which starts its objects (and at the start of
+    /// the run is the first picture shown), is left alone.</summary>
     public void PrepareAhead()
     {
         if (_framesSinceLoad++ == 0) return;
@@ -98,8 +102,33 @@ internal sealed class SceneRegistry
             if (preparation.done) _preparations.Remove(name);
             return;
         }
-        // Once the scenes are prepared: room in physics for a busy round, while the world is still empty.
-        if (!_engine.physics.hasRoomAhead && _engine.physics.MakeRoomAhead()) preparationSteps++;
+        MakeReadyForPlay(allAtOnce: false);
+    }
+
+    /// <summary>Once the scenes are prepared: room in physics for a busy round, made while the world is empty, then
+    /// the heap settled; a step a frame, or both at once.</summary>
+    private void MakeReadyForPlay(bool allAtOnce)
+    {
+        if (!_engine.physics.hasRoomAhead && _engine.physics.MakeRoomAhead())
+        {
+            preparationSteps++;
+            if (!allAtOnce) return;
+        }
+        if (!_heapSettled) SettleHeap();
+    }
+
+    /// <summary>
+    /// Moves what the run keeps (templates, copies built ahead, caches filled while preparing) into the oldest
+    /// generation while the first scene still shows. Left to the collector, the first collections in play would
+    /// copy all of it, in whatever frame they fall, most often a scene load. Two young collections do it without
+    /// a full one.
+    /// </summary>
+    private void SettleHeap()
+    {
+        _heapSettled = true;
+        GC.Collect(1);
+        GC.Collect(1);
+        preparationSteps++;
     }
 
     public void KeepAcrossLoads(GameObject obj)

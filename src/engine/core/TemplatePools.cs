@@ -6,6 +6,10 @@ internal sealed class TemplatePools
 {
     private readonly Dictionary<Template, Stack<ReusableCopy>> _free = new();
 
+    // Where copies wait: a copy that kept the scene of its last life would keep that whole scene alive
+    // (its objects, its services) long after the scene was gone.
+    private readonly Scene _waiting = new("(copies waiting to be reused)");
+
     public bool TryTake(Template template, out ReusableCopy copy)
     {
         copy = null!;
@@ -14,6 +18,7 @@ internal sealed class TemplatePools
 
     public void Return(ReusableCopy copy)
     {
+        copy.root.MoveToScene(_waiting);
         if (!_free.TryGetValue(copy.template, out var free)) _free[copy.template] = free = new Stack<ReusableCopy>();
         free.Push(copy);
     }

@@ -7,13 +7,15 @@ namespace Stairshot.Engine;
 /// An Aether body tied to the transform that places it: the body jumps to the transform when game
 /// code moves the transform, and the transform follows the body after a step. The body is made once
 /// and kept while it is out of the world, so that switching its owner off and on again makes none.
+/// When its owner is removed for good, the link is untied and kept for the next owner to tie to its transform.
 /// </summary>
 internal sealed class BodyLink
 {
     private const float Rad2Deg = 180f / MathF.PI;
 
     public readonly Body body;
-    public readonly Transform driver;
+    private Transform? _driver;
+    private object? _owner;
 
     /// <summary>The transform's pose when body and transform last agreed.</summary>
     private Pose2D _syncedPose;
@@ -22,8 +24,28 @@ internal sealed class BodyLink
 
     public BodyLink(Transform driver, object owner)
     {
-        this.driver = driver;
-        body = new Body { Tag = owner };
+        body = new Body();
+        Tie(driver, owner);
+    }
+
+    public Transform driver => _driver ?? throw new InvalidOperationException("a kept body is tied to a transform before it is used");
+
+    /// <summary>The component the body stands for (the body's tag while it is in the world); null while the link is kept untied.</summary>
+    public object? owner => _owner;
+
+    /// <summary>Ties the body, out of the world and bare, to the transform that places it and to its owner.</summary>
+    public void Tie(Transform driver, object owner)
+    {
+        _driver = driver;
+        _owner = owner;
+    }
+
+    /// <summary>Lets go of transform and owner, so that a link kept for another owner holds nothing of the scene it came from.</summary>
+    public void Untie()
+    {
+        _driver = null;
+        _owner = null;
+        body.Tag = null;
     }
 
     public bool isInWorld => body.World is not null;
@@ -35,8 +57,12 @@ internal sealed class BodyLink
     /// </summary>
     public void Enter(World world, BodyType type)
     {
+        body.Tag = owner;
         body.Enabled = true;
         body.FixedRotation = false;
+        body.SleepingAllowed = true;
+        body.LinearDamping = 0f;
+        body.AngularDamping = 0f;
         body.ResetDynamics();
         body.Awake = true;
         _syncedPose = Pose2D.Of(driver);

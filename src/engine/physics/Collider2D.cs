@@ -101,7 +101,7 @@ public abstract class Collider2D : Component
         _needsRebuild = true;
     }
 
-    private protected string describe => $"{GetType().Name} on '{gameObject.name}'";
+    internal string describe => $"{GetType().Name} on '{gameObject.name}'";
 
     private protected override void OnEnableInternal()
     {
@@ -119,14 +119,24 @@ public abstract class Collider2D : Component
     {
         if (_kept.spares is not null) return;
         var world = Engine.current.physics;
-        var host = attachedRigidbody?.keptLink ?? (_kept.body ??= new BodyLink(transform, this));
+        var host = attachedRigidbody?.keptLink ?? (_kept.body ??= world.TakeLink(transform, this));
         var pose = PoseOn(host);
         var pieces = LocalPieces();
         var spares = _kept.spares = new(pieces.Count);
         _fixtures.EnsureCapacity(pieces.Count);
         foreach (var piece in pieces)
-            if (PatternFor(world, piece, pose) is { } pattern) spares.Add((new Fixture(pattern), pattern));
+            if (PatternFor(world, piece, pose) is { } pattern) spares.Add((world.shapes.TakeLeftBehind(pattern) ?? new Fixture(pattern), pattern));
     }
+
+    /// <summary>
+    /// Makes now, out of the world, the body, shape pieces and fixtures that switching the collider on will
+    /// need for its shape as it stands (scale and mirroring included), so that switching it on later in play
+    /// allocates nothing. For a collider built switched off with its scene; what removed colliders left
+    /// behind is used first, so a scene built again makes none of it anew.
+    /// </summary>
+    public void BuildShapeAhead() => OnPrepareAheadInternal();
+
+    private protected override void OnDestroyInternal() => _kept.LeaveBehind(this);
 
     private protected override void OnDisableInternal()
     {
@@ -193,7 +203,7 @@ public abstract class Collider2D : Component
         _host = null;
         if (host.isInWorld) TakeFixturesOff(host.body);
         _fixtures.Clear();
-        (host.body.Tag as Rigidbody2D)?.RefreshMass();
+        (host.owner as Rigidbody2D)?.RefreshMass();
     }
 
     private void TakeFixturesOff(Body body)
@@ -201,7 +211,7 @@ public abstract class Collider2D : Component
         foreach (var built in _fixtures)
         {
             if (built.fixture.Body != body) continue;
-            body.Remove(built.fixture);
+            PhysicsWorld2D.TakeOff(body, built.fixture);
             (_kept.spares ??= new()).Add(built);
         }
         _fixtures.Clear();
@@ -233,7 +243,7 @@ public abstract class Collider2D : Component
     private void AddFixture(Body body, Vector2[] piece)
     {
         if (PatternFor(_world!, piece, _builtPose) is not { } pattern) return;
-        var fixture = TakeSpare(pattern);
+        var fixture = TakeSpare(pattern) ?? _world!.shapes.TakeLeftBehind(pattern);
         if (fixture is null) fixture = body.CreateFixture(pattern);
         else body.Add(fixture);
         fixture.Tag = this;

@@ -26,7 +26,7 @@ internal sealed class ContinuousSweep
     private readonly ContactBook _contacts;
     private readonly QueryReportFixtureDelegate _onCandidate;
     private readonly TOIInput _input = new() { TMax = 1f };
-    private readonly SweepProxies _proxies = new();
+    private readonly SweepProxies _proxies;
     private Fixture? _sweeping;
     private Vector2 _motion;
     private Sweep _movingPath;
@@ -35,10 +35,11 @@ internal sealed class ContinuousSweep
     private Fixture? _firstStill;
     private Vector2 _firstMotion;
 
-    public ContinuousSweep(World world, ContactBook contacts)
+    public ContinuousSweep(World world, ContactBook contacts, SweepProxies proxies)
     {
         _world = world;
         _contacts = contacts;
+        _proxies = proxies;
         _onCandidate = SweepAgainst;
     }
 

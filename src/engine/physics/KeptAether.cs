@@ -22,4 +22,27 @@ internal sealed class KeptAether
 
     /// <summary>Counts the times the owner was switched off.</summary>
     public int life;
+
+    /// <summary>
+    /// The owner is removed for good: its body and the fixtures kept off it go to the world, for the next
+    /// rigidbody or collider that needs a body or a fixture of the same shape. One of a reused copy keeps
+    /// them for the copy's next life.
+    /// </summary>
+    public void LeaveBehind(Component owner)
+    {
+        if (IsInReusableCopy(owner)) return;
+        var world = Engine.current.physics;
+        if (spares is not null)
+            foreach (var (fixture, pattern) in spares) world.shapes.KeepLeftBehind(fixture, pattern);
+        if (body is not null) world.KeepLeftBehind(body);
+        spares = null;
+        body = null;
+    }
+
+    private static bool IsInReusableCopy(Component owner)
+    {
+        for (var t = owner.transform; t is not null; t = t.parent)
+            if (t.gameObject.reusableCopy is { } copy && copy.Contains(owner)) return true;
+        return false;
+    }
 }

@@ -28,10 +28,13 @@ internal sealed class PhysicsWorld2D
     private readonly World _world = new(AetherVector2.Zero);
     private readonly ContactBook _contacts = new();
     private readonly ContinuousSweep _sweep;
-    private readonly List<Rigidbody2D> _rigidbodies = new();
-    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody2D> _rigidbodies = new(RoomMadeAhead);
+    // Room for a busy round's switched-on colliders (some 130) and more, so a new high grows no list in play.
+    private readonly List<Collider2D> _colliders = new(2 * RoomMadeAhead);
     private readonly List<Rigidbody3D> _bodies3D = new();
     private readonly Queue<Action> _afterStep = new();
+    // Bodies of removed rigidbodies and colliders, out of the world, bare and untied, for the next that needs one.
+    private readonly Stack<BodyLink> _leftBodies = new();
     private readonly List<RaycastHit2D> _rayHits = new();
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private static readonly Comparison<RaycastHit2D> ByDistance = (a, b) => a.distance.CompareTo(b.distance);
@@ -42,7 +45,9 @@ internal sealed class PhysicsWorld2D
     private bool _disposed;
 
     public readonly LayerCollisionMatrix layers = new();
-    internal readonly ShapePrototypes shapes = new();
+    private readonly SweepProxies _proxies = new();
+    internal readonly ShapePrototypes shapes;
+    internal readonly OutlinePieces outlines = new();
     public Vector2 gravity = new(0f, -9.81f);
 
     /// <summary>Aether's own continuous step allocates for every pair it sweeps; the engine sweeps its continuous bodies itself.</summary>
@@ -50,7 +55,8 @@ internal sealed class PhysicsWorld2D
 
     public PhysicsWorld2D()
     {
-        _sweep = new ContinuousSweep(_world, _contacts);
+        shapes = new ShapePrototypes(_proxies);
+        _sweep = new ContinuousSweep(_world, _contacts, _proxies);
         _onRayHit = OnRayHit;
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
@@ -105,14 +111,38 @@ internal sealed class PhysicsWorld2D
     /// <summary>Puts a body made once (or made now) into the world, as a new body of the given type.</summary>
     internal BodyLink AddLink(ref BodyLink? kept, Transform driver, BodyType type, object owner)
     {
-        kept ??= new BodyLink(driver, owner);
+        kept ??= TakeLink(driver, owner);
         kept.Enter(_world, type);
         return kept;
     }
 
+    /// <summary>A body for driver and owner, out of the world: one a removed rigidbody or collider left behind, or a new one.</summary>
+    internal BodyLink TakeLink(Transform driver, object owner)
+    {
+        if (!_leftBodies.TryPop(out var link)) return new BodyLink(driver, owner);
+        link.Tie(driver, owner);
+        return link;
+    }
+
+    /// <summary>Keeps the body of a removed rigidbody or collider for another, untied; only a body out of the world and bare is kept.</summary>
+    internal void KeepLeftBehind(BodyLink link)
+    {
+        if (_disposed || link.isInWorld || link.body.FixtureList.Count > 0) return;
+        link.Untie();
+        _leftBodies.Push(link);
+    }
+
+    /// <summary>
+    /// Takes a body out of the world. Aether's scratch rows (islands, search stacks, pooled contacts) go on
+    /// pointing at bodies and shapes that have left, so those let go of their owners: a component removed
+    /// with its scene must not be kept alive, and its scene with it, by a stale row.
+    /// </summary>
     internal void RemoveBody(Body body)
     {
-        if (!_disposed && body.World == _world) _world.Remove(body);
+        if (_disposed || body.World != _world) return;
+        _world.Remove(body);
+        body.Tag = null;
+        foreach (var fixture in body.FixtureList) fixture.Tag = null;
     }
 
     internal void Register(Rigidbody2D body) { if (!_disposed) _rigidbodies.Add(body); }
@@ -155,7 +185,14 @@ internal sealed class PhysicsWorld2D
             if (collider.host == link) collider.LoseHost();
         // Shapes of a collider switched off during the step, not yet taken off, go too: the body comes back bare.
         var fixtures = link.body.FixtureList;
-        while (fixtures.Count > 0) link.body.Remove(fixtures[fixtures.Count - 1]);
+        while (fixtures.Count > 0) TakeOff(link.body, fixtures[fixtures.Count - 1]);
+    }
+
+    /// <summary>Takes a shape off its body; like a body that left, it lets go of its collider.</summary>
+    internal static void TakeOff(Body body, Fixture fixture)
+    {
+        body.Remove(fixture);
+        fixture.Tag = null;
     }
 
     /// <summary>
@@ -209,6 +246,7 @@ internal sealed class PhysicsWorld2D
         _colliders.Clear();
         _bodies3D.Clear();
         _afterStep.Clear();
+        _leftBodies.Clear();
     }
 
     private void Step()

@@ -27,5 +27,5 @@ public sealed class PolygonCollider2D : Collider2D
     }
 
     private protected override List<Vector2[]> BuildLocalPieces(List<Vector2[]>? last)
-        => PolygonPieces.Cut(_points.Select(p => p + offset).ToArray(), describe);
+        => Engine.current.physics.outlines.For(_points, offset, this);
 }

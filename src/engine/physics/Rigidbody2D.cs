@@ -198,8 +198,10 @@ public sealed class Rigidbody2D : Component
     /// <summary>Built ahead of need: the Aether body is made now, out of the world, for the first time the rigidbody enters it.</summary>
     private protected override void OnPrepareAheadInternal() => _ = keptLink;
 
-    /// <summary>The Aether body kept from one time in the world to the next, made the first time it is asked for.</summary>
-    internal BodyLink keptLink => _kept.body ??= new BodyLink(transform, this);
+    /// <summary>The Aether body kept from one time in the world to the next, made (or taken from what a removed body left behind) the first time it is asked for.</summary>
+    internal BodyLink keptLink => _kept.body ??= Engine.current.physics.TakeLink(transform, this);
+
+    private protected override void OnDestroyInternal() => _kept.LeaveBehind(this);
 
     private protected override void OnDisableInternal()
     {

@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Stairshot.Engine;
@@ -8,13 +9,18 @@ namespace Stairshot.Engine;
 /// The polygons that fixtures are made from. Aether copies the polygon into every fixture it makes,
 /// so the polygon is only a pattern, and making one allocates; colliders built again and again with
 /// the same outline (bullets, coins, droplets, steps) are served the pattern made the first time.
-/// Outlines seen once too often are let go all together.
+/// Fixtures of a pattern that removed colliders left behind are kept with it for the next collider of
+/// that shape. Outlines seen once too often are let go all together, with their fixtures.
 /// </summary>
 internal sealed class ShapePrototypes
 {
     private const int Capacity = 256;
 
     private readonly List<(AetherVector2[] outline, float density, PolygonShape shape)> _known = new();
+    private readonly Dictionary<PolygonShape, Stack<Fixture>> _leftBehind = new(ReferenceEqualityComparer.Instance);
+    private readonly SweepProxies _proxies;
+
+    public ShapePrototypes(SweepProxies proxies) => _proxies = proxies;
 
     /// <summary>The polygon with this outline (counter-clockwise, in its body's frame); null when the outline has too little area to touch anything.</summary>
     public PolygonShape? For(ReadOnlySpan<AetherVector2> outline, float density)
@@ -24,10 +30,38 @@ internal sealed class ShapePrototypes
         var vertices = new Vertices(outline.Length);
         foreach (var point in outline) vertices.Add(point);
         if (vertices.GetSignedArea() < PolygonPieces.MinimumArea) return null;
-        if (_known.Count == Capacity) _known.Clear();
+        if (_known.Count == Capacity) LetAllGo();
         var made = new PolygonShape(vertices, density);
         _known.Add((outline.ToArray(), density, made));
+        // The sweep's view of the shape is made with it (mostly while a scene is built), not at the first sweep against it in play.
+        _proxies.For(made);
         return made;
+    }
+
+    /// <summary>Keeps a fixture, out of any body, that a removed collider made from pattern; it lets go of its owner.</summary>
+    public void KeepLeftBehind(Fixture fixture, PolygonShape pattern)
+    {
+        if (fixture.Body is not null || !IsKnown(pattern)) return;
+        fixture.Tag = null;
+        if (!_leftBehind.TryGetValue(pattern, out var kept)) _leftBehind[pattern] = kept = new Stack<Fixture>();
+        kept.Push(fixture);
+    }
+
+    /// <summary>A fixture of pattern that a removed collider left behind; null when there is none.</summary>
+    public Fixture? TakeLeftBehind(PolygonShape pattern)
+        => _leftBehind.TryGetValue(pattern, out var kept) && kept.TryPop(out var fixture) ? fixture : null;
+
+    private bool IsKnown(PolygonShape pattern)
+    {
+        foreach (var known in _known)
+            if (ReferenceEquals(known.shape, pattern)) return true;
+        return false;
+    }
+
+    private void LetAllGo()
+    {
+        _known.Clear();
+        _leftBehind.Clear();
     }
 
     /// <summary>

@@ -133,7 +133,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void updateLotteryCfg(int openTime)
     {
-        Debug.Log("第" + openTime + "次抽奖。");
+        Debug.Log($"第{openTime}次抽奖。");
         foreach (var cfg in AppUtils.getLotteryData().configurations)
         {
             if (!cfg.Covers(openTime)) continue;
@@ -154,7 +154,7 @@ public sealed class LotteryDialog : Behaviour
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
         startLotteryTime = Time.unscaledMilliseconds;
-        Debug.Log("抽中第" + (giftIndex + 1) + "个礼物");
+        Debug.Log($"抽中第{giftIndex + 1}个礼物");
     }
 
     private int DrawOtherThanLastWin()
@@ -212,7 +212,7 @@ public sealed class LotteryDialog : Behaviour
         var giftWeight = (int)((currentCfg?.probability ?? 0) * 1000);
         if ((double)PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f) > GiftCardCeiling) giftWeight = 0;
         var coinWeight = (1000 - giftWeight) / 4;
-        Debug.Log("giftWeight = " + giftWeight + ",coinWeight = " + coinWeight);
+        Debug.Log($"giftWeight = {giftWeight},coinWeight = {coinWeight}");
         weights[..4].Fill(coinWeight);
         weights[4] = giftWeight;
     }
@@ -232,7 +232,7 @@ public sealed class LotteryDialog : Behaviour
     private void sendGift(int gitfType)
     {
         var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
-        if (gitfType is >= 1 and < GiftCardNumber) GiveCoins(gitfType * CoinsPerGiftNumber, cardValue);
+        if (gitfType is >= 1 and < GiftCardNumber) GiveCoins(gitfType, cardValue);
         else if (gitfType == GiftCardNumber) GiveGiftCard(cardValue);
         if (!isWatchAd)
         {
@@ -243,8 +243,9 @@ public sealed class LotteryDialog : Behaviour
         PlayerPrefs.Save();
     }
 
-    private static void GiveCoins(int coins, float cardValue)
+    private static void GiveCoins(int cell, float cardValue)
     {
+        var coins = cell * CoinsPerGiftNumber;
         if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(coins);
         else
         {
@@ -252,7 +253,7 @@ public sealed class LotteryDialog : Behaviour
             ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
         }
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", Number(coins));
-        AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "coin" + Number(coins), CompletedLevel(), AppUtils.FloatText(cardValue));
+        AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, CoinCellEntrances[cell - 1], CompletedLevel(), AppUtils.FloatText(cardValue));
     }
 
     private void GiveGiftCard(float cardValue)
@@ -260,9 +261,9 @@ public sealed class LotteryDialog : Behaviour
         var cfg = currentCfg!;
         var cents = Rand.Range((int)(cfg.rewardmin * 100), (int)(cfg.rewardmax * 100));
         var amount = cents / 100f;
-        Debug.Log(cfg.rewardmin + " ~ " + cfg.rewardmax + ": " + amount);
+        Debug.Log($"{cfg.rewardmin} ~ {cfg.rewardmax}: {amount}");
         cardValue += amount;
-        Debug.Log("cardValue = " + cardValue);
+        Debug.Log($"cardValue = {cardValue}");
         PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, cardValue);
         PlayerPrefs.Save();
         if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
@@ -299,6 +300,10 @@ public sealed class LotteryDialog : Behaviour
         }
         Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
     }
+
+    /// <summary>The statistic's entrance for each coin cell: "coin" and its coins, made once.</summary>
+    private static readonly string[] CoinCellEntrances =
+        [.. Enumerable.Range(1, GiftCardNumber - 1).Select(cell => "coin" + Number(cell * CoinsPerGiftNumber))];
 
     private static string CompletedLevel() => Number(ExpLevelManager.level - 1);
 

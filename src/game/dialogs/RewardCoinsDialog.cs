@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stairshot.Engine;
 using Stairshot.Platform;
 
@@ -21,7 +20,7 @@ public sealed class RewardCoinsDialog : Behaviour
         Alive(lotteryContainer)?.SetActive(false);
         Alive(CoinContainer)?.SetActive(true);
         Alive(coinTitle)?.text = title;
-        Alive(coinNumber)?.text = coins.ToString(CultureInfo.CurrentCulture);
+        Alive(coinNumber)?.ShowNumber(coins);
         gameObject.SetActive(true);
     }
 

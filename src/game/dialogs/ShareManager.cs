@@ -41,7 +41,7 @@ public sealed class ShareManager : Behaviour
         }
         WriteMessageBeside(picture, message);
         // A folder path runs off a phone-sized toast: the notice names the file, the log keeps where it is.
-        Debug.Log("share: the screenshot is saved to " + picture);
+        Debug.Log($"share: the screenshot is saved to {picture}");
         AppUtils.toast(SavedMessagePrefix + Path.GetFileName(picture));
     }
 

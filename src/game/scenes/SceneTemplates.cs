@@ -16,6 +16,10 @@ public sealed class SceneTemplates
     /// <summary>Figures at once that drew the same normal look.</summary>
     private const int SameLookAtOnce = 4;
 
+    /// <summary>Copies of the player's gun at once: the one in play and the one of the round before, given back
+    /// only once the next round's figure has taken its own.</summary>
+    private const int PlayerGunsAtOnce = 2;
+
     public readonly Template muzzleFlash;
     public readonly Template bullet;
     public readonly Template enemyBullet;
@@ -46,7 +50,8 @@ public sealed class SceneTemplates
     /// <summary>The short-lived effects built ahead, as many as a turn shows at once, and the enemy figures with
     /// every look a round can show (a killed figure stays a few seconds while the next ones come), so that play
     /// reuses them instead of building; one step a kind, each topping its copies up to the count. A boss is the
-    /// last enemy of its round, so one of each boss look is enough.</summary>
+    /// last enemy of its round, so one of each boss look is enough. The player's gun in use is built ahead with
+    /// its fall body, so the first death with it makes none.</summary>
     public IEnumerable<Action> BuildAheadOfPlay()
     {
         yield return () => muzzleFlash.Prewarm(8);
@@ -60,5 +65,14 @@ public sealed class SceneTemplates
         yield return () => enemy.Prewarm(EnemiesAtOnce);
         foreach (var look in enemyLooks) yield return () => look.Prewarm(SameLookAtOnce);
         foreach (var look in bossLooks) yield return () => look.Prewarm(1);
+        yield return BuildPlayerGunsAhead;
+    }
+
+    /// <summary>A gun copy keeps the bullet template it was built with, so the copies built ahead take the run's bullet,
+    /// as the main scene sets it.</summary>
+    private void BuildPlayerGunsAhead()
+    {
+        CharacterTemplates.bulletTemplate = bullet;
+        PlayerFigure.ChosenGun()?.Prewarm(PlayerGunsAtOnce);
     }
 }

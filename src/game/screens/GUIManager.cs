@@ -139,7 +139,7 @@ public sealed class GUIManager : Behaviour
     private static bool IsSet([NotNullWhen(true)] Behaviour? screen, string label)
     {
         if (screen) return true;
-        Debug.Log("GUIManager: no " + label + " is set");
+        Debug.Log($"GUIManager: no {label} is set");
         return false;
     }
 

@@ -42,6 +42,6 @@ public sealed class LocalGameService(string? dataFolder) : IGameService
     {
         var screen = LeaderboardScreen.instance;
         if (EngineObject.Alive(screen) is { } shown) shown.Show(BestScores(leaderboardId));
-        else Debug.Log("leaderboard: the scene has no LeaderboardScreen to show board \"" + leaderboardId + "\"");
+        else Debug.Log($"leaderboard: the scene has no LeaderboardScreen to show board \"{leaderboardId}\"");
     }
 }

@@ -159,7 +159,7 @@ public sealed class MainMenuGUI : Behaviour
     private void ShowFreeCoinsButtonWhenVideoReady()
     {
         var ready = AppUtils.isVideoAdReady();
-        Debug.Log("isVideoAdReady = " + (ready ? "True" : "False"));
+        Debug.Log($"isVideoAdReady = {(ready ? "True" : "False")}");
         if (ready && freeCionsBtn) freeCionsBtn!.SetActive(true);
     }
 
@@ -210,7 +210,7 @@ public sealed class MainMenuGUI : Behaviour
         body.changePlayer = ResMgr.Instance.LoadPlayer(name);
         if (body.changePlayer is not null || name == reportedMissingOutfit) return;
         reportedMissingOutfit = name;
-        Debug.Log("MainMenuGUI: the outfit '" + name + "' has no template; the player keeps the look it has");
+        Debug.Log($"MainMenuGUI: the outfit '{name}' has no template; the player keeps the look it has");
     }
 
     /// <summary>Hides the menu and opens the chosen shop; the shop type is set first, as the page scroller reads it while the shop opens.</summary>

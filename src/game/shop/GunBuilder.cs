@@ -6,10 +6,10 @@ namespace Stairshot.Shop;
 
 /// <summary>
 /// Builds gun objects from a gun file. The pictures, the recoil clip and the shot sound are made
-/// once; every copy shares them. A gun object:
+/// once; every copy shares them, and a gun left by a removed figure is used again. A gun object:
 /// <code>
 /// name      GunShooter, Animation (recoil), AudioSource (shot sound, when the file names one)
-///   Graphics  SpriteRenderer: the gun's picture, its grip on the origin
+///   Graphics  SpriteRenderer: the gun's picture, its grip on the origin; Rigidbody2D (switched off until the figure dies)
 ///   Tip       SpriteRenderer: the muzzle marker, hidden by the player's gun
 ///   Line      SpriteRenderer: the dotted aim line from the muzzle along the barrel
 ///   GunPoint  where the aim indicator sits
@@ -39,7 +39,7 @@ public sealed class GunBuilder
         _line = Sprite.FromPixels(file.name + " aim line", line.width, line.height, line.rgba, file.pixelsPerUnit, new Vector2(0f, 0.5f));
         _recoil = file.recoil.Clip(GraphicsName, file.pixelsPerUnit);
         _sound = LoadSound(file);
-        template = new Template(file.name, Build);
+        template = new Template(file.name, Build, reuseCopies: true);
     }
 
     /// <summary>The template that builds a fresh copy of this gun.</summary>
@@ -50,6 +50,7 @@ public sealed class GunBuilder
         var gun = new GameObject(_file.name);
         var shooter = gun.AddComponent<GunShooter>();
         shooter.graphics = Picture(GraphicsName, gun.transform, Vector3.Zero, _picture, _file.sortingOrder);
+        shooter.graphics.gameObject.AddComponent<Rigidbody2D>().enabled = false;
         shooter.tip = Picture(TipName, gun.transform, _file.LocalPosition(_file.muzzle), _tip, _file.sortingOrder);
         shooter.line = Picture(LineName, gun.transform, _file.LocalPosition(_file.muzzle), _line, _file.sortingOrder - 1);
         new GameObject(GunPointName, gun.transform).transform.localPosition = _file.LocalPosition(_file.gunPoint);

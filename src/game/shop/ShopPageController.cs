@@ -61,14 +61,14 @@ public sealed class ShopPageController : Behaviour
         shopType = type;
         if (type is not (ShopType.GUN or ShopType.PLAYER))
         {
-            Debug.Log("数组的大小：" + mask.Count);
+            Debug.Log($"数组的大小：{mask.Count}");
             return;
         }
         var owned = ShopOwnership.Owned(type).Split(OwnedList.Separator);
         var inUse = ShopOwnership.InUse(type);
         foreach (var entry in data.Values)
             if (entry.page == page) BuildItem(entry, owned, inUse);
-        Debug.Log("数组的大小：" + mask.Count);
+        Debug.Log($"数组的大小：{mask.Count}");
     }
 
     /// <summary>The number of owned items on the page.</summary>
@@ -101,13 +101,13 @@ public sealed class ShopPageController : Behaviour
 
     public void ShopGunItemClick(string itemName, string name)
     {
-        Debug.Log("点击的枪是:" + name);
+        Debug.Log($"点击的枪是:{name}");
         if (!ShopOwnership.IsOwned(ShopType.GUN, name))
         {
-            Debug.Log("该枪不可以使用！:" + name);
+            Debug.Log($"该枪不可以使用！:{name}");
             return;
         }
-        Debug.Log("该枪可以使用！:" + name);
+        Debug.Log($"该枪可以使用！:{name}");
         PlayerPrefs.SetString(Constant.shopItemToUseGunPrefString, name);
         Alive(PlayerGun.instance)?.UpdatePlayerGun();
         ShowOwned(nowCheckItem);
@@ -119,7 +119,7 @@ public sealed class ShopPageController : Behaviour
 
     public void ShopPlayerItemClick(string itemName, string name)
     {
-        Debug.Log("点击的人物是:" + name);
+        Debug.Log($"点击的人物是:{name}");
         if (PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName) == name)
         {
             Debug.Log("正在使用该人物");
@@ -127,10 +127,10 @@ public sealed class ShopPageController : Behaviour
         }
         if (!ShopOwnership.IsOwned(ShopType.PLAYER, name))
         {
-            Debug.Log("该人物不可以使用！:" + name);
+            Debug.Log($"该人物不可以使用！:{name}");
             return;
         }
-        Debug.Log("该人物可以使用！:" + name);
+        Debug.Log($"该人物可以使用！:{name}");
         PlayerPrefs.SetString(Constant.UsePlayerPrefString, name);
         Alive(PlayerBody.instance)?.UpdatePlayerGun();
         ShowOwned(nowCheckPlayerItem);

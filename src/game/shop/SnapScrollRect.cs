@@ -65,7 +65,7 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
     protected override void OnEnable()
     {
         index = PlayerPrefs.GetInt(PageKey(shopType), 0);
-        Debug.Log("当前页是:" + index + ",当前类型是：" + shopType);
+        Debug.Log($"当前页是:{index},当前类型是：{shopType}");
         ComputePoints();
         MoveToPage(index);
     }

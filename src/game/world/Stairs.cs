@@ -27,7 +27,7 @@ public sealed class Stairs : Behaviour
     /// <summary>The stair's solid shape; disabled until the stair is needed.</summary>
     public PolygonCollider2D? collider;
 
-    /// <summary>Registers a freshly placed stair: drawing order, colour, debug markers hidden, listed.</summary>
+    /// <summary>Registers a freshly placed stair: drawing order, colour, debug markers hidden, listed, its solid shape made ahead.</summary>
     public void SetUp()
     {
         var manager = StairsManager.instance;
@@ -42,6 +42,8 @@ public sealed class Stairs : Behaviour
         HideDebugSprites();
         manager.spawnedStairs.Add(this);
         if (spriteRend != null) targetColor = spriteRend.color;
+        // Placed and turned now, the stair makes its solid shape while the scene is built rather than when a figure reaches it.
+        if (collider != null) collider.BuildShapeAhead();
         isActive = true;
     }
 

@@ -51,6 +51,21 @@ public sealed class ScenePreparationTests
     }
 
     [Fact]
+    public void Room_in_physics_is_made_between_scenes_when_the_first_scene_never_left_the_world_empty()
+    {
+        var done = new List<string>();
+        using var engine = EngineWithPreparedScene(done, Steps(done, 20, () => Thread.Sleep(3)));
+        new GameObject("crate").AddComponent<BoxCollider2D>();
+        engine.Frames(30);
+        Assert.False(engine.physics.hasRoomAhead);
+
+        SceneManager.LoadScene("prepared");
+        engine.Frames(1);
+
+        Assert.True(engine.physics.hasRoomAhead);
+    }
+
+    [Fact]
     public void A_step_that_throws_is_logged_and_the_later_steps_still_run()
     {
         var done = new List<string>();

@@ -33,7 +33,7 @@ public sealed class ColliderPlacementTests
     }
 
     /// <summary>Four steps going up to the left, ten corners: concave and beyond one Aether polygon.</summary>
-    private static readonly Vector2[] Staircase =
+    internal static readonly Vector2[] Staircase =
     [
         new(-3f, 0f), new(3f, 0f), new(3f, 1f), new(2f, 1f), new(2f, 2f),
         new(1f, 2f), new(1f, 3f), new(0f, 3f), new(0f, 4f), new(-3f, 4f),

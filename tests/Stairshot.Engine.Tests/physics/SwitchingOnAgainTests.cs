@@ -112,7 +112,8 @@ public sealed class SwitchingOnAgainTests
 
         Assert.Equal(newPoses, reusedPoses);
         Assert.True(reusedKeptBody);
-        Assert.False(newKeptBody);
+        // A new copy takes the body the removed one left behind.
+        Assert.True(newKeptBody);
     }
 
     /// <summary>A box copy lands, is destroyed and comes again, turned, elsewhere; its poses after landing again.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine;
@@ -52,6 +53,30 @@ public class CharacterTemplatesTests
         var bullet = new Template("Bullet", () => new GameObject("Bullet"));
         CharacterTemplates.bulletTemplate = bullet;
         Assert.Same(bullet, usp.Instantiate(null).GetComponent<GunShooter>()!.bulletTemplate);
+    }
+
+    [Fact]
+    public void A_gun_that_fell_comes_back_as_built_with_its_fall_body_switched_off()
+    {
+        using var run = new GameRun();
+        CharacterTemplates.RegisterAll();
+        var usp = ResMgr.Instance.LoadPlayerGun("USP")!;
+        var gun = usp.Instantiate(null);
+        var picture = gun.GetComponent<GunShooter>()!.graphics!;
+        var body = picture.GetComponent<Rigidbody2D>()!;
+        run.Frames(1);
+        Assert.False(body.enabled);
+        body.enabled = true;
+        run.Seconds(0.5f);
+        Assert.True(picture.transform.position.Y < 0f, "the switched-on body falls");
+        Component.Destroy(gun);
+        run.Frames(1);
+
+        var again = usp.Instantiate(null);
+
+        Assert.Same(gun, again);
+        Assert.Same(body, picture.GetComponent<Rigidbody2D>());
+        Assert.Equal((false, Vector3.Zero), (body.enabled, picture.transform.localPosition));
     }
 
     [Fact]

@@ -159,4 +159,27 @@ public class StairsSpawnerTests
         Assert.Same(world.spawner, StairsManager.spawner);
         Assert.Same(world.manager, StairsManager.instance);
     }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void AStairMadeSolidLongAfterItWasPlacedHoldsAFigureDroppedOnItsTop(int index)
+    {
+        using var world = new StairWorld(withProps: false);
+        world.manager.stairsTemplates.Clear();
+        world.manager.stairsTemplates.AddRange(Stairshot.Scenes.StairTemplates.CreateAll());
+        world.Spawn(8);
+        world.run.Seconds(1f);
+
+        world.stairs[index].EnableCollider();
+        var top = world.stairs[index].TopPosition();
+        var figure = new GameObject("figure");
+        figure.transform.position = top + new System.Numerics.Vector3(0f, 1f, 0f);
+        figure.AddComponent<BoxCollider2D>().size = new System.Numerics.Vector2(0.2f, 0.2f);
+        var body = figure.AddComponent<Rigidbody2D>();
+        world.run.Seconds(1.5f);
+
+        Assert.Equal(top.Y + 0.1f, body.position.Y, 0.03f);
+        Assert.Equal(top.X, body.position.X, 0.03f);
+    }
 }
