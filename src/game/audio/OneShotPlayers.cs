@@ -11,11 +11,13 @@ internal sealed class OneShotPlayers
     public static OneShotPlayers ofRun => Stairshot.Engine.Engine.current.RunValue(static () => new OneShotPlayers());
 
     /// <summary>The template of the players named after the clip, made the first time the clip is played.</summary>
-    public Template For(string clipName)
+    public Template For(string clipName) => _templates.TryGetValue(clipName, out var template) ? template : Made(clipName);
+
+    // Apart from For: the closure over the name would otherwise be allocated on every call, found or not.
+    private Template Made(string clipName)
     {
-        if (_templates.TryGetValue(clipName, out var template)) return template;
         var name = clipName + SoundsManager.OneShotNameSuffix;
-        template = new Template(name, () => BuildPlayer(name), reuseCopies: true);
+        var template = new Template(name, () => BuildPlayer(name), reuseCopies: true);
         _templates[clipName] = template;
         return template;
     }
