@@ -19,13 +19,13 @@ internal sealed class TextLines
 
     public int count => _starts.Count;
     public ReadOnlySpan<char> Line(int index) => _laidOut.AsSpan(_starts[index], _ends[index] - _starts[index]);
+    public float Width(int index) => _widths[index];
 
     /// <summary>Makes room for a text of that length, so that its first layout (often in play) allocates nothing.</summary>
     public void MakeRoom(int length)
     {
         if (_laidOut.Length < length) Array.Resize(ref _laidOut, Math.Max(length, _laidOut.Length * 2));
     }
-    public float Width(int index) => _widths[index];
 
     /// <summary>Lays the text out again if anything it depends on changed; maxWidth infinite means no wrapping.</summary>
     public void Update(IGraphics graphics, ReadOnlySpan<char> text, float fontSize, float maxWidth)

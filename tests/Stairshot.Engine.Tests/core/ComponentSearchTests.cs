@@ -4,6 +4,14 @@ public sealed class ComponentSearchTests
 {
     private sealed class Marker : Behaviour;
 
+    private static GameObject Node(string name, GameObject? parent)
+    {
+        var node = new GameObject(name);
+        if (parent is not null) node.transform.SetParent(parent.transform);
+        node.AddComponent<Marker>();
+        return node;
+    }
+
     [Theory]
     [InlineData(false, "Root,A,A2")]
     [InlineData(true, "Root,A,A2,B,B1")]
@@ -14,20 +22,11 @@ public sealed class ComponentSearchTests
         Marker stale = null!;
         SceneManager.Register("main", () =>
         {
-            root = new GameObject("Root");
-            root.AddComponent<Marker>();
-            var a = new GameObject("A");
-            a.transform.SetParent(root.transform);
-            a.AddComponent<Marker>();
-            var b = new GameObject("B");
-            b.transform.SetParent(root.transform);
-            b.AddComponent<Marker>();
-            var b1 = new GameObject("B1");
-            b1.transform.SetParent(b.transform);
-            b1.AddComponent<Marker>();
-            var a2 = new GameObject("A2");
-            a2.transform.SetParent(a.transform);
-            a2.AddComponent<Marker>();
+            root = Node("Root", null);
+            var a = Node("A", root);
+            var b = Node("B", root);
+            Node("B1", b);
+            Node("A2", a);
             b.SetActive(false);
             stale = new GameObject("Elsewhere").AddComponent<Marker>();
         });

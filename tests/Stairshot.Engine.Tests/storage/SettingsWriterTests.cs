@@ -9,50 +9,71 @@ public sealed class SettingsWriterTests
     [Fact]
     public void Snapshots_queued_while_the_disk_is_busy_collapse_into_the_latest()
     {
-        var written = new List<int>();
-        using var firstWriteStarted = new ManualResetEventSlim();
-        using var diskFree = new ManualResetEventSlim();
-        var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
-        {
-            lock (written) written.Add((int)SettingsFile.Parse(content.ToArray())["n"]);
-            firstWriteStarted.Set();
-            Assert.True(diskFree.Wait(Patience));
-        });
+        using var disk = new BusyDisk();
+        var writer = disk.writer;
 
         writer.Queue(Snapshot(1));
-        Assert.True(firstWriteStarted.Wait(Patience));
+        disk.WaitForFirstWrite();
         for (var n = 2; n <= 5; n++) writer.Queue(Snapshot(n));
-        diskFree.Set();
-        writer.WaitUntilWritten();
-        writer.Stop();
+        disk.Free();
 
-        lock (written) Assert.Equal([1, 5], written);
+        Assert.Equal([1, 5], disk.written);
     }
 
     [Fact]
     public void A_queued_snapshot_keeps_the_numbers_of_its_moment_though_the_store_changes_them_in_their_boxes_later()
     {
-        var written = new List<int>();
-        using var firstWriteStarted = new ManualResetEventSlim();
-        using var diskFree = new ManualResetEventSlim();
-        var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
-        {
-            lock (written) written.Add((int)SettingsFile.Parse(content.ToArray())["n"]);
-            firstWriteStarted.Set();
-            Assert.True(diskFree.Wait(Patience));
-        });
+        using var disk = new BusyDisk();
+        var writer = disk.writer;
         var values = Snapshot(1);
 
         writer.Queue(values);
-        Assert.True(firstWriteStarted.Wait(Patience));
+        disk.WaitForFirstWrite();
         Unsafe.Unbox<int>(values["n"]) = 2;
         writer.Queue(values);
         Unsafe.Unbox<int>(values["n"]) = 3;
-        diskFree.Set();
-        writer.WaitUntilWritten();
-        writer.Stop();
+        disk.Free();
 
-        lock (written) Assert.Equal([1, 2], written);
+        Assert.Equal([1, 2], disk.written);
+    }
+
+    /// <summary>A writer whose disk holds its first write until freed; the values of "n" written, in order.</summary>
+    private sealed class BusyDisk : IDisposable
+    {
+        private readonly List<int> _written = new();
+        private readonly ManualResetEventSlim _firstWriteStarted = new();
+        private readonly ManualResetEventSlim _free = new();
+        public readonly SettingsWriter writer;
+
+        public BusyDisk() => writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
+        {
+            lock (_written) _written.Add((int)SettingsFile.Parse(content.ToArray())["n"]);
+            _firstWriteStarted.Set();
+            Assert.True(_free.Wait(Patience));
+        });
+
+        public void WaitForFirstWrite() => Assert.True(_firstWriteStarted.Wait(Patience));
+
+        /// <summary>Lets the disk go and waits until the writer has written all it holds and stopped.</summary>
+        public void Free()
+        {
+            _free.Set();
+            writer.WaitUntilWritten();
+            writer.Stop();
+        }
+
+        public int[] written
+        {
+            get { lock (_written) return _written.ToArray(); }
+        }
+
+        public void Dispose()
+        {
+            _free.Set();
+            writer.Stop();
+            _firstWriteStarted.Dispose();
+            _free.Dispose();
+        }
     }
 
     [Fact]

@@ -158,17 +158,25 @@ public class EffectsTests
         Assert.InRange(setBackToNothing[0] * GameRun.FrameTime, 0.5f, 0.54f);
     }
 
-    [Fact]
-    public void A_fading_text_shown_again_starts_its_fade_over_from_white()
+    /// <summary>A label with a fading text of one second's effect time, in the loaded scene.</summary>
+    private static Text FadingLabel(GameRun run, Color? color = null)
     {
-        using var run = new GameRun();
         Text text = null!;
         run.Load(() =>
         {
             var element = GameObject.CreateUI("Label", TopCanvas().transform);
             text = element.AddComponent<Text>();
+            if (color is { } given) text.color = given;
             element.AddComponent<FadeText>().effectTime = 1f;
         });
+        return text;
+    }
+
+    [Fact]
+    public void A_fading_text_shown_again_starts_its_fade_over_from_white()
+    {
+        using var run = new GameRun();
+        var text = FadingLabel(run);
         run.Seconds(0.5f);
         Assert.InRange(text.color.a, 0.4f, 0.6f);
 
@@ -242,14 +250,7 @@ public class EffectsTests
     public void A_fading_text_is_white_and_fades_out_then_in_over_its_effect_time()
     {
         using var run = new GameRun();
-        Text text = null!;
-        run.Load(() =>
-        {
-            var element = GameObject.CreateUI("Label", TopCanvas().transform);
-            text = element.AddComponent<Text>();
-            text.color = Color.red;
-            element.AddComponent<FadeText>().effectTime = 1f;
-        });
+        var text = FadingLabel(run, Color.red);
         var alphas = new List<float>();
         for (var i = 0; i < 60 * 2 + 10; i++)
         {
