@@ -40,12 +40,12 @@ internal sealed class BodyLink
         _owner = owner;
     }
 
-    /// <summary>Lets go of transform and owner, so that a link kept for another owner holds nothing of the scene it came from.</summary>
+    /// <summary>Lets go of transform and owner, so that a link kept for another owner holds nothing of the scene it came from
+    /// (the body's tag went when it left the world).</summary>
     public void Untie()
     {
         _driver = null;
         _owner = null;
-        body.Tag = null;
     }
 
     public bool isInWorld => body.World is not null;

@@ -38,11 +38,11 @@ internal sealed class ShapePrototypes
         return made;
     }
 
-    /// <summary>Keeps a fixture, out of any body, that a removed collider made from pattern; it lets go of its owner.</summary>
+    /// <summary>Keeps a fixture, out of any body, that a removed collider made from pattern (it let go of its owner when
+    /// it was taken off its body).</summary>
     public void KeepLeftBehind(Fixture fixture, PolygonShape pattern)
     {
         if (fixture.Body is not null || !IsKnown(pattern)) return;
-        fixture.Tag = null;
         if (!_leftBehind.TryGetValue(pattern, out var kept)) _leftBehind[pattern] = kept = new Stack<Fixture>();
         kept.Push(fixture);
     }
