@@ -6,6 +6,10 @@ namespace Stairshot.Engine;
 /// </summary>
 public interface IAudioBackend : IDisposable
 {
+    /// <summary>More voices than a busy round sounds at once: room for them is made with the backend, so a new high of
+    /// sounds playing together grows nothing in play.</summary>
+    const int VoicesAhead = 32;
+
     /// <summary>True when sound actually reaches a device.</summary>
     bool isDeviceReady { get; }
 

@@ -10,8 +10,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Action<string> _log;
     private readonly List<(Sound sound, float length)> _clips = new();
-    private readonly Dictionary<int, (Sound alias, bool loop)> _voices = new();
-    private readonly List<int> _finished = new();
+    private readonly Dictionary<int, (Sound alias, bool loop)> _voices = new(IAudioBackend.VoicesAhead);
+    private readonly List<int> _finished = new(IAudioBackend.VoicesAhead);
     private int _lastVoice;
     private bool _paused;
 

@@ -10,8 +10,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Action<string> _log;
     private readonly List<float> _clipLengths = new();
-    private readonly Dictionary<int, SilentVoice> _voices = new();
-    private readonly List<int> _finished = new();
+    private readonly Dictionary<int, SilentVoice> _voices = new(IAudioBackend.VoicesAhead);
+    private readonly List<int> _finished = new(IAudioBackend.VoicesAhead);
     private int _lastVoice;
     private bool _paused;
 

@@ -56,7 +56,7 @@ public sealed class Engine : IDisposable
     internal readonly float[] channelVolumes = [1f, 1f];
 
     /// <summary>The sources with a voice, so a channel's new volume reaches them at once.</summary>
-    internal readonly HashSet<AudioSource> soundingSources = new();
+    internal readonly HashSet<AudioSource> soundingSources = new(IAudioBackend.VoicesAhead);
 
     /// <summary>Set by Application.Quit: the hosts stop playing frames after the current one.</summary>
     public bool quitRequested { get; internal set; }

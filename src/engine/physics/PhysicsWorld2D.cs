@@ -18,6 +18,9 @@ internal sealed class PhysicsWorld2D
     /// <summary>The bodies, and touches between them, Aether is given room for before play (a busy round has some 130 and 100).</summary>
     public const int RoomMadeAhead = 160;
 
+    /// <summary>Fast enough that every box of the row leaves its margin in one step.</summary>
+    private const float ThrowSpeed = 600f;
+
     /// <summary>Covers the longest frame the clock lets through (0.1 s) with room to spare; a longer backlog is dropped.</summary>
     public const int MaxStepsPerFrame = 8;
 
@@ -31,7 +34,7 @@ internal sealed class PhysicsWorld2D
     private readonly List<Rigidbody2D> _rigidbodies = new(RoomMadeAhead);
     // Room for a busy round's switched-on colliders (some 130) and more, so a new high grows no list in play.
     private readonly List<Collider2D> _colliders = new(2 * RoomMadeAhead);
-    private readonly List<Rigidbody3D> _bodies3D = new();
+    private readonly List<Rigidbody3D> _bodies3D = new(RoomMadeAhead);
     private readonly Queue<Action> _afterStep = new();
     // Bodies of removed rigidbodies and colliders, out of the world, bare and untied, for the next that needs one.
     private readonly Stack<BodyLink> _leftBodies = new();
@@ -68,9 +71,10 @@ internal sealed class PhysicsWorld2D
     /// <summary>
     /// Aether makes its contacts and the rows of its islands and solver the first time a step needs them and
     /// keeps them for reuse, so a round touching more at once than any before allocates in the middle of play.
-    /// Here a row of overlapping boxes, far from the game's world, touches in one step and leaves, leaving room
-    /// for as many bodies and touches. Only an empty world is used, since the step moves every body in it;
-    /// false when there were bodies.
+    /// Here a row of overlapping boxes, far from the game's world, touches in one step, then is thrown so that
+    /// all of it moves in the next (Aether's list of moved shapes and the pairs it finds grow only with moves),
+    /// and leaves, leaving room for as many bodies, touches and moves. Only an empty world is used, since the
+    /// step moves every body in it; false when there were bodies.
     /// </summary>
     internal bool MakeRoomAhead()
     {
@@ -81,6 +85,8 @@ internal sealed class PhysicsWorld2D
             row[i] = _world.CreateBody(new AetherVector2(1e4f + i * 0.9f, 1e4f), 0f, BodyType.Dynamic);
             row[i].CreateRectangle(1f, 1f, 1f, AetherVector2.Zero);
         }
+        _world.Step(StepTime);
+        foreach (var body in row) body.LinearVelocity = new AetherVector2(0f, ThrowSpeed);
         _world.Step(StepTime);
         for (var i = row.Length - 1; i >= 0; i--) _world.Remove(row[i]);
         hasRoomAhead = true;

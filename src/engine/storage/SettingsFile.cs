@@ -21,8 +21,11 @@ internal static class SettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>Room for more settings than a player gathers, so that a key set for the first time in play grows no arrays.</summary>
+    public const int RoomAhead = 64;
+
     /// <summary>Values by key in ordinal order, kept in arrays so they can be read by index without garbage.</summary>
-    public static SortedList<string, object> NewValues() => new(StringComparer.Ordinal);
+    public static SortedList<string, object> NewValues() => new(RoomAhead, StringComparer.Ordinal);
 
     /// <summary>A writer for <see cref="Serialize"/>, kept by its caller from one file to the next.</summary>
     public static Utf8JsonWriter NewWriter(ArrayBufferWriter<byte> buffer) => new(buffer, WriterOptions);

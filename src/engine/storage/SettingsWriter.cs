@@ -19,8 +19,8 @@ internal sealed class SettingsWriter
     private readonly ArrayBufferWriter<byte> _bytes = new();
     private readonly Utf8JsonWriter _json;
     private readonly Thread _thread;
-    private List<KeyValuePair<string, object>> _pending = new();
-    private List<KeyValuePair<string, object>> _writing = new();
+    private List<KeyValuePair<string, object>> _pending = new(SettingsFile.RoomAhead);
+    private List<KeyValuePair<string, object>> _writing = new(SettingsFile.RoomAhead);
     private bool _hasPending;
     private long _queuedCount;
     private long _finishedCount;

@@ -8,10 +8,12 @@ namespace Stairshot.Engine;
 /// </summary>
 internal sealed class TextLines
 {
-    // Room for one line is made with the text, not at its first drawing.
-    private readonly List<int> _starts = new(1);
-    private readonly List<int> _ends = new(1);
-    private readonly List<float> _widths = new(1);
+    // Room for a few lines is made with the text, not at its first drawing: a message wrapped over two lines
+    // and shown for the first time in play grows nothing.
+    private const int LinesAhead = 4;
+    private readonly List<int> _starts = new(LinesAhead);
+    private readonly List<int> _ends = new(LinesAhead);
+    private readonly List<float> _widths = new(LinesAhead);
     private char[] _laidOut = new char[32];
     private int _laidOutLength = -1;
     private float _fontSize = -1f;
