@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stairshot.Audio;
 using Stairshot.Engine;
@@ -252,7 +251,7 @@ public sealed class LotteryDialog : Behaviour
             Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
             ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
         }
-        AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", Number(coins));
+        AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", DecimalText.Of(coins));
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, CoinCellEntrances[cell - 1], CompletedLevel(), AppUtils.FloatText(cardValue));
     }
 
@@ -303,9 +302,7 @@ public sealed class LotteryDialog : Behaviour
 
     /// <summary>The statistic's entrance for each coin cell: "coin" and its coins, made once.</summary>
     private static readonly string[] CoinCellEntrances =
-        [.. Enumerable.Range(1, GiftCardNumber - 1).Select(cell => "coin" + Number(cell * CoinsPerGiftNumber))];
+        [.. Enumerable.Range(1, GiftCardNumber - 1).Select(cell => "coin" + DecimalText.Of(cell * CoinsPerGiftNumber))];
 
-    private static string CompletedLevel() => Number(ExpLevelManager.level - 1);
-
-    private static string Number(int value) => value.ToString(CultureInfo.CurrentCulture);
+    private static string CompletedLevel() => DecimalText.Of(ExpLevelManager.level - 1);
 }

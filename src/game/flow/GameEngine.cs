@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Combat;
@@ -165,7 +164,7 @@ public sealed class GameEngine : Behaviour
         }
         if (enemy.isBoss && enemy.isDead())
         {
-            AppUtils.Upload103(Constant.TOVEK_GAME_SUCCESS, LevelEntrance, Decimal(ExpLevelManager.level), "");
+            AppUtils.Upload103(Constant.TOVEK_GAME_SUCCESS, LevelEntrance, DecimalText.Of(ExpLevelManager.level), "");
             OnLevelCompleted();
             return;
         }
@@ -311,6 +310,4 @@ public sealed class GameEngine : Behaviour
     {
         PlayerStatusHandler.instance?.ChangeStatus(status);
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stairshot.Engine;
 using Stairshot.Platform;
 using Stairshot.Screens;
@@ -59,7 +58,7 @@ public sealed class GameEventsCollection : Behaviour
     public void GetCoin(int val)
     {
         ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, val);
-        AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", val.ToString(CultureInfo.InvariantCulture));
+        AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", DecimalText.Of(val));
     }
 
     /// <summary>Ends the round once per scene: a death leads to the game over, otherwise the next level.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Dialogs;
@@ -176,14 +175,12 @@ public sealed class TarvelGameManager : Behaviour
     private static string FailureRemake()
     {
         if (Character.enemy is { isBoss: true }) return BossRemake;
-        if (BossManager.instance is { } bossManager) return Decimal(bossManager.enemyCount);
+        if (BossManager.instance is { } bossManager) return DecimalText.Of(bossManager.enemyCount);
         Debug.Log("TarvelGameManager.GameOver: no BossManager in the scene; the failure statistic counts 0 enemies");
-        return Decimal(0);
+        return DecimalText.Of(0);
     }
 
-    private static string LevelText() => Decimal(ExpLevelManager.level);
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string LevelText() => DecimalText.Of(ExpLevelManager.level);
 
     private static void BeginFirstDuel()
     {

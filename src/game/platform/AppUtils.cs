@@ -102,12 +102,30 @@ public sealed class AppUtils : Behaviour
     {
         var today = LocalTime.now.DayOfYear;
         if (PlayerPrefs.GetInt(Constant.STATISTIC_COINS, 0) >= today) return;
-        Upload103(Constant.TOVEK_COINS_NUM, "", "", ScoreHandler.specialPoints.ToString(CultureInfo.InvariantCulture));
+        Upload103(Constant.TOVEK_COINS_NUM, "", "", DecimalText.Of(ScoreHandler.specialPoints));
         PlayerPrefs.SetInt(Constant.STATISTIC_COINS, today);
         var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
-        Upload103(Constant.TOVEK_CARD_NUM, "", ExpLevelManager.level.ToString(CultureInfo.InvariantCulture), FloatText(cardValue));
+        Upload103(Constant.TOVEK_CARD_NUM, "", DecimalText.Of(ExpLevelManager.level), FloatText(cardValue));
     }
 
+    /// <summary>How statistic texts and the dialogs write a float: general format, seven significant digits, in the current culture.</summary>
+    public const string FloatFormat = "G7";
+
+    // The last float written, its culture and its text, kept by each thread for itself: the card value, reported
+    // again unchanged with every coin prize, makes no new text.
+    [ThreadStatic] private static int _lastFloatBits;
+    [ThreadStatic] private static CultureInfo? _lastFloatCulture;
+    [ThreadStatic] private static string? _lastFloatText;
+
     /// <summary>A float as statistic texts carry it: general format, seven significant digits, current culture.</summary>
-    public static string FloatText(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
+    public static string FloatText(float value)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        // Bit for bit, so that 0 and -0 are told apart.
+        var bits = BitConverter.SingleToInt32Bits(value);
+        if (_lastFloatText is { } last && bits == _lastFloatBits && ReferenceEquals(culture, _lastFloatCulture)) return last;
+        _lastFloatBits = bits;
+        _lastFloatCulture = culture;
+        return _lastFloatText = value.ToString(FloatFormat, culture);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stairshot.Engine;
+using Stairshot.Platform;
 
 namespace Stairshot.Screens;
 

@@ -1,4 +1,5 @@
 using Stairshot.Engine;
+using Stairshot.Platform;
 
 namespace Stairshot.Screens;
 

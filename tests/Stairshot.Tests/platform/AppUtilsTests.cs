@@ -76,6 +76,23 @@ public class AppUtilsTests
         finally { CultureInfo.CurrentCulture = previous; }
     }
 
+    [Fact]
+    public void A_float_written_again_reuses_its_text_unless_the_culture_or_its_sign_differs()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+            var first = AppUtils.FloatText(2.5f);
+            Assert.Same(first, AppUtils.FloatText(2.5f));
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal("2,5", AppUtils.FloatText(2.5f));
+            Assert.Equal("0", AppUtils.FloatText(0f));
+            Assert.Equal("-0", AppUtils.FloatText(-0f));
+        }
+        finally { CultureInfo.CurrentCulture = previous; }
+    }
+
     public static TheoryData<Action, string, string> Services => new()
     {
         { AppUtils.enterApp, "进入应用", "onGameEntered" },
