@@ -22,9 +22,7 @@ public sealed class Text : Graphic
 
     private readonly TextLines _lines = new();
     private readonly NumberCharacters _digits = new();
-    // Null while a number is shown whose string nobody has asked for yet.
-    private string? _text = "";
-    private NumberShown? _number;
+    private ShownText _shown = new();
 
     public int fontSize = 32;
     public TextAnchor alignment = TextAnchor.UpperLeft;
@@ -36,30 +34,24 @@ public sealed class Text : Graphic
 
     public string text
     {
-        get => _text ??= new string(characters);
+        get => _shown.Text(_digits);
         set
         {
-            value ??= "";
-            if (_number is null && string.Equals(_text, value, StringComparison.Ordinal)) return;
-            _number = null;
-            _text = value;
-            _lines.MakeRoom(value.Length);
+            if (_shown.SetText(value)) _lines.MakeRoom(text.Length);
         }
     }
 
     /// <summary>Shows prefix and the number in plain decimal digits. A number shown every frame costs nothing while
     /// it stays the same, and when it changes its digits are written into characters the text keeps, not a string.</summary>
-    public void ShowNumber(int value, string prefix = "")
-    {
-        if (_number is { } current && current.value == value && string.Equals(current.prefix, prefix, StringComparison.Ordinal)) return;
-        _number = new NumberShown(value, prefix);
-        _text = null;
-    }
+    public void ShowNumber(int value, string prefix = "") => _shown.ShowNumber(NumberShown.Whole(value, prefix));
+
+    /// <summary>Shows prefix, the number in the format of the culture, and suffix, written like a whole number
+    /// into characters the text keeps.</summary>
+    public void ShowNumber(float value, string format, IFormatProvider culture, string prefix = "", string suffix = "")
+        => _shown.ShowNumber(NumberShown.Real(value, format, culture, prefix, suffix));
 
     /// <summary>What is shown: the text, or the number's characters.</summary>
-    private ReadOnlySpan<char> characters => _number is { } number ? _digits.Of(number.value, number.prefix) : _text;
-
-    private readonly record struct NumberShown(int value, string prefix);
+    private ReadOnlySpan<char> characters => _shown.Characters(_digits);
 
     /// <summary>Width of the widest line, without wrapping.</summary>
     public float preferredWidth => Engine.current.graphics.MeasureText(characters, size).X;

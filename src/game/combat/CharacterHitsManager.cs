@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine;
@@ -56,7 +55,7 @@ public sealed class CharacterHitsManager : Behaviour
             return;
         }
         Instantiate(damageTextEffect, boss.transform.position, Quaternion.Identity);
-        DamageText.instance?.SetText(damage.ToString(CultureInfo.InvariantCulture));
+        DamageText.instance?.ShowDamage(damage);
     }
 
     private static void DropCoins(int count, Vector3 position)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Stairshot.Engine;
 
 namespace Stairshot.Combat;
@@ -12,13 +11,13 @@ public sealed class DamageText : Behaviour
     /// <summary>Seconds a damage number lives.</summary>
     public const float Lifetime = 3f;
 
+    private const string DamagePrefix = "-";
+
     /// <summary>The damage number created last.</summary>
     public static DamageText? instance => SceneService<DamageText>();
 
     /// <summary>The text drawn in the world.</summary>
     public TextMesh? textMesh;
-
-    private static readonly ConcurrentDictionary<string, string> ShownTexts = new();
 
     protected override void Awake()
     {
@@ -27,17 +26,14 @@ public sealed class DamageText : Behaviour
         Destroy(gameObject, Lifetime);
     }
 
-    /// <summary>Shows "-" followed by the text.</summary>
-    public void SetText(string text)
+    /// <summary>Shows "-" followed by the damage, written into the text's own characters rather than a new string.</summary>
+    public void ShowDamage(int damage)
     {
         if (!IsAlive(textMesh))
         {
-            Debug.Log($"DamageText on '{name}': no textMesh; \"-{text}\" not shown");
+            Debug.Log($"DamageText on '{name}': no textMesh; \"-{damage}\" not shown");
             return;
         }
-        textMesh.text = Shown(text);
+        textMesh.ShowNumber(damage, DamagePrefix);
     }
-
-    /// <summary>"-" and the text, made once for each text: a run shows only a few different damage numbers.</summary>
-    private static string Shown(string text) => ShownTexts.GetOrAdd(text, static number => "-" + number);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stairshot.Engine;
 using Stairshot.Flow;
 using Stairshot.Platform;
@@ -37,7 +38,7 @@ public sealed class HolidayGiftDialog : Behaviour
         _pageShown = true;
         Alive(IntroductionContainer)?.SetActive(false);
         Alive(AmazoncardContainer)?.SetActive(true);
-        Alive(amazonValue)?.text = "$" + AppUtils.FloatText(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f)) + ValueTarget;
+        Alive(amazonValue)?.ShowNumber(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f), AppUtils.FloatFormat, CultureInfo.CurrentCulture, "$", ValueTarget);
         gameObject.SetActive(true);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stairshot.Engine;
 using Stairshot.Platform;
 
@@ -28,7 +29,7 @@ public sealed class RewardCoinsDialog : Behaviour
     {
         Alive(CoinContainer)?.SetActive(false);
         Alive(lotteryContainer)?.SetActive(true);
-        Alive(amazonValue)?.text = "$" + AppUtils.FloatText(value);
+        Alive(amazonValue)?.ShowNumber(value, AppUtils.FloatFormat, CultureInfo.CurrentCulture, "$");
         gameObject.SetActive(true);
     }
 

@@ -32,6 +32,23 @@ public sealed class TextMeshTests
     }
 
     [Fact]
+    public void A_shown_number_is_drawn_and_read_like_text_until_a_text_replaces_it()
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        label.ShowNumber(6, "-");
+        engine.Step();
+        Assert.Equal("-6", Assert.Single(graphics.texts).text);
+        Assert.Equal("-6", label.text);
+        label.ShowNumber(12, "-");
+        Assert.Equal("-12", label.text);
+        label.text = "miss";
+        engine.Step();
+        Assert.Equal("miss", Assert.Single(graphics.texts).text);
+    }
+
+    [Fact]
     public void Empty_transparent_or_off_screen_text_is_not_drawn()
     {
         var graphics = new RecordingGraphics();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Stairshot.Engine.Tests;
@@ -114,6 +115,30 @@ public sealed class TextTests
         text.text = "paused";
         text.ShowNumber(1201, "LEVEL ");
         Assert.Equal("LEVEL 1201", text.text);
+    }
+
+    [Fact]
+    public void A_shown_float_takes_its_format_culture_prefix_and_suffix_and_tells_minus_zero_apart()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var text = Label("", TextAnchor.UpperLeft);
+        var german = CultureInfo.GetCultureInfo("de-DE");
+
+        text.ShowNumber(1.93f, "G7", german, "$", " / $10.00");
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal("$1,93 / $10.00", Assert.Single(log.texts).text);
+        var built = text.text;
+        text.ShowNumber(1.93f, "G7", german, "$", " / $10.00");
+        Assert.Same(built, text.text);
+        text.ShowNumber(1.93f, "G7", CultureInfo.InvariantCulture, "$", " / $10.00");
+        Assert.Equal("$1.93 / $10.00", text.text);
+        text.ShowNumber(0f, "G7", CultureInfo.InvariantCulture, "$");
+        Assert.Equal("$0", text.text);
+        text.ShowNumber(-0f, "G7", CultureInfo.InvariantCulture, "$");
+        Assert.Equal("$-0", text.text);
+        text.ShowNumber(0, "$");
+        Assert.Equal("$0", text.text);
     }
 
     [Fact]
