@@ -47,9 +47,12 @@ public sealed class ShopPageController : Behaviour
     private readonly List<GameObject> list = [];
     private int pos = -1;
     private ShopDraw? draw;
+    private readonly Action _drawTick;
     private GameObject? nowCheckItem;
     private GameObject? nowCheckPlayerItem;
     private readonly Dictionary<GameObject, Sprite?> candidatePictures = [];
+
+    public ShopPageController() => _drawTick = DrawTick;
 
     /// <summary>True while a draw flashes on this page.</summary>
     public bool isDrawing => draw is not null;
@@ -97,7 +100,7 @@ public sealed class ShopPageController : Behaviour
     }
 
     /// <summary>Schedules the draw's next tick.</summary>
-    public void RadomItem() => Timer.Schedule(this, ShopDraw.TickSeconds, DrawTick);
+    public void RadomItem() => Timer.Schedule(this, ShopDraw.TickSeconds, _drawTick);
 
     public void ShopGunItemClick(string itemName, string name)
     {

@@ -30,6 +30,7 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
     private float target;
     private float beginDragTimer;
     private int direction = 1;
+    private readonly Action _settleFlick;
 
     public int speed = 10;
 
@@ -51,6 +52,8 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
     public ShopType shopType;
     public int pageCount;
     public int[] pageCoin = [];
+
+    public SnapScrollRect() => _settleFlick = SettleFlick;
 
     public static string PageKey(ShopType type) => "page_" + type;
 
@@ -121,8 +124,11 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
             return;
         }
         direction = scroll.velocity.X > 0f ? -1 : 1;
-        Timer.Schedule(this, FlickSettleSeconds, () => MoveToPage(PageSnap.FindNearest_FastSwipe(Position(), points, index, direction)));
+        Timer.Schedule(this, FlickSettleSeconds, _settleFlick);
     }
+
+    /// <summary>A flick settles on the next page in its direction from where the scroll has come.</summary>
+    private void SettleFlick() => MoveToPage(PageSnap.FindNearest_FastSwipe(Position(), points, index, direction));
 
     private void ComputePoints()
     {

@@ -1,26 +1,18 @@
-using System.Collections;
 using Stairshot.Engine;
 using Stairshot.Flow;
 
 namespace Stairshot.Shop;
 
-/// <summary>Delayed one-shot calls: a task runs once after a delay of game time, as a routine of its owner, and dies with it.</summary>
+/// <summary>Delayed one-shot calls: a task runs once after a delay of game time, as a routine of its owner, and dies with it.
+/// The call runs as the owner's invoke, so a task held in a field is scheduled without garbage.</summary>
 public static class Timer
 {
-    public delegate void Task();
-
     /// <summary>The owner of the last scheduled call while it is alive; remembered for the run.</summary>
     public static Behaviour? behaviour => EngineObject.Alive(RunState.current.timerOwner);
 
-    public static Coroutine Schedule(Behaviour owner, float delay, Task task)
+    public static void Schedule(Behaviour owner, float delay, Action task)
     {
         RunState.current.timerOwner = owner;
-        return owner.StartCoroutine(RunLater(delay, task));
-    }
-
-    private static IEnumerator RunLater(float delay, Task task)
-    {
-        yield return new WaitForSeconds(delay);
-        task();
+        owner.Invoke(task, delay);
     }
 }

@@ -167,6 +167,22 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void The_flashing_of_a_running_draw_makes_no_garbage()
+    {
+        using var run = MainScene(coins: 100);
+        Open(run, ShopType.GUN);
+        Shop.StartRandom();
+        run.Seconds(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Seconds(2f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Shop.PageAt(0)!.isDrawing);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_drawn_outfit_is_worn_by_the_figure_on_the_menu_once_the_shop_closes()
     {
         using var run = MainScene(coins: 30);
