@@ -106,7 +106,7 @@ internal sealed class SceneRegistry
     }
 
     /// <summary>Once the scenes are prepared: room in physics for a busy round, made while the world is empty, then
-    /// the heap settled; a step a frame, or both at once.</summary>
+    /// the runtime's type checks made ahead and the heap settled; a step a frame, or both at once.</summary>
     private void MakeReadyForPlay(bool allAtOnce)
     {
         if (!_engine.physics.hasRoomAhead && _engine.physics.MakeRoomAhead())
@@ -126,6 +126,8 @@ internal sealed class SceneRegistry
     private void SettleHeap()
     {
         _heapSettled = true;
+        // Before the collections, so that what the checks leave is collected with the rest.
+        TypeChecksAhead.Make();
         GC.Collect(1);
         GC.Collect(1);
         preparationSteps++;

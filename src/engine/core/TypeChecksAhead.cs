@@ -1,0 +1,51 @@
+using System.Reflection;
+
+namespace Stairshot.Engine;
+
+/// <summary>
+/// The runtime keeps one cache of type checks for the whole process ('is', 'as', casts, stores into arrays), and
+/// grows it in steps as distinct checks are made. The last steps build tables of 48 and 96 KB, in whatever frame
+/// the check that fills a step happens to fall, often in the middle of play. A few thousand distinct checks fill
+/// it to its full size, so checking every component type against every component type and interface, while the
+/// first scene still shows, does that ahead of play. Component lookups are what fill it in play, so these are
+/// also the checks the game goes on to make.
+/// </summary>
+internal static class TypeChecksAhead
+{
+    // The cache is the process's, so the checks are made once, whichever engine asks first.
+    private static int _made;
+
+    /// <summary>Checks each component type of the engine's assembly and of those built on it against each one, and
+    /// against each interface they implement; returns how many checks were made (none after the first time).</summary>
+    public static int Make()
+    {
+        if (Interlocked.Exchange(ref _made, 1) == 1) return 0;
+        var components = ComponentTypes();
+        var targets = components.Concat(components.SelectMany(type => type.GetInterfaces())).Distinct().ToArray();
+        var checks = 0;
+        foreach (var target in targets)
+            foreach (var component in components)
+            {
+                _ = target.IsAssignableFrom(component);
+                checks++;
+            }
+        return checks;
+    }
+
+    private static Type[] ComponentTypes()
+    {
+        var engine = typeof(Component).Assembly;
+        return AppDomain.CurrentDomain.GetAssemblies()
+            .Where(assembly => !assembly.IsDynamic && (assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engine.GetName().Name)))
+            .SelectMany(LoadableTypes)
+            .Where(type => typeof(Component).IsAssignableFrom(type) && !type.ContainsGenericParameters)
+            .ToArray();
+    }
+
+    /// <summary>The types of an assembly that can be loaded; one whose types cannot all be loaded gives the rest.</summary>
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); }
+    }
+}
