@@ -10,7 +10,7 @@ namespace Stairshot.Engine;
 /// first scene still shows, does that ahead of play. Component lookups are what fill it in play, so these are
 /// also the checks the game goes on to make.
 /// </summary>
-internal static class TypeChecksAhead
+public static class TypeChecksAhead
 {
     // The cache is the process's, so the checks are made once, whichever engine asks first.
     private static int _made;

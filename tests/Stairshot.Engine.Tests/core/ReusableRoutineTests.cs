@@ -31,13 +31,13 @@ public sealed class ReusableRoutineTests
         counter.routine.Start();
         engine.Frames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (var run = 0; run < 3; run++)
         {
             counter.routine.Start();
             engine.Frames(5);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.Equal(4 * Counter.StepsARun, counter.steps);
         Assert.Equal(0, allocated);

@@ -240,9 +240,9 @@ public sealed class ReusedCopyTests
         crate.Instantiate(holder.transform, new Vector3(-8f, 3f, 0f), Quaternion.Identity);
         engine.Frames(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         var woken = crate.Instantiate(holder.transform, new Vector3(0f, 3f, 0f), Quaternion.Identity);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
         var built = fresh.Instantiate(holder.transform, new Vector3(8f, 3f, 0f), Quaternion.Identity);
         engine.Seconds(2f);
 

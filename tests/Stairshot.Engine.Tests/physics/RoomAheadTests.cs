@@ -23,9 +23,9 @@ public sealed class RoomAheadTests
         engine.Frames(2);
         foreach (var box in boxes) box.velocity = new Vector2(0f, 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         engine.Frames(1);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.Equal(garbageFree, allocated == 0);
     }

@@ -22,9 +22,9 @@ public sealed class ShapeBuiltAheadTests
         engine.Frames(1);
         var stair = BuiltAhead(Elsewhere, scaleX);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         stair.enabled = true;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Same(leftBody, stair.host!.body);

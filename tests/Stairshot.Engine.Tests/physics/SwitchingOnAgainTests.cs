@@ -28,10 +28,10 @@ public sealed class SwitchingOnAgainTests
         switchTo(true);
         engine.Frames(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         switchTo(false);
         switchTo(true);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.Equal(0, allocated);
         engine.Seconds(1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Engine.Tests;
 using Stairshot.Flow;
 
 namespace Stairshot.Tests.Characters;
@@ -220,13 +221,13 @@ public class ClimbTests
         boss.movement!.ClimbStairs();
         run.Seconds(1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         for (var climb = 0; climb < 2; climb++)
         {
             boss.movement.ClimbStairs();
             run.Seconds(1f);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.Equal(CharacterStage.TopOf(5), boss.transform.position);
         Assert.Equal(5, boss.movement.currentStair);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Engine.Tests;
 
 namespace Stairshot.Tests.Characters;
 
@@ -71,14 +72,14 @@ public class EnemyShooterTests
         Character.enemy!.ShootPlayer();
         run.Seconds(1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         Character.enemy.ShootPlayer();
         run.Seconds(0.55f);
         var lifeWhileAiming = Character.player.life;
         run.Seconds(0.45f);
         Character.enemy.ShootPlayer();
         run.Seconds(1f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.Equal(3, lifeWhileAiming);
         Assert.Equal(1, Character.player.life);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Stairshot.Combat;
 using Stairshot.Engine;
+using Stairshot.Engine.Tests;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Screens;
@@ -174,9 +175,9 @@ public class ShopScreenTests
         Shop.StartRandom();
         run.Seconds(1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var meter = AllocationMeter.Start();
         run.Seconds(2f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = meter.allocated;
 
         Assert.True(Shop.PageAt(0)!.isDrawing);
         Assert.Equal(0, allocated);
