@@ -16,20 +16,15 @@ public static class TypeChecksAhead
     private static int _made;
 
     /// <summary>Checks each component type of the engine's assembly and of those built on it against each one, and
-    /// against each interface they implement; returns how many checks were made (none after the first time).</summary>
-    public static int Make()
+    /// against each interface they implement; after the first time, does nothing.</summary>
+    public static void Make()
     {
-        if (Interlocked.Exchange(ref _made, 1) == 1) return 0;
+        if (Interlocked.Exchange(ref _made, 1) == 1) return;
         var components = ComponentTypes();
         var targets = components.Concat(components.SelectMany(type => type.GetInterfaces())).Distinct().ToArray();
-        var checks = 0;
         foreach (var target in targets)
             foreach (var component in components)
-            {
                 _ = target.IsAssignableFrom(component);
-                checks++;
-            }
-        return checks;
     }
 
     private static Type[] ComponentTypes()
