@@ -15,6 +15,7 @@ internal sealed class SceneRegistry
     private string? _pendingLoad;
     private AsyncOperation? _backgroundLoad;
     private int _framesSinceLoad;
+    private bool _heapSettled;
 
     public Scene activeScene { get; private set; } = new("");
     public Scene keptScene { get; } = new(KeptSceneName);
@@ -86,8 +87,6 @@ internal sealed class SceneRegistry
             LoadNow(name);
         }
     }
-
-    private bool _heapSettled;
 
     /// <summary>Spends a frame's budget on the preparation of a scene that is not loaded, then, once each, on room in
     /// physics and on settling the heap; the first frame of a scene, which starts its objects (and at the start of

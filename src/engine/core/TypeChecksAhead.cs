@@ -30,8 +30,9 @@ public static class TypeChecksAhead
     private static Type[] ComponentTypes()
     {
         var engine = typeof(Component).Assembly;
+        var engineName = engine.GetName().Name;
         return AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => !assembly.IsDynamic && (assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engine.GetName().Name)))
+            .Where(assembly => !assembly.IsDynamic && (assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName)))
             .SelectMany(LoadableTypes)
             .Where(type => typeof(Component).IsAssignableFrom(type) && !type.ContainsGenericParameters)
             .ToArray();

@@ -13,14 +13,12 @@ namespace Stairshot.Engine;
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     private const int builtInFontBaseSize = 10;
-    private const int textCacheLimit = 256;
     private const int glOne = 1;
 
     private readonly Action<string> _log;
     private readonly List<Texture2D> _textures = new();
     private readonly HashSet<int> _reportedTextures = new();
-    private readonly Dictionary<string, EncodedText> _texts = new();
-    // UTF-8 of a piece of text being measured, reused from one measure to the next.
+    // UTF-8 of the text being drawn or measured, reused from one text to the next.
     private byte[] _encoded = new byte[256];
     private readonly Font _font;
     private readonly bool _fontIsBuiltIn;
@@ -165,29 +163,18 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Raylib.DrawTexturePro(_textures[texture.value - 1], ToRaylib(source), ToRaylib(dest), origin, rotation, ToRaylib(tint));
     }
 
-    public Vector2 MeasureText(string text, float fontSize)
-    {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
-        var encoded = Encoded(text);
-        var width = 0f;
-        fixed (byte* bytes = encoded.bytes)
-        {
-            foreach (var start in encoded.lineStarts)
-                width = MathF.Max(width, Raylib.MeasureTextEx(_font, (sbyte*)bytes + start, fontSize, Spacing(fontSize)).X);
-        }
-        return new Vector2(width, TextLayout.Height(encoded.lineStarts.Length, fontSize));
-    }
+    public Vector2 MeasureText(string text, float fontSize) => MeasureText(text.AsSpan(), fontSize);
 
-    /// <summary>Measured as the same text made a string would be: encoded the same way, each line to its end.</summary>
+    /// <summary>Each line measured to its end from the one buffer every text is encoded into.</summary>
     public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
         if (text.IsEmpty || fontSize <= 0f) return Vector2.Zero;
-        var length = EncodeLines(text);
+        var length = EncodedText.Encode(text, ref _encoded);
         var width = 0f;
         var lines = 0;
         fixed (byte* bytes = _encoded)
         {
-            for (var start = 0; start <= length; start = NextLine(start))
+            for (var start = 0; start <= length; start = EncodedText.NextLine(_encoded, start))
             {
                 width = MathF.Max(width, Raylib.MeasureTextEx(_font, (sbyte*)bytes + start, fontSize, Spacing(fontSize)).X);
                 lines++;
@@ -196,17 +183,17 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return new Vector2(width, TextLayout.Height(lines, fontSize));
     }
 
-    /// <summary>Drawn as the same text made a string would be, from the one buffer every span is encoded into.</summary>
+    /// <summary>Drawn line by line from the one buffer every text is encoded into.</summary>
     public void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
-        var length = EncodeLines(text);
+        var length = EncodedText.Encode(text, ref _encoded);
         var rlColor = ToRaylib(color);
         var step = TextLayout.LineStep(fontSize);
         var line = 0;
         fixed (byte* bytes = _encoded)
         {
-            for (var start = 0; start <= length; start = NextLine(start), line++)
+            for (var start = 0; start <= length; start = EncodedText.NextLine(_encoded, start), line++)
             {
                 var position = new Vector2(x, y + line * step);
                 CountGlyphs(EncodedText.LetterCount(_encoded.AsSpan(start)), position, fontSize);
@@ -215,37 +202,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
     }
 
-    /// <summary>Writes the text as UTF-8 into the shared buffer, each line ending in a zero byte; returns where the last zero is.</summary>
-    private int EncodeLines(ReadOnlySpan<char> text)
-    {
-        var needed = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
-        if (_encoded.Length < needed) _encoded = new byte[Math.Max(needed, _encoded.Length * 2)];
-        var length = System.Text.Encoding.UTF8.GetBytes(text, _encoded);
-        _encoded[length] = 0;
-        for (var i = 0; i < length; i++)
-            if (_encoded[i] == (byte)'\n') _encoded[i] = 0;
-        return length;
-    }
-
-    /// <summary>Where the line after the one starting at start begins in the shared buffer (past the end after the last).</summary>
-    private int NextLine(int start) => Array.IndexOf(_encoded, (byte)0, start) + 1;
-
-    public void DrawText(string text, float x, float y, float fontSize, Color color)
-    {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
-        var encoded = Encoded(text);
-        var rlColor = ToRaylib(color);
-        var step = TextLayout.LineStep(fontSize);
-        fixed (byte* bytes = encoded.bytes)
-        {
-            for (var line = 0; line < encoded.lineStarts.Length; line++)
-            {
-                var position = new Vector2(x, y + line * step);
-                CountGlyphs(encoded.LetterCount(line), position, fontSize);
-                Raylib.DrawTextEx(_font, (sbyte*)bytes + encoded.lineStarts[line], position, fontSize, Spacing(fontSize), rlColor);
-            }
-        }
-    }
+    public void DrawText(string text, float x, float y, float fontSize, Color color) => DrawText(text.AsSpan(), x, y, fontSize, color);
 
     /// <summary>The clip is kept inside the picture, so nothing spills onto the bars.</summary>
     public void BeginClip(RectF rect)
@@ -307,15 +264,6 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     /// <summary>The built-in font needs raylib's own letter spacing; a TrueType font's advances already include it.</summary>
     private float Spacing(float fontSize) => _fontIsBuiltIn ? fontSize / builtInFontBaseSize : 0f;
-
-    private EncodedText Encoded(string text)
-    {
-        if (_texts.TryGetValue(text, out var encoded)) return encoded;
-        if (_texts.Count >= textCacheLimit) _texts.Clear();
-        encoded = EncodedText.Encode(text);
-        _texts[text] = encoded;
-        return encoded;
-    }
 
     private void FinishCapture()
     {

@@ -18,9 +18,12 @@ public class TextMeasureTests
     [Fact]
     public void Encoded_lines_start_after_each_newline_in_bytes_not_chars()
     {
-        var encoded = EncodedText.Encode("Ü\nab\n");
+        var buffer = new byte[1];
+        var end = EncodedText.Encode("Ü\nab\n", ref buffer);
+        var lineStarts = new List<int>();
+        for (var start = 0; start <= end; start = EncodedText.NextLine(buffer, start)) lineStarts.Add(start);
 
-        Assert.Equal([0, 3, 6], encoded.lineStarts);
-        Assert.Equal(new byte[] { 0xC3, 0x9C, 0, (byte)'a', (byte)'b', 0, 0 }, encoded.bytes);
+        Assert.Equal([0, 3, 6], lineStarts);
+        Assert.Equal(new byte[] { 0xC3, 0x9C, 0, (byte)'a', (byte)'b', 0, 0 }, buffer[..(end + 1)]);
     }
 }
