@@ -25,7 +25,7 @@ internal readonly struct NumberShown : IEquatable<NumberShown>
     public string prefix { get; }
     public string suffix { get; }
 
-    public static NumberShown Whole(int value, string prefix) => new(value, 0f, null, null, prefix ?? "", "");
+    public static NumberShown Whole(int value, string prefix, string suffix = "") => new(value, 0f, null, null, prefix ?? "", suffix ?? "");
 
     public static NumberShown Real(float value, string format, IFormatProvider culture, string prefix, string suffix)
         => new(0, value, format, culture, prefix ?? "", suffix ?? "");

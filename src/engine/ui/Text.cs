@@ -41,9 +41,9 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>Shows prefix and the number in plain decimal digits. A number shown every frame costs nothing while
-    /// it stays the same, and when it changes its digits are written into characters the text keeps, not a string.</summary>
-    public void ShowNumber(int value, string prefix = "") => _shown.ShowNumber(NumberShown.Whole(value, prefix));
+    /// <summary>Shows prefix, the number in plain decimal digits, and suffix. A number shown every frame costs nothing
+    /// while it stays the same, and when it changes its digits are written into characters the text keeps, not a string.</summary>
+    public void ShowNumber(int value, string prefix = "", string suffix = "") => _shown.ShowNumber(NumberShown.Whole(value, prefix, suffix));
 
     /// <summary>Shows prefix, the number in the format of the culture, and suffix, written like a whole number
     /// into characters the text keeps.</summary>

@@ -1,19 +1,16 @@
 using Stairshot.Engine;
-using Stairshot.Platform;
 
 namespace Stairshot.Screens;
 
 /// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen.</summary>
 public sealed class SettingsGUI : Behaviour
 {
+    private const string PercentSuffix = " %";
+
     public Text? musicText;
     public Text? effectsText;
     public Text? reduceFlashingText;
     public Text? fullScreenText;
-
-    // The percentages the labels show, so a label's text is built again only when its volume changed.
-    private int? _musicShown;
-    private int? _effectsShown;
 
     public void Activate()
     {
@@ -42,20 +39,13 @@ public sealed class SettingsGUI : Behaviour
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
-        ShowPercent(musicText, ComfortSettings.musicVolume, ref _musicShown);
-        ShowPercent(effectsText, ComfortSettings.effectsVolume, ref _effectsShown);
+        Alive(musicText)?.ShowNumber(ComfortSettings.musicVolume, suffix: PercentSuffix);
+        Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
         Show(fullScreenText, OnOff(Screen.fullScreen));
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
-
-    private static void ShowPercent(Text? label, int percent, ref int? shown)
-    {
-        if (!label || percent == shown) return;
-        label!.text = DecimalText.Of(percent) + " %";
-        shown = percent;
-    }
 
     private static void Show(Text? label, string text)
     {
