@@ -1,5 +1,6 @@
 using System.Numerics;
 using CharacterPreview;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;

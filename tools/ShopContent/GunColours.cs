@@ -1,3 +1,5 @@
+using Stairshot.Scenes;
+
 namespace ShopContent;
 
 /// <summary>A gun's colours: outline, body, its light and dark shades, an accent, the barrel, the stock and grip, and a glow for lenses and energy parts.</summary>

@@ -1,4 +1,5 @@
 using ShopContent;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Shop;

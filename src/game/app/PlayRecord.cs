@@ -1,3 +1,4 @@
+using Stairshot.Automation;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Storage;

@@ -1,7 +1,7 @@
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Screens;
+using Stairshot.Progress;
 
 namespace Stairshot.Audio;
 
@@ -14,7 +14,7 @@ public sealed class SoundsManager : Behaviour
     /// <summary>Ending of the name of a one-shot's temporary player, after the clip's name.</summary>
     public const string OneShotNameSuffix = "_AudioSource";
 
-    private const int MenuButtonSound = 0;
+    private const int MenuButtonSoundIndex = 0;
     private const int GameOverSound = 1;
     private const int LotteryWinSound = 2;
 
@@ -74,7 +74,7 @@ public sealed class SoundsManager : Behaviour
     }
 
     /// <summary>The menu-button click.</summary>
-    public void PlayMenuButtonSound() => PlayGameSound(MenuButtonSound);
+    public void PlayMenuButtonSound() => PlayGameSound(MenuButtonSoundIndex);
 
     /// <summary>The game-over effect.</summary>
     public void PlayGameOverSound() => PlayGameSound(GameOverSound);

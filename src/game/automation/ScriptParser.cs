@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Stairshot.App;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Storage;
 

@@ -1,7 +1,7 @@
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Characters;
 

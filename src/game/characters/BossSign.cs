@@ -1,10 +1,8 @@
 using System.Collections;
-using Stairshot.Combat;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Coroutines;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 
 namespace Stairshot.Characters;
 
@@ -42,7 +40,7 @@ public sealed class BossSign : Behaviour
     protected override void OnEnable()
     {
         isAnnouncing = true;
-        GameEngine.instance?.OnEnemyArriving();
+        IFigureListener.ofScene?.OnEnemyArriving();
         _announcement.Start();
     }
 
@@ -66,7 +64,7 @@ public sealed class BossSign : Behaviour
             startValue = Character.enemy?.life ?? 0;
             Alive(healthBar)?.SetActive(true);
             isAnnouncing = false;
-            GameEngine.instance?.OnBossAnnounced();
+            IFigureListener.ofScene?.OnBossAnnounced();
             yield return ReusableRoutine.EndOfRun;
         }
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Coroutines;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.World;
 
 namespace Stairshot.Characters;
@@ -72,7 +72,7 @@ public sealed class CharacterMovement : Behaviour
                 yield return ReusableRoutine.EndOfRun;
                 continue;
             }
-            if (figure.isPlayer) GameEngine.instance?.OnPlayerClimbing();
+            if (figure.isPlayer) IFigureListener.ofScene?.OnPlayerClimbing();
             var stair = StairToClimb(currentStair + (figure.isBoss ? 1 : 0));
             if (IsAlive(stair))
             {
@@ -93,7 +93,7 @@ public sealed class CharacterMovement : Behaviour
                 }
             }
             currentStair++;
-            if (figure.isPlayer) GameEngine.instance?.OnPlayerFinishedClimbing();
+            if (figure.isPlayer) IFigureListener.ofScene?.OnPlayerFinishedClimbing();
             isClimbing = false;
             yield return ReusableRoutine.EndOfRun;
         }

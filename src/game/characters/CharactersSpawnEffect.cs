@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Stairshot.Combat;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Coroutines;
-using Stairshot.Flow;
 
 namespace Stairshot.Characters;
 
@@ -38,7 +36,7 @@ public sealed class CharactersSpawnEffect : Behaviour
 
     protected override void Start()
     {
-        GameEngine.instance?.OnEnemyArriving();
+        IFigureListener.ofScene?.OnEnemyArriving();
         _entry.Start();
     }
 
@@ -56,7 +54,7 @@ public sealed class CharactersSpawnEffect : Behaviour
                 var progress = 0f;
                 while (SlidesOn(ref progress, start, target, duration)) yield return WaitForEndOfFrame.shared;
             }
-            GameEngine.instance?.OnEnemyArrived();
+            IFigureListener.ofScene?.OnEnemyArrived();
             yield return null;
             yield return ReusableRoutine.EndOfRun;
         }

@@ -1,13 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Stairshot.Combat;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Coroutines;
-using Stairshot.Flow;
-using Stairshot.Screens;
 
 namespace Stairshot.Characters;
 
@@ -33,7 +30,7 @@ public sealed class EnemyShooter : Behaviour
     public Template? EnemyBullet;
 
     /// <summary>The muzzle flash.</summary>
-    public Template? GunShotParticle;
+    public Template? muzzleFlash;
 
     /// <summary>The enemy's firing motion.</summary>
     public Animation? ShooterAnim;
@@ -95,7 +92,7 @@ public sealed class EnemyShooter : Behaviour
         Alive(ShooterAnim)?.Play();
         var tip = EnemyGunTip!.position;
         var rotation = EnemyGun!.rotation;
-        if (GunShotParticle is not null) Destroy(Instantiate(GunShotParticle, tip, rotation), MuzzleFlashLifetime);
+        if (muzzleFlash is not null) Destroy(Instantiate(muzzleFlash, tip, rotation), MuzzleFlashLifetime);
         GetComponent<AudioSource>()?.Play();
         return Instantiate(EnemyBullet!, tip, rotation);
     }
@@ -115,18 +112,7 @@ public sealed class EnemyShooter : Behaviour
         return player.Graphics ? player.Graphics!.transform.position : player.transform.position;
     }
 
-    private static void HitPlayer()
-    {
-        var player = Character.player!;
-        player.life--;
-        if (player.life < 1)
-        {
-            GUIManager.instance?.ShowOneMoreChanceGUI();
-            BulletsManager.instance?.OnBulletHitPlayer();
-            return;
-        }
-        GameEngine.instance?.OnPlayerSurvivedReturnFire();
-    }
+    private static void HitPlayer() => IFigureListener.ofScene?.OnPlayerShot();
 
     /// <summary>Turns the object so that its x axis points along the direction; a zero direction leaves it as it is.</summary>
     private static void PointRightAxis(Transform target, Vector3 direction)

@@ -3,7 +3,6 @@ using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
-using Stairshot.Flow;
 
 namespace Stairshot.Combat;
 
@@ -78,7 +77,7 @@ public sealed class BulletsManager : Behaviour
     {
         avoidGameOver = true;
         if (headshot) didHeadShot = true;
-        return GameEngine.instance is { } duel && duel.OnEnemyHit(bullet, headshot);
+        return IVolleyListener.ofScene is { } duel && duel.OnEnemyHit(bullet, headshot);
     }
 
     /// <summary>A bullet hit the enemy's body.</summary>
@@ -143,7 +142,7 @@ public sealed class BulletsManager : Behaviour
     {
         volleyOpen = false;
         if (avoidGameOver) CheckHeadshot();
-        GameEngine.instance?.OnVolleySettled(new VolleyResult(avoidGameOver, didHeadShot, killed));
+        IVolleyListener.ofScene?.OnVolleySettled(new VolleyResult(avoidGameOver, didHeadShot, killed));
     }
 
     /// <summary>Raises, resets or keeps the headshot combo for the turn.</summary>

@@ -3,7 +3,6 @@ using Stairshot.Characters;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
-using Stairshot.Flow;
 
 namespace Stairshot.Combat;
 
@@ -21,6 +20,9 @@ public sealed class CharacterHitsManager : Behaviour
 
     /// <summary>The floating damage number shown over a boss.</summary>
     public Template? damageTextEffect;
+
+    /// <summary>The coin a killed enemy drops.</summary>
+    public Template? coin;
 
 
     protected override void Awake() => RegisterWithScene<CharacterHitsManager>();
@@ -60,13 +62,12 @@ public sealed class CharacterHitsManager : Behaviour
         DamageText.instance?.ShowDamage(damage);
     }
 
-    private static void DropCoins(int count, Vector3 position)
+    private void DropCoins(int count, Vector3 position)
     {
         if (count == 0) return;
-        var coin = GameEngine.instance?.coin;
         if (coin is null)
         {
-            Debug.Log($"CharacterHitsManager: no coin template on the game engine; {count} coin(s) not dropped");
+            Debug.Log($"CharacterHitsManager: no coin template; {count} coin(s) not dropped");
             return;
         }
         for (var i = 0; i < count; i++) Instantiate(coin, position, Quaternion.Identity);

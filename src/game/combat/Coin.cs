@@ -24,7 +24,7 @@ public sealed class Coin : Behaviour
 
     private void Credit()
     {
-        if (GameEventsCollection.instance is { } events) events.GetCoin(1);
+        if (ICoinCollector.ofScene is { } events) events.GetCoin(1);
         else Debug.Log($"Coin on '{name}': no GameEventsCollection in the scene; the coin is not credited");
     }
 

@@ -1,15 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.Characters;
+using Stairshot.Content;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Screens;
-using Stairshot.Flow;
-using Stairshot.Shop;
+using Stairshot.Progress;
 
 namespace Stairshot.Combat;
 
@@ -55,9 +54,6 @@ public sealed class PlayerGun : Behaviour
     /// <summary>The gun may swing and fire; false while a new enemy slides in or a boss is announced.</summary>
     public bool isEnemyReady = true;
 
-    /// <summary>The pause screen's object; taps are ignored while it is active.</summary>
-    public GameObject? pauseScreen;
-
     /// <summary>Name of the child of a gun object where the aim indicator sits.</summary>
     public const string GunPointName = "GunPoint";
 
@@ -78,9 +74,10 @@ public sealed class PlayerGun : Behaviour
 
     protected override void Update()
     {
-        if (!isAiming() || isPauseScreenOpen || isTutorialOpen) return;
+        var surface = IPlaySurface.ofScene;
+        if (!isAiming() || surface is null || surface.holdsRound) return;
         if (!tilting && isEnemyReady) StartSwing();
-        if ((Input.pointerDown || Input.tapKeyDown) && isEnemyReady && !IsAlive(EventSystem.current?.currentSelectedGameObject)) Shot();
+        if (surface.pressedThisFrame && isEnemyReady) Shot();
     }
 
     /// <summary>Applies the gun in use, as stored by the shop.</summary>
@@ -120,7 +117,7 @@ public sealed class PlayerGun : Behaviour
     /// <summary>Fires: the player's status becomes shooting, then the volley leaves.</summary>
     public void Shot()
     {
-        GameEngine.instance?.OnCharacterShot();
+        IVolleyListener.ofScene?.OnCharacterShot();
         Alive(shooter)?.Shot();
     }
 
@@ -181,14 +178,9 @@ public sealed class PlayerGun : Behaviour
     public static float SwingTimeFor(int continuousFailures, float gunRotateTime)
         => (continuousFailures & 3) == 0 ? SlowSwingTime : gunRotateTime;
 
-    private bool isPauseScreenOpen => IsAlive(pauseScreen) && pauseScreen.activeInHierarchy;
-
-    // The tutorial says "Tap anywhere to fire" while it freezes the round: a tap on it is read, not obeyed.
-    private static bool isTutorialOpen => Alive(GUIManager.instance?.tutorialGUI) is { } tutorial && tutorial.gameObject.activeInHierarchy;
-
     private void StartSwing()
     {
-        var swingTime = UsableSwingTime(SwingTimeFor(TarvelGameManager.ContinuousFailureCounts, Alive(shooter)?.rotateTime ?? SlowSwingTime));
+        var swingTime = UsableSwingTime(SwingTimeFor(RunState.current.failureStreak, Alive(shooter)?.rotateTime ?? SlowSwingTime));
         if (swingTime != lerperTime)
         {
             lerperTime = swingTime;

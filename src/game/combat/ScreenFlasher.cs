@@ -1,8 +1,8 @@
+using Stairshot.Characters;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
-using Stairshot.Screens;
-using Stairshot.World;
+using Stairshot.Progress;
 
 namespace Stairshot.Combat;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Stairshot.Engine.Core;
+using Stairshot.Flow;
+using Stairshot.Platform;
 
 namespace Stairshot.Dialogs;
 
@@ -7,7 +9,7 @@ namespace Stairshot.Dialogs;
 /// Knows the game's modal dialogs: opens them on request and closes the open one when the back key
 /// is pressed, in a fixed order of precedence.
 /// </summary>
-public sealed class DialogManager : Behaviour
+public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnouncer
 {
     public static DialogManager? instance => SceneService<DialogManager>();
 
@@ -18,7 +20,24 @@ public sealed class DialogManager : Behaviour
     public HolidayGiftDialog? holidayGiftDialog;
 
 
-    protected override void Awake() => RegisterWithScene<DialogManager>();
+    protected override void Awake()
+    {
+        RegisterWithScene<DialogManager>();
+        RegisterWithScene<IRoundDialogs>();
+        RegisterWithScene<ICoinsRewardAnnouncer>();
+    }
+
+    public void OpenExitDialog()
+    {
+        if (Alive(exitDialog) is { } exit) exit.gameObject.SetActive(true);
+    }
+
+    public bool AnnounceCoinsReward(int coins)
+    {
+        if (!rewardCoinsDialog) return false;
+        rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
+        return true;
+    }
 
     public void showCoinsRewardDialog(string title, int coins)
     {

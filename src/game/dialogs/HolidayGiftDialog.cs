@@ -2,8 +2,8 @@ using System.Globalization;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Dialogs;
 

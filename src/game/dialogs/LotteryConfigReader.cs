@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Stairshot.Engine.Core;
+using Stairshot.Platform;
 
 namespace Stairshot.Dialogs;
 
@@ -24,6 +25,9 @@ public static class LotteryConfigReader
         foreach (var entry in parsed.configurations) KeepWithinSoundRanges(entry);
         return parsed;
     }
+
+    /// <summary>The lottery configuration: the host's, or the built-in one when the host has none or answers nonsense.</summary>
+    public static LotteryDataItem FromHost() => Read(AppUtils.getLotteryDataText());
 
     public static LotteryDataItem ReadDefault() =>
         TryParse(LotteryDefaults.Text, out var problem) ?? throw new InvalidOperationException("the built-in lottery configuration does not read: " + problem);

@@ -4,8 +4,8 @@ using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Dialogs;
 
@@ -136,7 +136,7 @@ public sealed class LotteryDialog : Behaviour
     private void updateLotteryCfg(int openTime)
     {
         Debug.Log($"第{openTime}次抽奖。");
-        foreach (var cfg in AppUtils.getLotteryData().configurations)
+        foreach (var cfg in LotteryConfigReader.FromHost().configurations)
         {
             if (!cfg.Covers(openTime)) continue;
             currentCfg = cfg;

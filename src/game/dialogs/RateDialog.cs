@@ -3,8 +3,8 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Dialogs;
 

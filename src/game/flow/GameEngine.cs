@@ -4,8 +4,9 @@ using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.World;
-using Status = Stairshot.Flow.PlayerStatusHandler.Status;
+using Status = Stairshot.Characters.PlayerStatusHandler.Status;
 
 namespace Stairshot.Flow;
 
@@ -22,7 +23,7 @@ namespace Stairshot.Flow;
 /// (<see cref="OnPlayerClimbing"/>, <see cref="OnPlayerFinishedClimbing"/>) leads to the next
 /// <see cref="EnemyReady"/>.
 /// </summary>
-public sealed class GameEngine : Behaviour
+public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 {
     /// <summary>Number of stairs built for a level.</summary>
     public const int StairsPerLevel = 30;
@@ -42,9 +43,6 @@ public sealed class GameEngine : Behaviour
     /// <summary>The player figure; inactive until the stairs are built.</summary>
     public GameObject? playerObject;
 
-    /// <summary>The coin a killed enemy drops.</summary>
-    public Template? coin;
-
     /// <summary>True once the boss of this level is dead.</summary>
     public bool levelCompleted;
 
@@ -52,7 +50,15 @@ public sealed class GameEngine : Behaviour
     public DuelState duel { get; private set; } = DuelState.waitingForEnemy;
 
 
-    protected override void Awake() => RegisterWithScene<GameEngine>();
+    /// <summary>The player's last life point is gone; the interface offers one more chance.</summary>
+    public event Action? playerDied;
+
+    protected override void Awake()
+    {
+        RegisterWithScene<GameEngine>();
+        RegisterWithScene<IFigureListener>();
+        RegisterWithScene<IVolleyListener>();
+    }
 
     protected override void Start()
     {
@@ -132,6 +138,20 @@ public sealed class GameEngine : Behaviour
         duel = DuelState.resolving;
         if (result.hit) OnPlayerCompletedShots();
         else OnPlayerMiss();
+    }
+
+    /// <summary>The enemy's shot takes one life point: the last one ends the duel, else the same enemy is faced again.</summary>
+    public void OnPlayerShot()
+    {
+        var player = Character.player!;
+        player.life--;
+        if (player.life < 1)
+        {
+            playerDied?.Invoke();
+            BulletsManager.instance?.OnBulletHitPlayer();
+            return;
+        }
+        OnPlayerSurvivedReturnFire();
     }
 
     /// <summary>The player lived through the enemy's shot: the same enemy is faced again.</summary>

@@ -1,7 +1,8 @@
+using Stairshot.Combat;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Platform;
-using Stairshot.Screens;
+using Stairshot.Progress;
 
 namespace Stairshot.Flow;
 
@@ -9,7 +10,7 @@ namespace Stairshot.Flow;
 /// The narrow surface through which the turn sequence and the pick-ups report progress; also runs the
 /// new-level sequence that fades to black and reloads the scene after a boss has been beaten.
 /// </summary>
-public sealed class GameEventsCollection : Behaviour
+public sealed class GameEventsCollection : Behaviour, ICoinCollector
 {
     /// <summary>Seconds the black overlay is shown before its fade starts.</summary>
     public const float DelayBeforeFade = 1f;
@@ -41,7 +42,11 @@ public sealed class GameEventsCollection : Behaviour
         _holdTheBlack = HoldTheBlack;
     }
 
-    protected override void Awake() => RegisterWithScene<GameEventsCollection>();
+    protected override void Awake()
+    {
+        RegisterWithScene<GameEventsCollection>();
+        RegisterWithScene<ICoinCollector>();
+    }
 
     /// <summary>The round has started: the first duel begins.</summary>
     public void StartGame()
@@ -72,7 +77,7 @@ public sealed class GameEventsCollection : Behaviour
             EndRoundByDeath();
             return;
         }
-        MainMenuGUI.isFromOldLevel = true;
+        RunState.current.isFromOldLevel = true;
         NewLevel();
     }
 

@@ -1,12 +1,11 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
-using Stairshot.Dialogs;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Storage;
 using Stairshot.Platform;
-using Stairshot.Screens;
+using Stairshot.Progress;
 
 namespace Stairshot.Flow;
 
@@ -29,7 +28,7 @@ public sealed class TarvelGameManager : Behaviour
     public const string NumberOfGamesKey = "NUMBER_OF_GAMES";
 
     /// <summary>The value of <see cref="ContinuousFailureCounts"/> when no game over happened since the last hit.</summary>
-    public const int NoFailureSinceHit = -1;
+    public const int NoFailureSinceHit = RunState.NoFailureSinceHit;
 
     /// <summary>Frames per second the game asks the engine for.</summary>
     public const int TargetFrameRate = 60;
@@ -150,7 +149,7 @@ public sealed class TarvelGameManager : Behaviour
         var platform = PlatformToGame.instance;
         if (!platform || platform!.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
         Debug.Log("ShowCoinsRewardDialogWithCoins");
-        if (DialogManager.instance is { } dialogManager) dialogManager.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
+        if (IRoundDialogs.ofScene is { } dialogManager) dialogManager.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
         else Debug.Log("TarvelGameManager: no DialogManager to show the coins the host granted");
         platform.ShowCoinsRewardDialogWithCoins = PlatformToGame.NoCoinsWaiting;
     }
@@ -158,15 +157,15 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The screens take the key first, then the dialogs; when neither does, the exit dialog opens.</summary>
     private static void HandleBackKey()
     {
-        if (GUIManager.instance is { } screens && screens.backClickLisnter()) return;
-        var dialogs = DialogManager.instance;
-        if (!dialogs)
+        if (IRoundScreens.ofScene is { } screens && screens.backClickLisnter()) return;
+        var dialogs = IRoundDialogs.ofScene;
+        if (!IsAlive(dialogs as EngineObject))
         {
             Debug.Log("TarvelGameManager: back key pressed but no DialogManager in the scene takes it");
             return;
         }
         if (dialogs!.backClickLisnter()) return;
-        if (Alive(dialogs.exitDialog) is { } exit) exit.gameObject.SetActive(true);
+        dialogs.OpenExitDialog();
     }
 
     private static void CountFailure()
@@ -192,17 +191,17 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void ShowInGameScreen()
     {
-        GUIManager.instance?.ShowInGameGUI();
+        IRoundScreens.ofScene?.ShowInGameGUI();
     }
 
     private static void ShowGameOverScreen()
     {
-        GUIManager.instance?.ShowGameOverGUI();
+        IRoundScreens.ofScene?.ShowGameOverGUI();
     }
 
     private static void HideInGameScreen()
     {
-        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
+        IRoundScreens.ofScene?.HideInGameGUI();
     }
 
     private static void PlayGameOverSound()

@@ -1,9 +1,8 @@
 using System.Globalization;
-using Stairshot.Dialogs;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Platform;
 
@@ -87,16 +86,12 @@ public sealed class AppUtils : Behaviour
     /// <summary>The host's text of the remote lottery configuration, or "" when it has none.</summary>
     public static string getLotteryDataText() => GameToPlatform.SendMessageWithString("getAbData", LotteryConfigurationId);
 
-    /// <summary>The lottery configuration: the host's, or the built-in one when the host has none or answers nonsense.</summary>
-    public static LotteryDataItem getLotteryData() => LotteryConfigReader.Read(getLotteryDataText());
-
     /// <summary>Credits coins given outside play and announces them with the coin-reward dialog.</summary>
     public void rewardCoinsWithDialog(int coins)
     {
         ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
-        var dialogs = DialogManager.instance;
-        if (IsAlive(dialogs) && dialogs.rewardCoinsDialog) dialogs.rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
-        else Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
+        var announcer = ICoinsRewardAnnouncer.ofScene;
+        if (!IsAlive(announcer as EngineObject) || !announcer!.AnnounceCoinsReward(coins)) Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
     }
 
     /// <summary>The daily coins and card report, sent at most once for each day of the year.</summary>

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
 
 namespace Stairshot.Platform;
 
@@ -19,8 +18,8 @@ public static class GameToPlatform
     /// <summary>"Namespace.Class, Assembly" of the host's event handler; the run may override it.</summary>
     public static string HOST_EVENT_HANDLER_CLASS
     {
-        get => RunState.current.hostEventHandlerClass;
-        set => RunState.current.hostEventHandlerClass = value;
+        get => HostRunState.current.hostEventHandlerClass;
+        set => HostRunState.current.hostEventHandlerClass = value;
     }
 
     public static void SendMessage(string methodName, params ReadOnlySpan<object?> args) => SendMessageToAndroid(methodName, args);
@@ -68,7 +67,7 @@ public static class GameToPlatform
     /// <summary>The class named, resolved once for as long as the run names the same class.</summary>
     private static HostClass ResolvedHostClass(string? qualifiedName)
     {
-        var run = RunState.current;
+        var run = HostRunState.current;
         if (run.resolvedHostClass is { } known && known.name == qualifiedName) return known;
         var resolved = new HostClass(qualifiedName!, FindHostType(qualifiedName));
         run.resolvedHostClass = resolved;

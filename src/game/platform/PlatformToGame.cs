@@ -1,6 +1,6 @@
 using System.Globalization;
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Platform;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;

@@ -36,7 +36,7 @@ public static class EnemyTemplate
         shooter.EnemyGun = BuildGun(root.transform);
         shooter.EnemyGunTip = shooter.EnemyGun.Find("Tip");
         shooter.EnemyBullet = enemyBullet;
-        shooter.GunShotParticle = muzzleFlash;
+        shooter.muzzleFlash = muzzleFlash;
         shooter.ShooterAnim = Recoil(shooter.EnemyGun.gameObject);
         character.GunGraphics = shooter.EnemyGun.gameObject;
         SceneSounds.Source(root, SceneSounds.EnemyShot);

@@ -1,5 +1,4 @@
 using Stairshot.Engine.Core;
-using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
 

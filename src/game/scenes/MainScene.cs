@@ -20,8 +20,8 @@ public static class MainScene
         var screens = new ScreensBuilder();
         var (flash, fade) = OverlayBuilder.Build();
         OverlayBuilder.AimIndicator();
-        var player = PlayerFigure.Build(screens.pause.gameObject);
-        ManagersBuilder.BuildFlow(player, templates.coin, fade, screens.inGame.levelText);
+        var player = PlayerFigure.Build();
+        ManagersBuilder.BuildFlow(player, fade, screens.inGame.levelText);
         ManagersBuilder.BuildCharacters(templates, screens.inGame);
         ManagersBuilder.BuildCombat(templates, screens.inGame, flash);
         AudioBuilder.Build();

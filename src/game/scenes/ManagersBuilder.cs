@@ -4,19 +4,19 @@ using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Scenes;
 
 /// <summary>The scene's singletons of the round, the figures and the combat, wired to the templates and the interface.</summary>
 public static class ManagersBuilder
 {
-    public static void BuildFlow(GameObject player, Template coin, Animation fadeToBlack, Text levelText)
+    public static void BuildFlow(GameObject player, Animation fadeToBlack, Text levelText)
     {
         new GameObject("TarvelGameManager").AddComponent<TarvelGameManager>();
         new GameObject("GameEventsCollection").AddComponent<GameEventsCollection>().screenFadeToBlackAnimation = fadeToBlack;
         var engine = new GameObject("GameEngine").AddComponent<GameEngine>();
         engine.playerObject = player;
-        engine.coin = coin;
         new GameObject("PlayerStatusHandler").AddComponent<PlayerStatusHandler>();
         new GameObject("ScoreHandler").AddComponent<ScoreHandler>();
         new GameObject("ExpLevelManager").AddComponent<ExpLevelManager>().levelText = levelText;
@@ -40,7 +40,9 @@ public static class ManagersBuilder
         var bullets = new GameObject("BulletsManager").AddComponent<BulletsManager>();
         bullets.hitBulletTemplate = templates.impact;
         bullets.hitCharacterTemplate = templates.bloodSplash;
-        new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>().damageTextEffect = templates.damageText;
+        var hits = new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>();
+        hits.damageTextEffect = templates.damageText;
+        hits.coin = templates.coin;
         var headshots = new GameObject("HeadshotManager").AddComponent<HeadshotManager>();
         headshots.headshotText = inGame.headshotText;
         headshots.headshotAnimation = inGame.headshotAnimation;

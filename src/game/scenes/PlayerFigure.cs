@@ -1,9 +1,10 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
@@ -18,7 +19,7 @@ public static class PlayerFigure
     /// <summary>The first stair stands right of the centre line, so the player starts facing left (looks face +x).</summary>
     private static readonly Vector3 StartScale = new(-1f, 1f, 1f);
 
-    public static GameObject Build(GameObject? pauseScreen)
+    public static GameObject Build()
     {
         var root = new GameObject("Player") { layer = PhysicsLayers.Layer(PhysicsLayers.Player) };
         root.SetActive(false);
@@ -27,7 +28,7 @@ public static class PlayerFigure
         look.transform.SetParent(root.transform, false);
         var character = BuildCharacter(root, look);
         BuildOutfitHolder(root, look);
-        var slot = BuildGunSlot(root.transform, pauseScreen);
+        var slot = BuildGunSlot(root.transform);
         character.GunGraphics = EngineObject.Alive(slot.GetComponentInChildren<GunShooter>(includeInactive: true)?.graphics)?.gameObject;
         return root;
     }
@@ -62,11 +63,10 @@ public static class PlayerFigure
         body.bodyTransform = look.transform;
     }
 
-    private static GameObject BuildGunSlot(Transform parent, GameObject? pauseScreen)
+    private static GameObject BuildGunSlot(Transform parent)
     {
         var slot = WorldShapes.Child("GunSlot", parent, WorldLook.HandPosition);
         var gun = slot.AddComponent<PlayerGun>();
-        gun.pauseScreen = pauseScreen;
         slot.AddComponent<GunLine>();
         gun.UsedGun = ChosenGun();
         if (gun.UsedGun is not null) gun.gunTransform = gun.UsedGun.Instantiate(slot.transform).transform;

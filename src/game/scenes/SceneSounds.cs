@@ -1,3 +1,4 @@
+using Stairshot.Combat;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Loading;

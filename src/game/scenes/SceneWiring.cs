@@ -8,8 +8,8 @@ using Stairshot.Dialogs;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Screens;
-using Stairshot.Shop;
 using Stairshot.World;
 
 namespace Stairshot.Scenes;

@@ -42,6 +42,9 @@ public sealed class ScreensBuilder
         manager.gameOverGUI = gameOver;
         manager.settingsGUI = settings;
         manager.shopGUI = shop;
+        var surface = new GameObject("PlaySurface").AddComponent<PlaySurface>();
+        surface.pauseScreen = pause.gameObject;
+        surface.tutorial = tutorial;
     }
 
     /// <summary>Shown by the play button for the round: how to fire.</summary>

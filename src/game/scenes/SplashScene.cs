@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
-using Stairshot.Flow;
+using Stairshot.Screens;
 
 namespace Stairshot.Scenes;
 

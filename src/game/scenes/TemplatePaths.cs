@@ -1,4 +1,6 @@
+using Stairshot.Combat;
 using Stairshot.Engine.Core;
+using Stairshot.World;
 
 namespace Stairshot.Scenes;
 

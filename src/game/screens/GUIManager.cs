@@ -7,7 +7,7 @@ using Stairshot.Shop;
 namespace Stairshot.Screens;
 
 /// <summary>Knows every screen: shows and hides them on request and decides what the back key does on them.</summary>
-public sealed class GUIManager : Behaviour
+public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
 {
     /// <summary>The screen manager of the loaded scene.</summary>
     public static GUIManager? instance => SceneService<GUIManager>();
@@ -36,7 +36,25 @@ public sealed class GUIManager : Behaviour
     /// <summary>The shop screen of both shops.</summary>
     public ShopController? shopGUI;
 
-    protected override void Awake() => RegisterWithScene<GUIManager>();
+    protected override void Awake()
+    {
+        RegisterWithScene<GUIManager>();
+        RegisterWithScene<IRoundScreens>();
+        RegisterWithScene<IShopHost>();
+    }
+
+    protected override void Start()
+    {
+        if (GameEngine.instance is { } round) round.playerDied += ShowOneMoreChanceGUI;
+    }
+
+    public ShopType? menuShopType => Alive(MainMenuGUI.instance)?.shopType;
+
+    /// <summary>Hides the in-game screen.</summary>
+    public void HideInGameGUI()
+    {
+        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
+    }
 
     /// <summary>Opens the shop of that type.</summary>
     public void ShowShopGUI(ShopType type)

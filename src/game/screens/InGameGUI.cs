@@ -2,6 +2,7 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 

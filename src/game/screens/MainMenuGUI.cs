@@ -1,4 +1,5 @@
 using Stairshot.Audio;
+using Stairshot.Content;
 using Stairshot.Dialogs;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
@@ -6,6 +7,7 @@ using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Shop;
 
 namespace Stairshot.Screens;
@@ -182,7 +184,7 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>The first configuration entry that starts at draw 1 switches the holiday-gift button; an absent switch counts as off.</summary>
     private void SwitchHolidayButtonByRemoteConfiguration()
     {
-        foreach (var entry in AppUtils.getLotteryData().configurations)
+        foreach (var entry in LotteryConfigReader.FromHost().configurations)
         {
             if (entry.timestart != 1) continue;
             Alive(holidayBtn)?.SetActive(entry.isGiftCardOn);

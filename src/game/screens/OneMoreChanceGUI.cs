@@ -3,6 +3,7 @@ using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 

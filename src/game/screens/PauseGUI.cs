@@ -1,6 +1,6 @@
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 

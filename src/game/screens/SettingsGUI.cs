@@ -1,6 +1,7 @@
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
+using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 

@@ -3,7 +3,7 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 

@@ -1,7 +1,8 @@
 using Stairshot.Characters;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Shop;
 

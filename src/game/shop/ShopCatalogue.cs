@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Shop;
 

@@ -5,9 +5,8 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 using Stairshot.Platform;
-using Stairshot.Screens;
+using Stairshot.Progress;
 
 namespace Stairshot.Shop;
 
@@ -82,7 +81,7 @@ public sealed class ShopController : Behaviour
         var pageCount = PageCount(type);
         if (IsAlive(snapScrollRect))
         {
-            snapScrollRect.shopType = Alive(MainMenuGUI.instance)?.shopType ?? type;
+            snapScrollRect.shopType = ShopHost()?.menuShopType ?? type;
             snapScrollRect.pageCount = pageCount;
             snapScrollRect.pageCoin = pageCoin;
         }
@@ -107,7 +106,7 @@ public sealed class ShopController : Behaviour
         }
         selectGun = null;
         gameObject.SetActive(false);
-        Alive(GUIManager.instance)?.ShowMainMenuGUI();
+        ShopHost()?.ShowMainMenuGUI();
     }
 
     public void StartRandom()
@@ -201,7 +200,9 @@ public sealed class ShopController : Behaviour
 
     private int PageCount(ShopType type) => type == ShopType.GUN ? gunPageConfig.page : playerPageConfig.page;
 
-    private static ShopType MenuShopType() => Alive(MainMenuGUI.instance)?.shopType ?? ShopType.GUN;
+    private static ShopType MenuShopType() => ShopHost()?.menuShopType ?? ShopType.GUN;
+
+    private static IShopHost? ShopHost() => IShopHost.ofScene is EngineObject host && IsAlive(host) ? (IShopHost)host : null;
 
     private List<GameObject> PageObjects()
         => !IsAlive(scrollRectContent) ? [] : scrollRectContent.transform.children.Select(child => child.gameObject).ToList();

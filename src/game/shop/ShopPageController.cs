@@ -1,13 +1,14 @@
 using System.Numerics;
 using Stairshot.Audio;
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Shop;
 

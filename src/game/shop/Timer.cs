@@ -1,5 +1,5 @@
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Shop;
 

@@ -1,4 +1,5 @@
 using Stairshot.App;
+using Stairshot.Automation;
 
 namespace Stairshot.Tests.App;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stairshot.App;
 using Stairshot.Automation;
 using Stairshot.Engine.Inputs;
 

@@ -6,6 +6,8 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
+using Stairshot.Progress;
+using Stairshot.Scenes;
 using Stairshot.World;
 
 namespace Stairshot.Tests.Characters;
@@ -91,7 +93,7 @@ public static class CharacterStage
         shooter.EnemyGunTip = Point("Tip", gun.transform, Vector3.Zero);
         shooter.EnemyGunTip.localPosition = new Vector3(0.3f, 0f, 0f);
         shooter.EnemyBullet = new Template("EnemyBullet", () => new GameObject("EnemyBullet"));
-        shooter.GunShotParticle = new Template("EnemyFlash", () => new GameObject("EnemyFlash"));
+        shooter.muzzleFlash = new Template("EnemyFlash", () => new GameObject("EnemyFlash"));
         AttachLook(figure, Look("EnemyLook", "Grunt"));
         return root;
     });

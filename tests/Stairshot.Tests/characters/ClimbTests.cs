@@ -2,7 +2,6 @@ using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Tests;
-using Stairshot.Flow;
 
 namespace Stairshot.Tests.Characters;
 

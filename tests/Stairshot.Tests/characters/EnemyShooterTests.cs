@@ -67,7 +67,7 @@ public class EnemyShooterTests
         run.Frames(1);
         var shooter = EnemyAt(CharacterStage.TopOf(1));
         shooter.EnemyBullet = new Template("EnemyBullet", () => new GameObject("EnemyBullet"), reuseCopies: true);
-        shooter.GunShotParticle = null;
+        shooter.muzzleFlash = null;
         Character.player!.life = 4;
         Character.enemy!.ShootPlayer();
         run.Seconds(1f);

@@ -5,7 +5,6 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
-using Stairshot.Flow;
 using static Stairshot.Tests.Combat.CombatFixture;
 
 namespace Stairshot.Tests.Combat;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
-using Stairshot.Flow;
-using Stairshot.Shop;
+using Stairshot.Screens;
 
 namespace Stairshot.Tests.Combat;
 
@@ -106,9 +106,13 @@ internal static class CombatFixture
             return root;
         });
 
-    /// <summary>The player's gun holder at <see cref="GunPosition"/> with a copy of the gun in it, the gun also being the stored one ("USP").</summary>
+    /// <summary>
+    /// The player's gun holder at <see cref="GunPosition"/> with a copy of the gun in it, the gun also being the stored one ("USP"),
+    /// and the play surface the presses reach it through.
+    /// </summary>
     public static PlayerGun GunRig(Template gun)
     {
+        new GameObject(nameof(PlaySurface)).AddComponent<PlaySurface>();
         EngineRuntime.current.resources.RegisterTemplate(ResMgr.GunFolder + "usp", gun);
         var holder = new GameObject("PlayerGun");
         holder.transform.position = GunPosition;

@@ -1,8 +1,10 @@
 using Stairshot.Automation;
+using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Scenes;
-using Status = Stairshot.Flow.PlayerStatusHandler.Status;
+using Status = Stairshot.Characters.PlayerStatusHandler.Status;
 
 namespace Stairshot.Tests.Combat;
 

@@ -20,6 +20,7 @@ public sealed class HitsTests
         var run = new GameRun().Load(() =>
         {
             var hits = new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>();
+            hits.coin = Marker("coin");
             hits.damageTextEffect = new Template("damage", () =>
             {
                 var obj = new GameObject("damage");
@@ -28,7 +29,7 @@ public sealed class HitsTests
             });
             var engineHolder = new GameObject("GameEngine");
             engineHolder.SetActive(false);
-            InScene.Use(engineHolder.AddComponent<GameEngine>())!.coin = Marker("coin");
+            InScene.Use(engineHolder.AddComponent<GameEngine>());
             Player(-1f);
             Enemy(EnemyAt, life, boss);
             made = BulletTemplate().Instantiate(null, BulletAt, Quaternion.Identity).GetComponent<Bullet>();

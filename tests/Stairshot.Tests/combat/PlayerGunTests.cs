@@ -1,11 +1,13 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
-using Stairshot.Shop;
+using Stairshot.Progress;
+using Stairshot.Screens;
 using static Stairshot.Tests.Combat.CombatFixture;
 
 namespace Stairshot.Tests.Combat;
@@ -208,7 +210,7 @@ public sealed class PlayerGunTests
             gun = GunRig(Gun(bullet: BulletTemplate()));
             pause = new GameObject("PauseGUI");
             pause.SetActive(paused);
-            gun.pauseScreen = pause;
+            GameObject.Find(nameof(PlaySurface))!.GetComponent<PlaySurface>()!.pauseScreen = pause;
             if (selected) ButtonUnderTheTap();
         });
         run.Frames(1);

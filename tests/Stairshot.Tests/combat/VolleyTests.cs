@@ -1,8 +1,8 @@
 using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
 using static Stairshot.Tests.Combat.CombatFixture;
 
 namespace Stairshot.Tests.Combat;

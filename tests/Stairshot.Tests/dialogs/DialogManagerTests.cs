@@ -2,8 +2,8 @@ using Stairshot.Dialogs;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Hosting;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Tests.Dialogs;
 

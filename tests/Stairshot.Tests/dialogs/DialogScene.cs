@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Stairshot.Dialogs;
+using Stairshot.Platform;
 using Stairshot.Scenes;
 using Stairshot.Scenes.Dialogs;
 

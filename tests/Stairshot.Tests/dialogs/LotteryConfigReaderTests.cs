@@ -1,5 +1,4 @@
 using Stairshot.Dialogs;
-using Stairshot.Platform;
 
 namespace Stairshot.Tests.Dialogs;
 
@@ -102,7 +101,7 @@ public class LotteryConfigReaderTests
     {
         using var run = DialogScene.Start(hostConfig);
 
-        Assert.Equal(entries, AppUtils.getLotteryData().configurations.Count);
+        Assert.Equal(entries, LotteryConfigReader.FromHost().configurations.Count);
         Assert.Equal([["726"]], DialogScene.HostCalls(run, "getAbData"));
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Stairshot.Dialogs;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Tests.Dialogs;
 

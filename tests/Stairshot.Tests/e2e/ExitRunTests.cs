@@ -1,3 +1,5 @@
+using Stairshot.Dialogs;
+
 namespace Stairshot.Tests.E2e;
 
 public sealed class ExitRunTests

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Stairshot.Screens;
 
 namespace Stairshot.Tests.E2e;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Stairshot.Dialogs;
+using Stairshot.Screens;
 
 namespace Stairshot.Tests.E2e;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using Stairshot.Dialogs;
+using Stairshot.Screens;
 
 namespace Stairshot.Tests.E2e;
 

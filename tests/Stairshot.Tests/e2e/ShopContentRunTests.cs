@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Stairshot.Screens;
 
 namespace Stairshot.Tests.E2e;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Stairshot.Screens;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.E2e;

@@ -1,8 +1,9 @@
 using System.Text.Json;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Scenes;
-using Stairshot.Shop;
+using Stairshot.Screens;
 
 namespace Stairshot.Tests.Flow;
 

@@ -1,6 +1,8 @@
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
+using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Screens;
 using GameState = Stairshot.Flow.TarvelGameManager.GameState;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Stairshot.Platform;
 
 namespace Stairshot.Tests.FlowRound;
 

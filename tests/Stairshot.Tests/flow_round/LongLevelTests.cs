@@ -1,6 +1,6 @@
 using Stairshot.Automation;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Scenes;
 using Stairshot.World;
 

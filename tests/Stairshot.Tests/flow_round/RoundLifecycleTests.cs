@@ -8,6 +8,7 @@ using Stairshot.Engine.Loading;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Screens;
 using GameState = Stairshot.Flow.TarvelGameManager.GameState;
 
@@ -138,6 +139,7 @@ public class RoundLifecycleTests
         using var run = ManagerScene(() =>
         {
             inGame = FlowObjects.Add<InGameGUI>().gameObject;
+            FlowObjects.Add<GUIManager>();
             var sounds = FlowObjects.Add<SoundsManager>();
             sounds.baseSource = new GameObject("Base").AddComponent<AudioSource>();
             sounds.gameSounds = [Resources.Find<AudioClip>("Sounds/MenuButton")!, Resources.Find<AudioClip>("Sounds/GameOver")!];

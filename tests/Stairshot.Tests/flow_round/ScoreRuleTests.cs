@@ -1,6 +1,6 @@
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Tests.FlowRound;
 

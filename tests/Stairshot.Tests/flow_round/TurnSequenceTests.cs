@@ -5,8 +5,10 @@ using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Loading;
 using Stairshot.Flow;
+using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Screens;
-using Status = Stairshot.Flow.PlayerStatusHandler.Status;
+using Status = Stairshot.Characters.PlayerStatusHandler.Status;
 
 namespace Stairshot.Tests.FlowRound;
 

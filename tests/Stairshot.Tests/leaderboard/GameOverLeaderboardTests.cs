@@ -1,4 +1,4 @@
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Tests.Screens;
 
 namespace Stairshot.Tests.Leaderboard;

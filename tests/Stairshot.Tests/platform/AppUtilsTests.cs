@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Tests.Platform;
 

@@ -1,6 +1,6 @@
 using Stairshot.Engine.Core;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Scenes;
 
 namespace Stairshot.Tests.Platform;

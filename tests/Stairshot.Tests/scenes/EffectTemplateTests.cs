@@ -3,7 +3,7 @@ using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Scenes;
 using static Stairshot.Tests.Scenes.MainSceneFixture;
 

@@ -1,6 +1,6 @@
 using Stairshot.Combat;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using static Stairshot.Tests.Scenes.MainSceneFixture;
 
 namespace Stairshot.Tests.Scenes;

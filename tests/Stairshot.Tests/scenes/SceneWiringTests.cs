@@ -4,6 +4,7 @@ using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Scenes;
 using Stairshot.Screens;
 using Stairshot.World;
@@ -43,13 +44,14 @@ public class SceneWiringTests
         var bosses = Single<BossManager>();
 
         Assert.Same(Find("Player"), Single<GameEngine>().playerObject);
-        Assert.Same(Single<PauseGUI>().gameObject, Single<PlayerGun>().pauseScreen);
+        Assert.Same(Single<PauseGUI>().gameObject, Single<PlaySurface>().pauseScreen);
+        Assert.Same(Single<TutorialGUI>(), Single<PlaySurface>().tutorial);
         Assert.Same(inGame, guis.inGameGUI);
         Assert.Same(Single<MainMenuGUI>(), guis.mainMenuGUI);
         Assert.True(bosses.bossSignCanvas!.transform.IsChildOf(inGame.transform));
         Assert.NotNull(bosses.bossSignCanvas.GetComponent<BossSign>());
         Assert.Same(Single<ExpLevelManager>().levelText!.gameObject.transform.parent!.gameObject, bosses.charLevelObject);
-        Assert.Same(Registered(TemplatePaths.Coin), Single<GameEngine>().coin);
+        Assert.Same(Registered(TemplatePaths.Coin), Single<CharacterHitsManager>().coin);
         Assert.NotNull(Single<GameEventsCollection>().screenFadeToBlackAnimation!.clip);
         Assert.True(Single<SoundsManager>().gameSounds.Length >= 3);
     }

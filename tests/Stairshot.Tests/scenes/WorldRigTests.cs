@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stairshot.Audio;
+using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;

@@ -1,6 +1,7 @@
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Screens;
 using static Stairshot.Tests.Screens.ScreensScene;
 

@@ -1,4 +1,4 @@
-using Stairshot.Flow;
+using Stairshot.Progress;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;

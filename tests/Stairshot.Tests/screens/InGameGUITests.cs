@@ -1,4 +1,5 @@
 using Stairshot.Flow;
+using Stairshot.Progress;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;

@@ -1,8 +1,10 @@
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Hosting;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Screens;
 using Stairshot.Shop;
 using Stairshot.Tests.Platform;

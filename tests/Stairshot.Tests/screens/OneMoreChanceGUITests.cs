@@ -3,6 +3,8 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Hosting;
 using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
+using Stairshot.Screens;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;

@@ -1,5 +1,5 @@
 using Stairshot.Engine.Clocks;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;

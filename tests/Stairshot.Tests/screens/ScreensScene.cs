@@ -2,6 +2,7 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Scenes;
 using Stairshot.Screens;
 

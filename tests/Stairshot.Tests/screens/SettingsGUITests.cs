@@ -1,4 +1,5 @@
 using Stairshot.Audio;
+using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Clocks;
@@ -6,9 +7,8 @@ using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
-using Stairshot.Screens;
+using Stairshot.Progress;
 using Stairshot.Tests.Scenes;
-using Stairshot.World;
 
 namespace Stairshot.Tests.Screens;
 

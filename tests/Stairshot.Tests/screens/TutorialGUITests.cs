@@ -1,6 +1,6 @@
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;

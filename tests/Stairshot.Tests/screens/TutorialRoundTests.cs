@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Automation;
-using Stairshot.Flow;
+using Stairshot.Characters;
+using Stairshot.Progress;
 using Stairshot.Screens;
 
 namespace Stairshot.Tests.Screens;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;

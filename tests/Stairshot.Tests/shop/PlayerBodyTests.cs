@@ -1,8 +1,9 @@
 using System.Numerics;
 using Stairshot.Characters;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;

@@ -1,6 +1,6 @@
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Loading;
-using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;
 

@@ -1,4 +1,5 @@
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Audio;
 using Stairshot.Shop;
 

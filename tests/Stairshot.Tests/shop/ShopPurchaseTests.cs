@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Stairshot.Engine.Storage;
-using Stairshot.Flow;
+using Stairshot.Progress;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;

@@ -1,12 +1,14 @@
 using System.Text.Json;
 using Stairshot.Combat;
+using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Engine.Tests;
-using Stairshot.Flow;
 using Stairshot.Platform;
+using Stairshot.Progress;
+using Stairshot.Scenes;
 using Stairshot.Screens;
 using Stairshot.Shop;
 using Stairshot.Tests.Scenes;

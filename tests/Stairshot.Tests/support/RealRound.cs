@@ -1,6 +1,6 @@
 using Stairshot.Automation;
+using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Flow;
 using Stairshot.Scenes;
 
 namespace Stairshot.Tests;

@@ -3,7 +3,6 @@ using Stairshot.Characters;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
-using Stairshot.World;
 
 namespace Stairshot.Tests.World;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
+using Stairshot.Scenes;
 using Stairshot.World;
 
 namespace Stairshot.Tests.World;

@@ -1,5 +1,6 @@
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
+using Stairshot.Scenes;
 using Stairshot.World;
 
 namespace Stairshot.Tests.World;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;

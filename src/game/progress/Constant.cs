@@ -1,4 +1,4 @@
-namespace Stairshot.Flow;
+namespace Stairshot.Progress;
 
 /// <summary>Names of stored settings and fixed values shared across the game.</summary>
 public static class Constant

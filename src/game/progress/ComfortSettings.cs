@@ -1,6 +1,6 @@
 using Stairshot.Engine.Storage;
 
-namespace Stairshot.Screens;
+namespace Stairshot.Progress;
 
 /// <summary>The player's comfort choices, stored as settings: music and effects volume in percent, and reduce flashing.</summary>
 public static class ComfortSettings

@@ -1,7 +1,7 @@
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 
-namespace Stairshot.Flow;
+namespace Stairshot.Progress;
 
 /// <summary>
 /// The player's numbers: the running score (kept in memory for the run), the best score and the

@@ -2,7 +2,7 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 
-namespace Stairshot.Flow;
+namespace Stairshot.Progress;
 
 /// <summary>The current level, a stored setting, and the level label of the in-game screen.</summary>
 public sealed class ExpLevelManager : Behaviour

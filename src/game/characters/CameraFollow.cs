@@ -6,7 +6,7 @@ using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Coroutines;
 
-namespace Stairshot.World;
+namespace Stairshot.Characters;
 
 /// <summary>Keeps the camera's x, follows the player's height with a smooth lag, and pauses for a shake.</summary>
 public sealed class CameraFollow : Behaviour

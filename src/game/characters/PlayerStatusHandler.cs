@@ -1,6 +1,6 @@
 using Stairshot.Engine.Core;
 
-namespace Stairshot.Flow;
+namespace Stairshot.Characters;
 
 /// <summary>Holds the player's status, which the gun, the aim display and the climb consult before they act.</summary>
 public sealed class PlayerStatusHandler : Behaviour

@@ -2,9 +2,10 @@ using System.Collections;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Coroutines;
 using Stairshot.Engine.Storage;
+using Stairshot.Progress;
 using Stairshot.Shop;
 
-namespace Stairshot.Flow;
+namespace Stairshot.Screens;
 
 /// <summary>
 /// Drives the start-up scene: after a second it loads the main scene in the background, makes

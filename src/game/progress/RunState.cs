@@ -1,7 +1,6 @@
 using Stairshot.Engine.Core;
-using Stairshot.Platform;
 
-namespace Stairshot.Flow;
+namespace Stairshot.Progress;
 
 /// <summary>
 /// The values that last a whole run, across every scene load, and start afresh with the next run
@@ -12,8 +11,11 @@ public sealed class RunState
     /// <summary>The run of the engine the calling code runs in.</summary>
     public static RunState current => EngineRuntime.current.RunValue(static () => new RunState());
 
+    /// <summary>The failure streak when no game over came since the last shot that hit.</summary>
+    public const int NoFailureSinceHit = -1;
+
     /// <summary>Consecutive game overs since the last shot that hit; -1 means none.</summary>
-    public int failureStreak = TarvelGameManager.NoFailureSinceHit;
+    public int failureStreak = NoFailureSinceHit;
 
     /// <summary>The running score, carried into the next level's scene.</summary>
     public int score;
@@ -32,12 +34,6 @@ public sealed class RunState
 
     /// <summary>The owner of the last delayed call scheduled with Shop.Timer.</summary>
     public Behaviour? timerOwner;
-
-    /// <summary>The class of the host the game calls.</summary>
-    public string hostEventHandlerClass = GameToPlatform.DesktopHostClass;
-
-    /// <summary>The host class last resolved, with its name and methods, so a call does not search the loaded assemblies again.</summary>
-    internal HostClass? resolvedHostClass;
 
     /// <summary>The package id the store link names.</summary>
     public string appPackageId = "com.stairshot.game";

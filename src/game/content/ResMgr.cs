@@ -3,7 +3,7 @@ using Stairshot.Engine.Loading;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 
-namespace Stairshot.Shop;
+namespace Stairshot.Content;
 
 /// <summary>
 /// Loads the shop's catalogues, icon atlases and the gun and outfit templates from their fixed folder
