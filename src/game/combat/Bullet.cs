@@ -47,9 +47,13 @@ public sealed class Bullet : Behaviour
     /// <summary>True for the tags that end a bullet; any other tag lets it fly on.</summary>
     public static bool EndsFlight(string tag) => tag is EnemyBodyTag or EnemyHeadTag or GroundTag or BoundsTag;
 
-    /// <summary>Launches the bullet from the origin along dir with a random vertical spread; dmg is not used by the bullet.</summary>
-    public void SetUp(float dmg, Vector3 dir, float YSpread, Transform origin)
+    /// <summary>What a hit of this bullet deals and scores.</summary>
+    public VolleyValues volley;
+
+    /// <summary>Launches the bullet from the origin along dir with a random vertical spread, carrying its volley's values.</summary>
+    public void SetUp(VolleyValues values, Vector3 dir, float YSpread, Transform origin)
     {
+        volley = values;
         direction = dir;
         orientation = origin.eulerAngles;
         transform.position = origin.position;

@@ -4,6 +4,7 @@ using Stairshot.Engine.Animations;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
+using Stairshot.Progress;
 
 namespace Stairshot.Combat;
 
@@ -112,15 +113,14 @@ public sealed class GunShooter : Behaviour
 
     private void FireOneBullet()
     {
-        var gun = PlayerGun.instance;
         var bullet = bulletTemplate is null ? null : Instantiate(bulletTemplate).GetComponent<Bullet>();
-        if (!IsAlive(bullet) || !IsAlive(gun) || !gun.gunLine || !gun.gunTip)
+        if (!IsAlive(bullet) || !line || !tip)
         {
-            Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the player's gun, its line and tip are all needed); it counts as landed");
+            Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the gun's line and tip are all needed); it counts as landed");
             if (IsAlive(bullet)) Destroy(bullet.gameObject);
             BulletsManager.instance?.OnBulletLost();
             return;
         }
-        bullet.SetUp(bulletDamage, FiringDirection(gun.gunLine!.transform), ySpread, gun.gunTip!.transform);
+        bullet.SetUp(new VolleyValues(bulletDamage, ExpLevelManager.level), FiringDirection(line!.transform), ySpread, tip!.transform);
     }
 }

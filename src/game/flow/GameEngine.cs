@@ -12,8 +12,9 @@ namespace Stairshot.Flow;
 
 /// <summary>
 /// The owner of the duel: every participant reports here and asks here for the next step, and only
-/// this class moves the duel on (the player's status, the gun's hold, damage and score, return fire,
-/// climbing, the next enemy or the level's end). One turn, read top to bottom:
+/// this class moves the duel on (the player's status, the one state of the duel, which the gun and the
+/// climb consult; the gun's hold, damage and score, return fire and the player's death, climbing, the
+/// next enemy or the level's end). One turn, read top to bottom:
 /// an enemy arrives (<see cref="OnEnemyArriving"/>, <see cref="OnEnemyArrived"/>, for a boss
 /// <see cref="OnBossAnnounced"/>) and <see cref="EnemyReady"/> lets the player aim; the tap fires
 /// (<see cref="OnCharacterShot"/>); each hitting bullet deals its damage and score
@@ -45,9 +46,6 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 
     /// <summary>True once the boss of this level is dead.</summary>
     public bool levelCompleted;
-
-    /// <summary>Where the duel stands; only this class moves it on.</summary>
-    public DuelState duel { get; private set; } = DuelState.waitingForEnemy;
 
 
     /// <summary>The player's last life point is gone; the interface offers one more chance.</summary>
@@ -86,7 +84,6 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>An enemy stands ready: the player aims, the enemy's stair becomes solid, the shot bookkeeping is cleared.</summary>
     public void EnemyReady()
     {
-        duel = DuelState.aiming;
         SetStatus(Status.aiming);
         KeepStaircaseAhead();
         MakeEnemyStairSolid();
@@ -96,7 +93,6 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>A figure slides in (or a boss is announced): the gun is held until it stands ready.</summary>
     public void OnEnemyArriving()
     {
-        if (duel != DuelState.climbing) duel = DuelState.waitingForEnemy;
         HoldGun(true);
     }
 
@@ -117,25 +113,21 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>The player fired.</summary>
     public void OnCharacterShot()
     {
-        duel = DuelState.shooting;
         SetStatus(Status.shooting);
     }
 
     /// <summary>One bullet hit the enemy's head or body: applies its damage and score; true when this hit killed.</summary>
     public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
-        var doubling = headshot ? 1 : 0;
-        var level = ExpLevelManager.level;
         var aliveBefore = Character.enemy is { } target && !target.isDead();
-        DamageEnemy(bullet, GunDamage() << doubling, headshot);
-        GameEventsCollection.instance?.IncreaseScore(level << doubling);
+        DamageEnemy(bullet, bullet.volley.DamageOf(headshot), headshot);
+        GameEventsCollection.instance?.IncreaseScore(bullet.volley.ScoreOf(headshot));
         return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
 
     /// <summary>The volley is decided, once: a hit moves the duel on, a miss lets the enemy shoot back.</summary>
     public void OnVolleySettled(VolleyResult result)
     {
-        duel = DuelState.resolving;
         if (result.hit) OnPlayerCompletedShots();
         else OnPlayerMiss();
     }
@@ -200,7 +192,6 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     {
         StairsManager.instance?.IncreaseStairsColorsByTick();
         PlayerGun.instance?.ResetGun();
-        duel = DuelState.climbing;
         SetStatus(Status.climbing);
     }
 
@@ -302,13 +293,6 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         return null;
     }
 
-    private static int GunDamage()
-    {
-        if (Alive(PlayerGun.instance?.shooter) is { } shooter) return shooter.bulletDamage;
-        Debug.Log("GameEngine.OnEnemyHit: no gun with a shooter; the hit deals no damage");
-        return 0;
-    }
-
     private static void DamageEnemy(Bullet bullet, int damage, bool headshot)
     {
         if (CharacterHitsManager.instance is { } characterHitsManager) characterHitsManager.DamageEnemy(bullet, damage, headshot);
@@ -317,7 +301,6 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 
     private void ResumeAiming()
     {
-        duel = DuelState.aiming;
         SetStatus(Status.aiming);
         PlayerGun.instance?.ResetGun();
     }
@@ -327,6 +310,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         if (PlayerGun.instance is { } gun) gun.isEnemyReady = !held;
     }
 
+    // The only place the duel's state moves.
     private static void SetStatus(Status status)
     {
         PlayerStatusHandler.instance?.ChangeStatus(status);

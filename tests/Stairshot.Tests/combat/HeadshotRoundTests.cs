@@ -1,7 +1,6 @@
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Flow;
 using Stairshot.Progress;
 using Stairshot.Scenes;
 using Status = Stairshot.Characters.PlayerStatusHandler.Status;
@@ -22,17 +21,17 @@ public sealed class HeadshotRoundTests
         run.engine.LoadFirstScene(GameScenes.Splash);
         AutoplayBot.Attach(AutoplayPolicy.head, Seed);
         var context = new ScriptContext { engine = run.engine, dataFolder = run.dataFolder };
-        var states = new List<DuelState>();
+        var states = new List<PlayerStatusHandler.Status>();
 
-        for (var frame = 0; frame < 60 * 60 && !states.Contains(DuelState.aiming); frame++)
+        for (var frame = 0; frame < 60 * 60 && states.Count(state => state == PlayerStatusHandler.Status.aiming) < 2; frame++)
         {
             new ClickCommand("MainMenuGUI.OnPlayButtonClick").TryRun(context);
             run.Frames(1);
-            if (GameEngine.instance is { } duel && (states.Count == 0 || states[^1] != duel.duel)) states.Add(duel.duel);
+            if (PlayerStatusHandler.instance is { } player && (states.Count == 0 || states[^1] != player.status)) states.Add(player.status);
         }
 
-        // The bot fires in the frame the enemy stands ready, and the kill starts the climb in the frame it lands.
-        Assert.Equal([DuelState.waitingForEnemy, DuelState.shooting, DuelState.climbing, DuelState.aiming], states);
+        // The player aims while the first enemy slides in; the bot fires in the frame the enemy stands ready, and the kill starts the climb in the frame it lands.
+        Assert.Equal([PlayerStatusHandler.Status.standing, PlayerStatusHandler.Status.aiming, PlayerStatusHandler.Status.shooting, PlayerStatusHandler.Status.climbing, PlayerStatusHandler.Status.aiming], states);
     }
 
     [Fact]

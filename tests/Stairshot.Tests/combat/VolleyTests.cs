@@ -3,6 +3,7 @@ using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
+using Stairshot.Progress;
 using static Stairshot.Tests.Combat.CombatFixture;
 
 namespace Stairshot.Tests.Combat;
@@ -37,6 +38,31 @@ public sealed class VolleyTests
     public void A_volley_fires_every_whole_bullet_below_the_gun_count(float numberOfShots, int bullets)
     {
         Assert.Equal(bullets, GunShooter.BulletsPerVolley(numberOfShots));
+    }
+
+    [Fact]
+    public void Each_bullet_carries_the_guns_damage_and_the_score_of_a_hit_at_the_level_it_was_fired_on()
+    {
+        var (run, gun) = StillGun();
+        using (run)
+        {
+            ExpLevelManager.level = 4;
+            gun.shooter!.bulletDamage = 7;
+            gun.Shot();
+            ExpLevelManager.level = 5;
+
+            Assert.Equal(new VolleyValues(7, 4), BulletsManager.instance!.bullets[0].volley);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 3, 2)]
+    [InlineData(true, 6, 4)]
+    public void A_headshot_doubles_both_the_damage_and_the_score_of_a_hit(bool headshot, int damage, int score)
+    {
+        var volley = new VolleyValues(3, 2);
+
+        Assert.Equal((damage, score), (volley.DamageOf(headshot), volley.ScoreOf(headshot)));
     }
 
     [Fact]

@@ -52,9 +52,8 @@ public class TurnSequenceTests
     public void A_hit_scores_the_level_and_deals_the_gun_damage_both_doubled_by_a_headshot(int level, bool headshot, int bulletDamage, int score, int damage)
     {
         using var run = DuelScene(Status.shooting, level);
-        InScene.Use<PlayerGun>(new PlayerGun { shooter = new GunShooter { bulletDamage = bulletDamage } });
 
-        GameEngine.instance!.OnEnemyHit(new Bullet(), headshot);
+        GameEngine.instance!.OnEnemyHit(new Bullet { volley = new VolleyValues(bulletDamage, level) }, headshot);
 
         Assert.Equal(score, ScoreHandler.instance!.score);
         Assert.True(FlowObjects.Logged(run, $"{damage} damage is not applied"));
@@ -64,10 +63,10 @@ public class TurnSequenceTests
     public void Every_hitting_bullet_of_a_volley_scores_on_its_own()
     {
         using var run = DuelScene(Status.shooting, level: 2);
-        InScene.Use<PlayerGun>(new PlayerGun { shooter = new GunShooter() });
+        var volley = new VolleyValues(3, 2);
 
-        GameEngine.instance!.OnEnemyHit(new Bullet(), false);
-        GameEngine.instance.OnEnemyHit(new Bullet(), true);
+        GameEngine.instance!.OnEnemyHit(new Bullet { volley = volley }, false);
+        GameEngine.instance.OnEnemyHit(new Bullet { volley = volley }, true);
 
         Assert.Equal(2 + 4, ScoreHandler.instance!.score);
     }
