@@ -46,6 +46,9 @@ public static class EulerMath
         return d >= 360f ? d - 360f : d;
     }
 
+    /// <summary>Interpolates between two angles in degrees the shorter way round, the parameter clamped to 0..1.</summary>
+    public static float LerpAngle(float from, float to, float t) => from + Signed(to - from) * Math.Clamp(t, 0f, 1f);
+
     /// <summary>A signed angle in -180..180.</summary>
     public static float Signed(float degrees)
     {

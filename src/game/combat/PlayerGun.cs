@@ -133,7 +133,7 @@ public sealed class PlayerGun : Behaviour
     {
         lerper += Time.deltaTime / lerperTime;
         var angle = (Character.player?.isRightOriented() ?? false) ? -maxGunAngle : maxGunAngle;
-        var z = goMax ? LerpAngle(0f, angle, lerper) : LerpAngle(angle, 0f, lerper);
+        var z = goMax ? EulerMath.LerpAngle(0f, angle, lerper) : EulerMath.LerpAngle(angle, 0f, lerper);
         if (!gunTransform) return;
         var euler = gunTransform!.eulerAngles;
         gunTransform.eulerAngles = new Vector3(euler.X, euler.Y, z);
@@ -166,13 +166,6 @@ public sealed class PlayerGun : Behaviour
 
     /// <summary>A swing stops with its object, as a swing cut short.</summary>
     protected override void OnDisable() => _swing = Swing.stopped;
-
-    /// <summary>Interpolates between two angles the shorter way around, the parameter clamped to 0..1.</summary>
-    public static float LerpAngle(float from, float to, float t)
-    {
-        var delta = EulerMath.Signed(to - from);
-        return from + delta * Math.Clamp(t, 0f, 1f);
-    }
 
     /// <summary>The swing time for the next swing: the slow one after every fourth game over in a row, else the gun's own.</summary>
     public static float SwingTimeFor(int continuousFailures, float gunRotateTime)

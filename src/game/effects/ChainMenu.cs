@@ -102,7 +102,7 @@ public sealed class ChainMenu : Behaviour
             chainRectTransforms[i].anchoredPosition = open ? Vector2.Lerp(home, anchorPositions[i], t) : Vector2.Lerp(anchorPositions[i], home, t);
             if (anchoredImages[i]) anchoredImages[i]!.color = open ? Color.Lerp(clear, opaque, t) : Color.Lerp(opaque, clear, t);
             var euler = thisRectTransform.localEulerAngles;
-            var z = open ? LerpAngle(currentEuler.Z, openedEuler.Z, t) : LerpAngle(openedEuler.Z, currentEuler.Z, t);
+            var z = open ? EulerMath.LerpAngle(currentEuler.Z, openedEuler.Z, t) : EulerMath.LerpAngle(openedEuler.Z, currentEuler.Z, t);
             thisRectTransform.localEulerAngles = euler with { Z = z };
         }
     }
@@ -114,12 +114,5 @@ public sealed class ChainMenu : Behaviour
             var button = rect ? rect.GetComponent<Button>() : null;
             if (IsAlive(button)) button.interactable = interactable;
         }
-    }
-
-    /// <summary>Interpolates between two angles in degrees along the shorter way round.</summary>
-    public static float LerpAngle(float from, float to, float t)
-    {
-        var delta = ((to - from) % 360f + 540f) % 360f - 180f;
-        return from + delta * Math.Clamp(t, 0f, 1f);
     }
 }

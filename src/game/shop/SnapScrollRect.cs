@@ -106,15 +106,6 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
         if (scaleItem.enabled) ScalePages(animated: true);
     }
 
-    /// <summary>Goes to a page at once.</summary>
-    public void SetPage(int pageIndex)
-    {
-        ChoosePage(pageIndex);
-        lerp = false;
-        SetPosition(target);
-        if (scaleItem.enabled) ScalePages(animated: false);
-    }
-
     public void OnBeginDrag(PointerEventData eventData) => beginDragTimer = Time.time;
 
     public void OnDrag(PointerEventData eventData) => lerp = false;

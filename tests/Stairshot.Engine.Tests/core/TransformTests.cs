@@ -109,4 +109,15 @@ public sealed class TransformTests
         // x by 90 turns +y to +z; y by 90 then turns +z to +x.
         Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitY, q));
     }
+
+    [Theory]
+    [InlineData(350f, 10f, 0.5f, 360f)]
+    [InlineData(10f, 350f, 0.5f, 0f)]
+    [InlineData(0f, 90f, 1f, 90f)]
+    [InlineData(0f, 90f, 2f, 90f)]
+    [InlineData(90f, 0f, 0.5f, 45f)]
+    public void Angles_are_interpolated_the_shorter_way_round(float from, float to, float t, float expected)
+    {
+        Assert.Equal(expected, EulerMath.LerpAngle(from, to, t), 4);
+    }
 }

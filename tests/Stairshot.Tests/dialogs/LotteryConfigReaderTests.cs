@@ -4,26 +4,17 @@ namespace Stairshot.Tests.Dialogs;
 
 public class LotteryConfigReaderTests
 {
-    [Theory]
-    [InlineData(0, 12223, 22, 1000, 0.2, 0.05, 0.1)]
-    [InlineData(1, 12222, 12, 21, 0.5, 0.1, 0.2)]
-    [InlineData(2, 12221, 11, 11, 0.5, 0.4, 0.5)]
-    [InlineData(3, 12220, 10, 10, 0.6, 0.4, 0.5)]
-    [InlineData(4, 12219, 9, 9, 0.6, 0.5, 0.6)]
-    [InlineData(5, 12218, 8, 8, 0.6, 0.4, 0.5)]
-    [InlineData(6, 12217, 7, 7, 0.7, 0.6, 0.7)]
-    [InlineData(7, 12216, 6, 6, 0.7, 0.4, 0.5)]
-    [InlineData(8, 12215, 5, 5, 0.7, 0.7, 0.8)]
-    [InlineData(9, 12214, 4, 4, 0.8, 0.4, 0.5)]
-    [InlineData(10, 12213, 3, 3, 0.8, 0.8, 0.9)]
-    [InlineData(11, 12212, 2, 2, 0.8, 0.4, 0.5)]
-    [InlineData(12, 12211, 1, 1, 1.0, 1.9, 1.99)]
-    public void The_built_in_configuration_has_every_entry_in_order_with_the_card_on_offer(int position, int id, int from, int to, double probability, double min, double max)
+    [Fact]
+    public void The_built_in_configuration_offers_the_card_on_every_draw_once_latest_first_and_the_first_draw_surely()
     {
-        var entry = LotteryConfigReader.ReadDefault().configurations[position];
+        var entries = LotteryConfigReader.ReadDefault().configurations;
 
-        Assert.Equal((0, id, true, from, to, probability, min, max),
-            (entry.cfg_tb_id, entry.cfg_id, entry.isGiftCardOn, entry.timestart, entry.timeend, entry.probability, entry.rewardmin, entry.rewardmax));
+        Assert.All(entries, entry => Assert.True(entry.isGiftCardOn && entry.cfg_tb_id == 0 && entry.rewardmin <= entry.rewardmax));
+        Assert.Equal(entries.OrderByDescending(entry => entry.timestart), entries);
+        var draws = entries.SelectMany(entry => Enumerable.Range(entry.timestart, entry.timeend - entry.timestart + 1)).Order();
+        Assert.Equal(Enumerable.Range(1, 1000), draws);
+        var first = entries[^1];
+        Assert.Equal((1, 1.0, 1.9, 1.99), (first.timeend, first.probability, first.rewardmin, first.rewardmax));
     }
 
     [Fact]

@@ -49,8 +49,8 @@ public sealed class RoundRunTests
         Assert.Equal(calls.Count(c => Method(c) == "onRoundStart"), rounds.Count);
         var best = game.Setting("HIGHSCORE")!.Value.GetInt32();
         Assert.True(best > 0);
-        var shownScore = TextOf(game.Dump("end.json"), "Canvas/InGameGUI/ScoreText");
-        if (!string.IsNullOrEmpty(shownScore)) Assert.Equal(best.ToString(CultureInfo.InvariantCulture), shownScore);
+        // Level 2 is won before the end: the main menu it returns to shows the best score.
+        Assert.Equal(MainMenuGUI.BestScorePrefix + best.ToString(CultureInfo.InvariantCulture), TextOf(game.Dump("end.json"), "Canvas/MainMenuGUI/BestText"));
         var card = game.Setting("lottery_gift_card_value")!.Value.GetSingle();
         Assert.InRange(card, 1.9f, 1.98f);
     }

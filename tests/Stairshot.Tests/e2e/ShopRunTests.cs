@@ -200,11 +200,13 @@ public sealed class ShopRunTests
                 process.Kill(entireProcessTree: true);
                 process.WaitForExit();
             }
-            if (game.Setting("SPECIALPOINTS") is not { } coins) continue;
+            // The kill came after at least one draw was stored, so the coins and the drawn guns are there to check.
+            var coins = Assert.NotNull(game.Setting("SPECIALPOINTS"));
             var drawn = Owned(game, "BOUGHTITEMS").Except(["USP", "SUPER GUN"]).ToList();
+            Assert.NotEmpty(drawn);
             var paid = drawn.Sum(name => Prices[pages[name] - 1]);
             Assert.True(coins.GetInt32() + paid is 0 or 5000, $"{coins.GetInt32()} coins left with {drawn.Count} guns drawn ({string.Join(", ", drawn)})");
-            if (drawn.Count > 0) Assert.Equal(drawn[^1], game.Setting("SHOPITEMTOUSE")!.Value.GetString());
+            Assert.Equal(drawn[^1], game.Setting("SHOPITEMTOUSE")!.Value.GetString());
         }
     }
 

@@ -332,15 +332,4 @@ public class EffectsTests
         run.Seconds(0.4f);
         Assert.Equal((false, new Vector2(0f, 200f), true), (menu.isMoving, sub.anchoredPosition, sub.GetComponent<Button>()!.interactable));
     }
-
-    [Theory]
-    [InlineData(350f, 10f, 0.5f, 360f)]
-    [InlineData(10f, 350f, 0.5f, 0f)]
-    [InlineData(0f, 90f, 1f, 90f)]
-    [InlineData(0f, 90f, 2f, 90f)]
-    [InlineData(90f, 0f, 0.5f, 45f)]
-    public void Angles_are_interpolated_the_shorter_way_round(float from, float to, float t, float expected)
-    {
-        Assert.Equal(expected, ChainMenu.LerpAngle(from, to, t), 4);
-    }
 }

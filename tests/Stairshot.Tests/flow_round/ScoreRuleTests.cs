@@ -91,10 +91,10 @@ public class ScoreRuleTests
         ScoreHandler.instance!.score = 3;
 
         ScoreHandler.instance.reset();
+        Assert.Equal((0, false), (ScoreHandler.instance.score, ScoreHandler.newBestThisRound));
         ScoreHandler.instance.score = 4;
 
         Assert.Equal([3, 4], raised);
-        Assert.Equal(4, ScoreHandler.instance.score);
     }
 
     [Theory]

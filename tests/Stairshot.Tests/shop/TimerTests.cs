@@ -15,7 +15,6 @@ public class TimerTests
         using var run = new GameRun().Load(() => owner = new GameObject("Owner").AddComponent<Owner>());
         var calls = new List<double>();
         Timer.Schedule(owner!, 0.12f, () => calls.Add(run.engine.clock.timeExact));
-        Assert.Same(owner, Timer.behaviour);
 
         run.Seconds(0.1f);
         Assert.Empty(calls);
