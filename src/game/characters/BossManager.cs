@@ -63,7 +63,10 @@ public sealed class BossManager : Behaviour
     }
 
     /// <summary>Life of a boss at the current level.</summary>
-    public int GetBossLife() => Math.Min(maxBossLife, StartingBossLifeAtLevel1 + ExpLevelManager.level - 3);
+    public int GetBossLife() => BossLife(ExpLevelManager.level, StartingBossLifeAtLevel1, maxBossLife);
+
+    /// <summary>A boss's life grows by one a level from the starting life (at level 3) up to the cap.</summary>
+    public static int BossLife(int level, int startingLife, int cap) => Math.Min(cap, startingLife + level - 3);
 
     /// <summary>A boss look drawn at random.</summary>
     public Template GetRandomChar() => bossGraphics[Rand.Range(0, bossGraphics.Length)];

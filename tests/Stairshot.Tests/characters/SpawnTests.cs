@@ -80,12 +80,7 @@ public class SpawnTests
     [InlineData(4, 10, 8, 8)]
     public void Boss_life_grows_by_one_a_level_up_to_its_cap(int level, int baseLife, int cap, int life)
     {
-        using var run = CharacterStage.Start(level: level);
-        var bosses = BossManager.instance!;
-        bosses.StartingBossLifeAtLevel1 = baseLife;
-        bosses.maxBossLife = cap;
-
-        Assert.Equal(life, bosses.GetBossLife());
+        Assert.Equal(life, BossManager.BossLife(level, baseLife, cap));
     }
 
     [Theory]
