@@ -1,6 +1,5 @@
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 using Stairshot.Progress;
 
 namespace Stairshot.Audio;
@@ -9,7 +8,7 @@ namespace Stairshot.Audio;
 public sealed class SoundsManager : Behaviour
 {
     /// <summary>Stored integer: 1 means sound on (the key is spelled with an L).</summary>
-    public const string AudioEnabledKey = "AUDIL_ENABLED";
+    public static string AudioEnabledKey => StoredSettings.audioEnabled.key;
 
     /// <summary>Ending of the name of a one-shot's temporary player, after the clip's name.</summary>
     public const string OneShotNameSuffix = "_AudioSource";
@@ -45,8 +44,8 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The stored sound choice, read and written through on every access.</summary>
     public static bool audioEnabled
     {
-        get => PlayerPrefs.GetInt(AudioEnabledKey, 1) == 1;
-        set => PlayerPrefs.SetInt(AudioEnabledKey, value ? 1 : 0);
+        get => StoredSettings.audioEnabled.value;
+        set => StoredSettings.audioEnabled.value = value;
     }
 
     protected override void Awake()

@@ -6,7 +6,6 @@ using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
-using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Progress;
 
@@ -83,7 +82,7 @@ public sealed class PlayerGun : Behaviour
     /// <summary>Applies the gun in use, as stored by the shop.</summary>
     public void UpdatePlayerGun()
     {
-        var gunName = PlayerPrefs.GetString(Constant.shopItemToUseGunPrefString, Constant.defaultGunName);
+        var gunName = StoredSettings.gunInUse.value;
         var template = ResMgr.Instance.LoadPlayerGun(gunName);
         if (template is null)
         {

@@ -3,7 +3,6 @@ using Stairshot.Characters;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
-using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Progress;
 
@@ -25,7 +24,7 @@ public sealed class TarvelGameManager : Behaviour
     }
 
     /// <summary>Stored count of rounds started, ever.</summary>
-    public const string NumberOfGamesKey = "NUMBER_OF_GAMES";
+    public static string NumberOfGamesKey => StoredSettings.numberOfGames.key;
 
     /// <summary>The value of <see cref="ContinuousFailureCounts"/> when no game over happened since the last hit.</summary>
     public const int NoFailureSinceHit = RunState.NoFailureSinceHit;
@@ -58,8 +57,8 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>Number of rounds started, ever; read and written through the stored setting.</summary>
     public static int numberOfGames
     {
-        get => PlayerPrefs.GetInt(NumberOfGamesKey, 0);
-        set => PlayerPrefs.SetInt(NumberOfGamesKey, value);
+        get => StoredSettings.numberOfGames.value;
+        set => StoredSettings.numberOfGames.value = value;
     }
 
     /// <summary>The title of the dialog that shows coins the host granted.</summary>

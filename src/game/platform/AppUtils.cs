@@ -1,7 +1,6 @@
 using System.Globalization;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 using Stairshot.Progress;
 
 namespace Stairshot.Platform;
@@ -98,10 +97,10 @@ public sealed class AppUtils : Behaviour
     public static void StatisticCoinsAndCardValue()
     {
         var today = LocalTime.now.DayOfYear;
-        if (PlayerPrefs.GetInt(Constant.STATISTIC_COINS, 0) >= today) return;
+        if (StoredSettings.statisticCoinsDay.value >= today) return;
         Upload103(Constant.TOVEK_COINS_NUM, "", "", DecimalText.Of(ScoreHandler.specialPoints));
-        PlayerPrefs.SetInt(Constant.STATISTIC_COINS, today);
-        var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
+        StoredSettings.statisticCoinsDay.value = today;
+        var cardValue = StoredSettings.giftCardValue.value;
         Upload103(Constant.TOVEK_CARD_NUM, "", DecimalText.Of(ExpLevelManager.level), FloatText(cardValue));
     }
 

@@ -1,13 +1,11 @@
-using Stairshot.Engine.Storage;
-
 namespace Stairshot.Progress;
 
 /// <summary>The player's comfort choices, stored as settings: music and effects volume in percent, and reduce flashing.</summary>
 public static class ComfortSettings
 {
-    public const string MusicVolumeKey = "MUSIC_VOLUME";
-    public const string EffectsVolumeKey = "EFFECTS_VOLUME";
-    public const string ReduceFlashingKey = "REDUCE_FLASHING";
+    public static string MusicVolumeKey => StoredSettings.musicVolume.key;
+    public static string EffectsVolumeKey => StoredSettings.effectsVolume.key;
+    public static string ReduceFlashingKey => StoredSettings.reduceFlashing.key;
 
     public const int FullVolume = 100;
 
@@ -20,22 +18,22 @@ public static class ComfortSettings
 
     public static int musicVolume
     {
-        get => Percent(MusicVolumeKey);
-        set => PlayerPrefs.SetInt(MusicVolumeKey, Math.Clamp(value, 0, FullVolume));
+        get => Percent(StoredSettings.musicVolume);
+        set => StoredSettings.musicVolume.value = Math.Clamp(value, 0, FullVolume);
     }
 
     public static int effectsVolume
     {
-        get => Percent(EffectsVolumeKey);
-        set => PlayerPrefs.SetInt(EffectsVolumeKey, Math.Clamp(value, 0, FullVolume));
+        get => Percent(StoredSettings.effectsVolume);
+        set => StoredSettings.effectsVolume.value = Math.Clamp(value, 0, FullVolume);
     }
 
     public static bool reduceFlashing
     {
-        get => PlayerPrefs.GetInt(ReduceFlashingKey, 0) == 1;
-        set => PlayerPrefs.SetInt(ReduceFlashingKey, value ? 1 : 0);
+        get => StoredSettings.reduceFlashing.value;
+        set => StoredSettings.reduceFlashing.value = value;
     }
 
     /// <summary>A stored volume outside 0 to 100 (an edited file) is read as the nearest end.</summary>
-    private static int Percent(string key) => Math.Clamp(PlayerPrefs.GetInt(key, FullVolume), 0, FullVolume);
+    private static int Percent(StoredInt volume) => Math.Clamp(volume.value, 0, FullVolume);
 }

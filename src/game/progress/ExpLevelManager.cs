@@ -1,5 +1,4 @@
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 
 namespace Stairshot.Progress;
@@ -7,7 +6,7 @@ namespace Stairshot.Progress;
 /// <summary>The current level, a stored setting, and the level label of the in-game screen.</summary>
 public sealed class ExpLevelManager : Behaviour
 {
-    public const string LevelKey = "CurrentLevel";
+    public static string LevelKey => StoredSettings.level.key;
     public const string LevelLabelPrefix = "LEVEL ";
 
     public const int FirstLevel = 1;
@@ -21,14 +20,14 @@ public sealed class ExpLevelManager : Behaviour
     {
         get
         {
-            var stored = PlayerPrefs.GetInt(LevelKey, FirstLevel);
+            var stored = StoredSettings.level.value;
             if (stored >= FirstLevel) return stored;
             var run = RunState.current;
             if (stored != run.reportedBadLevel) Debug.Log($"ExpLevelManager: the stored level {stored} is below {FirstLevel}; level {FirstLevel} is played");
             run.reportedBadLevel = stored;
             return FirstLevel;
         }
-        set => PlayerPrefs.SetInt(LevelKey, value);
+        set => StoredSettings.level.value = value;
     }
 
     protected override void Awake() => RegisterWithScene<ExpLevelManager>();

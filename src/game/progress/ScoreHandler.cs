@@ -1,5 +1,4 @@
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 
 namespace Stairshot.Progress;
 
@@ -9,8 +8,8 @@ namespace Stairshot.Progress;
 /// </summary>
 public sealed class ScoreHandler : Behaviour
 {
-    public const string HighScoreKey = "HIGHSCORE";
-    public const string SpecialPointsKey = "SPECIALPOINTS";
+    public static string HighScoreKey => StoredSettings.highScore.key;
+    public static string SpecialPointsKey => StoredSettings.specialPoints.key;
 
     public static ScoreHandler? instance => SceneService<ScoreHandler>();
 
@@ -47,15 +46,15 @@ public sealed class ScoreHandler : Behaviour
 
     public static int highScore
     {
-        get => PlayerPrefs.GetInt(HighScoreKey, 0);
-        set => PlayerPrefs.SetInt(HighScoreKey, value);
+        get => StoredSettings.highScore.value;
+        set => StoredSettings.highScore.value = value;
     }
 
     /// <summary>The coin balance.</summary>
     public static int specialPoints
     {
-        get => PlayerPrefs.GetInt(SpecialPointsKey, 0);
-        set => PlayerPrefs.SetInt(SpecialPointsKey, value);
+        get => StoredSettings.specialPoints.value;
+        set => StoredSettings.specialPoints.value = value;
     }
 
     protected override void Awake() => RegisterWithScene<ScoreHandler>();

@@ -3,7 +3,6 @@ using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Content;
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 using Stairshot.Progress;
 using Stairshot.Shop;
 
@@ -76,7 +75,7 @@ public static class PlayerFigure
     /// <summary>The gun in use as stored by the shop; the default gun when that one is unknown.</summary>
     public static Template? ChosenGun()
     {
-        var name = PlayerPrefs.GetString(Constant.shopItemToUseGunPrefString, Constant.defaultGunName);
+        var name = StoredSettings.gunInUse.value;
         var gun = ResMgr.Instance.LoadPlayerGun(name);
         if (gun is null && name != Constant.defaultGunName)
         {

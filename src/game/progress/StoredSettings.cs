@@ -1,0 +1,37 @@
+namespace Stairshot.Progress;
+
+/// <summary>
+/// The stored values of the game, each declared once with its key, its type and its default. The keys
+/// are those every device has stored so far, spelling included; the owners' facades read and write
+/// through these.
+/// </summary>
+public static class StoredSettings
+{
+    public static readonly StoredInt highScore = new("HIGHSCORE", 0);
+
+    /// <summary>The player's coins.</summary>
+    public static readonly StoredInt specialPoints = new("SPECIALPOINTS", 0);
+
+    /// <summary>The level being played; a stored level below 1 is read as 1 by its owner.</summary>
+    public static readonly StoredInt level = new("CurrentLevel", 1);
+
+    public static readonly StoredInt numberOfGames = new("NUMBER_OF_GAMES", 0);
+
+    /// <summary>Whether sound plays; the key is spelled as every device has stored it so far.</summary>
+    public static readonly StoredFlag audioEnabled = new("AUDIL_ENABLED", true);
+
+    public static readonly StoredInt musicVolume = new("MUSIC_VOLUME", ComfortSettings.FullVolume);
+
+    public static readonly StoredInt effectsVolume = new("EFFECTS_VOLUME", ComfortSettings.FullVolume);
+
+    public static readonly StoredFlag reduceFlashing = new("REDUCE_FLASHING", false);
+
+    /// <summary>The gun in use.</summary>
+    public static readonly StoredString gunInUse = new(Constant.shopItemToUseGunPrefString, Constant.defaultGunName);
+
+    /// <summary>The day of the year the daily coins and card report was last sent.</summary>
+    public static readonly StoredInt statisticCoinsDay = new(Constant.STATISTIC_COINS, 0);
+
+    /// <summary>The gift card's value won in the lottery so far.</summary>
+    public static readonly StoredFloat giftCardValue = new(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
+}
