@@ -4,6 +4,7 @@ using Stairshot.Engine.Animations;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
+using Stairshot.Platform;
 using Stairshot.Progress;
 
 namespace Stairshot.Combat;
@@ -98,7 +99,7 @@ public sealed class GunShooter : Behaviour
     private void PlayShotSound()
     {
         if (_shotSoundsLeft <= 0 || Alive(_shotSource) is not { } source) return;
-        Debug.Log("播放音效");
+        Debug.Log(DeveloperLogLines.PlayingSoundEffect);
         source.Play();
         if (--_shotSoundsLeft > 0) Invoke(_playShotSound, source.clip?.length ?? 0f);
     }

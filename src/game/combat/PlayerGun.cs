@@ -7,6 +7,7 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
+using Stairshot.Platform;
 using Stairshot.Progress;
 
 namespace Stairshot.Combat;
@@ -219,7 +220,7 @@ public sealed class PlayerGun : Behaviour
         gunPoint = gun.transform.Find(GunPointName);
         if (!IsAlive(gunPoint)) Debug.Log($"PlayerGun: gun \"{gun.name}\" has no child \"{GunPointName}\"; the aim indicator stays where it is");
         lerperTime = UsableSwingTime(newShooter.rotateTime);
-        Debug.Log("旋转时间是:" + Format(lerperTime));
+        Debug.Log(DeveloperLogLines.SwingTimeIs + Format(lerperTime));
         Hide(gunLine);
         Hide(gunTip);
         if (Character.player is not null) Character.player.GunGraphics = newShooter.graphics ? newShooter.graphics!.gameObject : null;
@@ -237,7 +238,7 @@ public sealed class PlayerGun : Behaviour
     {
         Span<char> digits = stackalloc char[32];
         seconds.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
-        Debug.Log($"旋转时间修改为:{digits[..length]}");
+        Debug.Log($"{DeveloperLogLines.SwingTimeChangedTo}{digits[..length]}");
     }
 
     private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);

@@ -93,7 +93,7 @@ public sealed class LotteryDialog : Behaviour
         {
             if (isDoingLottery)
             {
-                Debug.Log("抽奖中");
+                Debug.Log(DeveloperLogLines.Drawing);
                 return;
             }
             isDoingLottery = true;
@@ -135,7 +135,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void updateLotteryCfg(int openTime)
     {
-        Debug.Log($"第{openTime}次抽奖。");
+        Debug.Log(DeveloperLogLines.DrawNumber(openTime));
         foreach (var cfg in LotteryConfigReader.FromHost().configurations)
         {
             if (!cfg.Covers(openTime)) continue;
@@ -156,7 +156,7 @@ public sealed class LotteryDialog : Behaviour
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
         startLotteryTime = Time.unscaledMilliseconds;
-        Debug.Log($"抽中第{giftIndex + 1}个礼物");
+        Debug.Log(DeveloperLogLines.WonGift(giftIndex + 1));
     }
 
     private int DrawOtherThanLastWin()

@@ -25,32 +25,32 @@ public sealed class AppUtils : Behaviour
 
     public static void enterApp()
     {
-        Debug.Log("进入应用");
+        Debug.Log(DeveloperLogLines.EnteredApp);
         GameToPlatform.SendMessage("onGameEntered");
     }
 
     public static void onRoundStart()
     {
-        Debug.Log("进入一局游戏");
+        Debug.Log(DeveloperLogLines.EnteredRound);
         GameToPlatform.SendMessage("onRoundStart");
     }
 
     public static void onRoundOver()
     {
-        Debug.Log("结束一局游戏");
+        Debug.Log(DeveloperLogLines.EndedRound);
         GameToPlatform.SendMessage("onRoundOver");
     }
 
     public static void showRoundOverInterstitialAd()
     {
-        Debug.Log("结束一局游戏全屏广告");
+        Debug.Log(DeveloperLogLines.RoundOverInterstitial);
         GameToPlatform.SendMessage("showRoundOverInterstitialAd");
     }
 
     /// <summary>Asks the host for a rewarded video; the type is only logged.</summary>
     public static void showVideo(int type)
     {
-        Debug.Log($"激励视频：{type}");
+        Debug.Log($"{DeveloperLogLines.RewardedVideo}{type}");
         GameToPlatform.SendMessage("showRewardAd");
     }
 
@@ -70,7 +70,7 @@ public sealed class AppUtils : Behaviour
 
     public static void setBannerActive(bool active)
     {
-        Debug.Log($"banner广告可见：{(active ? "True" : "False")}");
+        Debug.Log($"{DeveloperLogLines.BannerVisible}{(active ? "True" : "False")}");
         GameToPlatform.SendMessage("setBannerActive", active);
     }
 

@@ -98,7 +98,7 @@ public sealed class ShopController : Behaviour
         var pageIndex = Alive(snapScrollRect)?.index ?? 0;
         PlayerPrefs.SetInt(SnapScrollRect.PageKey(MenuShopType()), pageIndex);
         var pages = PageObjects();
-        Debug.Log("Child数量：" + pages.Count);
+        Debug.Log(DeveloperLogLines.ChildCount + pages.Count);
         foreach (var pageObject in pages)
         {
             pageObject.SetActive(false);
@@ -124,7 +124,7 @@ public sealed class ShopController : Behaviour
             AppUtils.toast(NeedCoinsToast);
             return;
         }
-        Debug.Log("当前页面是：" + i);
+        Debug.Log(DeveloperLogLines.CurrentPageIs + i);
         if (Alive(PageAt(i)) is not { } shopPage)
         {
             Debug.Log($"ShopController: the {currentShopType} shop has no page {i + 1}; no draw");
@@ -135,10 +135,10 @@ public sealed class ShopController : Behaviour
             Alive(SoundsManager.instance)?.PlayLotteryingSound();
             s_CanClick = false;
             UpdateCoinText();
-            Debug.Log("开始随机");
+            Debug.Log(DeveloperLogLines.RandomDrawBegins);
             return;
         }
-        Debug.Log("已获取当前页所有的枪");
+        Debug.Log(DeveloperLogLines.PageGunsGathered);
         AppUtils.toast(OwnAllToast);
     }
 

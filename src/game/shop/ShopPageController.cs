@@ -69,14 +69,14 @@ public sealed class ShopPageController : Behaviour
         shopType = type;
         if (type is not (ShopType.GUN or ShopType.PLAYER))
         {
-            Debug.Log($"数组的大小：{mask.Count}");
+            Debug.Log($"{DeveloperLogLines.ArraySize}{mask.Count}");
             return;
         }
         var owned = ShopOwnership.Owned(type).Split(OwnedList.Separator);
         var inUse = ShopOwnership.InUse(type);
         foreach (var entry in data.Values)
             if (entry.page == page) BuildItem(entry, owned, inUse);
-        Debug.Log($"数组的大小：{mask.Count}");
+        Debug.Log($"{DeveloperLogLines.ArraySize}{mask.Count}");
     }
 
     /// <summary>The number of owned items on the page.</summary>
@@ -109,13 +109,13 @@ public sealed class ShopPageController : Behaviour
 
     public void ShopGunItemClick(string itemName, string name)
     {
-        Debug.Log($"点击的枪是:{name}");
+        Debug.Log($"{DeveloperLogLines.GunClicked}{name}");
         if (!ShopOwnership.IsOwned(ShopType.GUN, name))
         {
-            Debug.Log($"该枪不可以使用！:{name}");
+            Debug.Log($"{DeveloperLogLines.GunNotUsable}{name}");
             return;
         }
-        Debug.Log($"该枪可以使用！:{name}");
+        Debug.Log($"{DeveloperLogLines.GunUsable}{name}");
         PlayerPrefs.SetString(Constant.shopItemToUseGunPrefString, name);
         Alive(PlayerGun.instance)?.UpdatePlayerGun();
         ShowOwned(nowCheckItem);
@@ -127,18 +127,18 @@ public sealed class ShopPageController : Behaviour
 
     public void ShopPlayerItemClick(string itemName, string name)
     {
-        Debug.Log($"点击的人物是:{name}");
+        Debug.Log($"{DeveloperLogLines.OutfitClicked}{name}");
         if (PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName) == name)
         {
-            Debug.Log("正在使用该人物");
+            Debug.Log(DeveloperLogLines.OutfitInUse);
             return;
         }
         if (!ShopOwnership.IsOwned(ShopType.PLAYER, name))
         {
-            Debug.Log($"该人物不可以使用！:{name}");
+            Debug.Log($"{DeveloperLogLines.OutfitNotUsable}{name}");
             return;
         }
-        Debug.Log($"该人物可以使用！:{name}");
+        Debug.Log($"{DeveloperLogLines.OutfitUsable}{name}");
         PlayerPrefs.SetString(Constant.UsePlayerPrefString, name);
         Alive(PlayerBody.instance)?.UpdatePlayerGun();
         ShowOwned(nowCheckPlayerItem);

@@ -4,6 +4,7 @@ using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
+using Stairshot.Platform;
 
 namespace Stairshot.Shop;
 
@@ -72,7 +73,7 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
     protected override void OnEnable()
     {
         index = PlayerPrefs.GetInt(PageKey(shopType), 0);
-        Debug.Log($"当前页是:{index},当前类型是：{shopType}");
+        Debug.Log(DeveloperLogLines.CurrentPageAndType(index, shopType));
         ComputePoints();
         MoveToPage(index);
     }
