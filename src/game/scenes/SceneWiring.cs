@@ -10,6 +10,7 @@ using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Progress;
 using Stairshot.Screens;
+using Stairshot.Shop;
 using Stairshot.World;
 
 namespace Stairshot.Scenes;
@@ -48,6 +49,9 @@ public static class SceneWiring
         typeof(CameraFollow), typeof(PropsManager), typeof(StairsManager), typeof(StairsSpawner), typeof(SoundsManager),
         typeof(DialogManager), typeof(ShareManager), typeof(RateManager), typeof(LeaderboardScreen),
         typeof(MainMenuGUI), typeof(GUIManager),
+        // What the lower layers report to and ask of the upper ones.
+        typeof(IFigureListener), typeof(IVolleyListener), typeof(ICoinCollector), typeof(IPlaySurface), typeof(IRoundScreens),
+        typeof(IRoundDialogs), typeof(ICoinsRewardAnnouncer), typeof(IShopHost),
     ];
 
     /// <summary>The one-of-a-kind objects kept for the whole run.</summary>
