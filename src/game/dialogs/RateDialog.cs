@@ -1,7 +1,6 @@
 using System.Globalization;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
-using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Platform;
 using Stairshot.Progress;
@@ -14,7 +13,7 @@ namespace Stairshot.Dialogs;
 /// </summary>
 public sealed class RateDialog : Behaviour
 {
-    public const string HasRateKey = "has_rate";
+    public static string HasRateKey => StoredSettings.hasRated.key;
     public const string AlreadyRatedMessage = "Thank you!\nYou have rated.";
     public const string ThanksMessage = "Thank you\nfor your rating!";
 
@@ -37,8 +36,8 @@ public sealed class RateDialog : Behaviour
 
     public static bool HasRate
     {
-        get => PlayerPrefs.GetInt(HasRateKey, 0) == 1;
-        set => PlayerPrefs.SetInt(HasRateKey, value ? 1 : 0);
+        get => StoredSettings.hasRated.value;
+        set => StoredSettings.hasRated.value = value;
     }
 
     protected override void OnEnable()

@@ -29,6 +29,18 @@ public static class StoredSettings
     /// <summary>The gun in use.</summary>
     public static readonly StoredString gunInUse = new(Constant.shopItemToUseGunPrefString, Constant.defaultGunName);
 
+    /// <summary>The outfit in use; the key is spelled as every device has stored it so far.</summary>
+    public static readonly StoredString outfitInUse = new(Constant.UsePlayerPrefString, Constant.defaultPlayerName);
+
+    /// <summary>The guns owned, as a list of names.</summary>
+    public static readonly StoredString ownedGuns = new(Constant.boughtShopItemsGunPrefString, "");
+
+    /// <summary>The outfits owned, as a list of names.</summary>
+    public static readonly StoredString ownedOutfits = new(Constant.boughtShopItemsPlayerPrefString, "");
+
+    /// <summary>The player rated the game.</summary>
+    public static readonly StoredFlag hasRated = new("has_rate", false);
+
     /// <summary>The day of the year the daily coins and card report was last sent.</summary>
     public static readonly StoredInt statisticCoinsDay = new(Constant.STATISTIC_COINS, 0);
 

@@ -1,7 +1,6 @@
 using Stairshot.Characters;
 using Stairshot.Content;
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 using Stairshot.Progress;
 
 namespace Stairshot.Shop;
@@ -42,7 +41,7 @@ public sealed class PlayerBody : Behaviour
 
     /// <summary>The pending outfit becomes the stored outfit in use.</summary>
     public void UpdatePlayerGun()
-        => changePlayer = ResMgr.Instance.LoadPlayer(PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName));
+        => changePlayer = ResMgr.Instance.LoadPlayer(StoredSettings.outfitInUse.value);
 
     /// <summary>Swaps the worn look for a new instance of body.</summary>
     public void ChangeBody(Template body)

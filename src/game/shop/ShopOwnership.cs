@@ -1,4 +1,3 @@
-using Stairshot.Engine.Storage;
 using Stairshot.Progress;
 
 namespace Stairshot.Shop;
@@ -6,26 +5,26 @@ namespace Stairshot.Shop;
 /// <summary>What the player owns and uses in each shop, as stored: the owned list and the item in use.</summary>
 public static class ShopOwnership
 {
-    public static string OwnedKey(ShopType type)
-        => type == ShopType.GUN ? Constant.boughtShopItemsGunPrefString : Constant.boughtShopItemsPlayerPrefString;
+    public static string OwnedKey(ShopType type) => OwnedSetting(type).key;
 
-    public static string InUseKey(ShopType type)
-        => type == ShopType.GUN ? Constant.shopItemToUseGunPrefString : Constant.UsePlayerPrefString;
+    public static string InUseKey(ShopType type) => InUseSetting(type).key;
 
-    public static string DefaultInUse(ShopType type) => type == ShopType.GUN ? Constant.defaultGunName : Constant.defaultPlayerName;
-
-    public static string Owned(ShopType type) => PlayerPrefs.GetString(OwnedKey(type));
+    public static string Owned(ShopType type) => OwnedSetting(type).value;
 
     public static bool IsOwned(ShopType type, string name) => OwnedList.Contains(Owned(type), name);
 
-    public static string InUse(ShopType type) => PlayerPrefs.GetString(InUseKey(type), DefaultInUse(type));
+    public static string InUse(ShopType type) => InUseSetting(type).value;
 
     public static bool IsInUse(ShopType type, string name) => string.Equals(InUse(type), name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Stores name as owned (once) and in use.</summary>
     public static void OwnAndUse(ShopType type, string name)
     {
-        if (!IsOwned(type, name)) PlayerPrefs.SetString(OwnedKey(type), OwnedList.Append(Owned(type), name));
-        PlayerPrefs.SetString(InUseKey(type), name);
+        if (!IsOwned(type, name)) OwnedSetting(type).value = OwnedList.Append(Owned(type), name);
+        InUseSetting(type).value = name;
     }
+
+    private static StoredString OwnedSetting(ShopType type) => type == ShopType.GUN ? StoredSettings.ownedGuns : StoredSettings.ownedOutfits;
+
+    private static StoredString InUseSetting(ShopType type) => type == ShopType.GUN ? StoredSettings.gunInUse : StoredSettings.outfitInUse;
 }
