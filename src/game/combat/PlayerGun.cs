@@ -4,9 +4,7 @@ using Stairshot.Characters;
 using Stairshot.Content;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
-using Stairshot.Engine.UI;
 using Stairshot.Platform;
 using Stairshot.Progress;
 
