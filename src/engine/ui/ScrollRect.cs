@@ -70,23 +70,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     public float horizontalNormalizedPosition
     {
-        get
-        {
-            if (!TryGetBounds(out var view, out var bounds)) return 0f;
-            if (bounds.width <= view.width) return view.x > bounds.x ? 1f : 0f;
-            return (view.x - bounds.x) / (bounds.width - view.width);
-        }
+        get => NormalizedPosition(RectAxis.Horizontal);
         set => SetNormalizedPosition(value, RectAxis.Horizontal);
     }
 
     public float verticalNormalizedPosition
     {
-        get
-        {
-            if (!TryGetBounds(out var view, out var bounds)) return 0f;
-            if (bounds.height <= view.height) return bounds.yMax > view.yMax ? 1f : 0f;
-            return (bounds.yMax - view.yMax) / (bounds.height - view.height);
-        }
+        get => NormalizedPosition(RectAxis.Vertical);
         set => SetNormalizedPosition(value, RectAxis.Vertical);
     }
 
@@ -206,24 +196,17 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (UiValues.Rejects(value, this, axis == RectAxis.Horizontal ? nameof(horizontalNormalizedPosition) : nameof(verticalNormalizedPosition))) return;
         if (!content || !TryGetBounds(out var view, out var bounds)) return;
         var position = content!.anchoredPosition;
-        if (axis == RectAxis.Horizontal)
-        {
-            var left = view.x - value * (bounds.width - view.width);
-            var x = position.X + left - bounds.x;
-            if (MathF.Abs(x - position.X) <= NegligibleMove) return;
-            position.X = x;
-            _velocity.X = 0f;
-        }
-        else
-        {
-            var bottom = view.yMax + value * (bounds.height - view.height);
-            var y = position.Y + bottom - bounds.yMax;
-            if (MathF.Abs(y - position.Y) <= NegligibleMove) return;
-            position.Y = y;
-            _velocity.Y = 0f;
-        }
+        var along = ScrollAxis.Of(axis, view, bounds);
+        var index = (int)axis;
+        var moved = position[index] + along.ContentEdgeAt(value) - along.contentEdge;
+        if (MathF.Abs(moved - position[index]) <= NegligibleMove) return;
+        position[index] = moved;
+        _velocity[index] = 0f;
         content.anchoredPosition = position;
     }
+
+    private float NormalizedPosition(RectAxis axis)
+        => TryGetBounds(out var view, out var bounds) ? ScrollAxis.Of(axis, view, bounds).normalized : 0f;
 
     /// <summary>Moves the content along the axes the view scrolls on.</summary>
     private void MoveContent(Vector2 position)
