@@ -184,7 +184,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         SetStatus(Status.standing);
         MoveEnemyOn(enemy);
         Climb(Character.player, "the player");
-        TarvelGameManager.ContinuousFailureCounts = TarvelGameManager.NoFailureSinceHit;
+        ClearFailureStreak();
     }
 
     /// <summary>The player's climb begins.</summary>
@@ -222,6 +222,16 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }
+
+    /// <summary>A game over: one more failure in a row (the first since a hit counts 1).</summary>
+    public static void CountFailure()
+    {
+        var streak = TarvelGameManager.ContinuousFailureCounts;
+        TarvelGameManager.ContinuousFailureCounts = streak == TarvelGameManager.NoFailureSinceHit ? 1 : streak + 1;
+    }
+
+    /// <summary>A hit ends the failures in a row.</summary>
+    private static void ClearFailureStreak() => TarvelGameManager.ContinuousFailureCounts = TarvelGameManager.NoFailureSinceHit;
 
     /// <summary>A surviving boss climbs ahead of the player; a dead enemy is replaced; a living normal enemy stays.</summary>
     private static void MoveEnemyOn(Character enemy)

@@ -102,7 +102,7 @@ public sealed class TarvelGameManager : Behaviour
     {
         BeginGameOver(delay);
         AppUtils.onRoundOver();
-        CountFailure();
+        GameEngine.CountFailure();
         AppUtils.showRoundOverInterstitialAd();
         AppUtils.Upload103(Constant.TOVEK_GAME_FAILURE, RoundEntrance, LevelText(), FailureRemake());
     }
@@ -165,11 +165,6 @@ public sealed class TarvelGameManager : Behaviour
         }
         if (dialogs!.backClickLisnter()) return;
         dialogs.OpenExitDialog();
-    }
-
-    private static void CountFailure()
-    {
-        ContinuousFailureCounts = ContinuousFailureCounts == NoFailureSinceHit ? 1 : ContinuousFailureCounts + 1;
     }
 
     /// <summary>"boss" against a boss, otherwise the number of enemies met since the last boss.</summary>
