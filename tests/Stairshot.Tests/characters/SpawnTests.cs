@@ -25,37 +25,31 @@ public class SpawnTests
         Assert.Equal(0, bosses.enemyCount);
     }
 
-    [Fact]
-    public void At_level_1_the_progress_bar_reads_0_two_thirds_full_full()
+    /// <summary>Level 1: every enemy counted gives the bar's value, whether its fill shows, and whether it is the boss.</summary>
+    public static TheoryData<int?, (float value, bool shown, bool boss)[]> Bars => new()
+    {
+        { null, [(0f, false, false), (2f / 3f, true, false), (1f, true, false), (1f, true, true)] },
+        { 2, [(0f, false, false), (1f, true, true)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bars))]
+    public void At_level_1_the_progress_bar_fills_enemy_by_enemy_up_to_the_boss(int? enemiesPerBoss, (float value, bool shown, bool boss)[] readings)
     {
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
         var bosses = BossManager.instance!;
+        if (enemiesPerBoss is { } most) bosses.maxEnemyCount = most;
         var fill = bosses.slider!.fillRect!.gameObject;
         Assert.False(fill.activeSelf);
 
-        var readings = new List<(float value, bool shown)>();
-        for (var i = 0; i < 4; i++)
+        var seen = readings.Select(_ =>
         {
-            CountNext(bosses);
-            readings.Add((bosses.slider.value, fill.activeSelf));
-        }
+            var boss = CountNext(bosses);
+            return (bosses.slider.value, fill.activeSelf, boss);
+        }).ToArray();
 
-        Assert.Equal([(0f, false), (2f / 3f, true), (1f, true), (1f, true)], readings);
-    }
-
-    [Fact]
-    public void With_two_enemies_a_boss_the_bar_reads_empty_then_full()
-    {
-        using var run = CharacterStage.Start(level: 1);
-        run.Frames(1);
-        var bosses = BossManager.instance!;
-        bosses.maxEnemyCount = 2;
-
-        Assert.False(CountNext(bosses));
-        Assert.Equal(0f, bosses.slider!.value);
-        Assert.True(CountNext(bosses));
-        Assert.Equal(1f, bosses.slider.value);
+        Assert.Equal(readings, seen);
     }
 
     [Fact]
