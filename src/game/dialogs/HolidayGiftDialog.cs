@@ -1,6 +1,5 @@
 using System.Globalization;
 using Stairshot.Engine.Core;
-using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Platform;
 using Stairshot.Progress;
@@ -40,7 +39,7 @@ public sealed class HolidayGiftDialog : Behaviour
         _pageShown = true;
         Alive(IntroductionContainer)?.SetActive(false);
         Alive(AmazoncardContainer)?.SetActive(true);
-        Alive(amazonValue)?.ShowNumber(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f), AppUtils.FloatFormat, CultureInfo.CurrentCulture, "$", ValueTarget);
+        Alive(amazonValue)?.ShowNumber(StoredSettings.giftCardValue.value, AppUtils.FloatFormat, CultureInfo.CurrentCulture, "$", ValueTarget);
         gameObject.SetActive(true);
     }
 

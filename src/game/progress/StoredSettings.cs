@@ -44,6 +44,12 @@ public static class StoredSettings
     /// <summary>The day of the year the daily coins and card report was last sent.</summary>
     public static readonly StoredInt statisticCoinsDay = new(Constant.STATISTIC_COINS, 0);
 
+    /// <summary>A lottery is owed: the menu opens it when it shows.</summary>
+    public static readonly StoredFlag lotteryOwed = new(Constant.LOTTERY_FINISH, false);
+
+    /// <summary>Not 0 once the tutorial was ever shown.</summary>
+    public static readonly StoredInt tutorialShown = new("TUTORIALSHOWN", 0);
+
     /// <summary>The gift card's value won in the lottery so far.</summary>
     public static readonly StoredFloat giftCardValue = new(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
 }

@@ -3,7 +3,6 @@ using Stairshot.Content;
 using Stairshot.Dialogs;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
-using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Platform;
@@ -76,7 +75,7 @@ public sealed class MainMenuGUI : Behaviour
     protected override void Start()
     {
         ShowFreeCoinsButtonWhenVideoReady();
-        if (PlayerPrefs.GetInt(Constant.LOTTERY_FINISH, 0) == 1) ShowLotteryDialog();
+        if (StoredSettings.lotteryOwed.value) ShowLotteryDialog();
         OfferLotteryAfterCompletedLevel();
         SwitchHolidayButtonByRemoteConfiguration();
     }
@@ -211,7 +210,7 @@ public sealed class MainMenuGUI : Behaviour
     {
         var body = PlayerBody.instance;
         if (!body || body!.changePlayer is not null) return;
-        var name = PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName);
+        var name = StoredSettings.outfitInUse.value;
         body.changePlayer = ResMgr.Instance.LoadPlayer(name);
         if (body.changePlayer is not null || name == reportedMissingOutfit) return;
         reportedMissingOutfit = name;

@@ -1,7 +1,6 @@
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
-using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Progress;
 
@@ -10,9 +9,6 @@ namespace Stairshot.Screens;
 /// <summary>The tutorial: freezes game time while open and remembers that it was shown.</summary>
 public sealed class TutorialGUI : Behaviour
 {
-    /// <summary>Stored integer: 1 once the tutorial was shown.</summary>
-    private const string tutorialShownPrefString = "TUTORIALSHOWN";
-
     /// <summary>The tutorial's sound switch.</summary>
     public Button? soundButton;
 
@@ -25,7 +21,7 @@ public sealed class TutorialGUI : Behaviour
     /// <summary>Records that the tutorial was shown, freezes time and shows the screen.</summary>
     public void Activate()
     {
-        PlayerPrefs.SetInt(tutorialShownPrefString, 1);
+        StoredSettings.tutorialShown.value = 1;
         Time.timeScale = 0f;
         ScreenLeaving.Show(gameObject);
     }
@@ -56,11 +52,11 @@ public sealed class TutorialGUI : Behaviour
     public void OnSoundButtonClick() => SoundSwitch.Flip(soundButton, soundEnabledImage, soundDisabledImage);
 
     /// <summary>True once the tutorial was ever shown.</summary>
-    public bool tutorialShown() => PlayerPrefs.GetInt(tutorialShownPrefString, 0) != 0;
+    public bool tutorialShown() => StoredSettings.tutorialShown.value != 0;
 
     /// <summary>Shows the tutorial if it was never shown.</summary>
     public void ShowIfNeverAppeared()
     {
-        if (PlayerPrefs.GetInt(tutorialShownPrefString, 0) == 0) Activate();
+        if (StoredSettings.tutorialShown.value == 0) Activate();
     }
 }
