@@ -38,6 +38,12 @@ public static class StoredSettings
     /// <summary>The outfits owned, as a list of names.</summary>
     public static readonly StoredString ownedOutfits = new(Constant.boughtShopItemsPlayerPrefString, "");
 
+    /// <summary>The gun shop's page last left open.</summary>
+    public static readonly StoredInt gunShopPage = new("page_GUN", 0);
+
+    /// <summary>The outfit shop's page last left open.</summary>
+    public static readonly StoredInt outfitShopPage = new("page_PLAYER", 0);
+
     /// <summary>The player rated the game.</summary>
     public static readonly StoredFlag hasRated = new("has_rate", false);
 

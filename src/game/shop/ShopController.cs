@@ -96,7 +96,7 @@ public sealed class ShopController : Behaviour
     {
         if (!s_CanClick) return;
         var pageIndex = Alive(snapScrollRect)?.index ?? 0;
-        PlayerPrefs.SetInt(SnapScrollRect.PageKey(MenuShopType()), pageIndex);
+        SnapScrollRect.StoredPage(MenuShopType()).value = pageIndex;
         var pages = PageObjects();
         Debug.Log(DeveloperLogLines.ChildCount + pages.Count);
         foreach (var pageObject in pages)

@@ -5,6 +5,7 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 using Stairshot.Platform;
+using Stairshot.Progress;
 
 namespace Stairshot.Shop;
 
@@ -60,7 +61,10 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
 
     public SnapScrollRect() => _settleFlick = SettleFlick;
 
-    public static string PageKey(ShopType type) => "page_" + type;
+    public static string PageKey(ShopType type) => StoredPage(type).key;
+
+    /// <summary>The page of a shop last left open, as stored.</summary>
+    public static StoredInt StoredPage(ShopType type) => type == ShopType.GUN ? StoredSettings.gunShopPage : StoredSettings.outfitShopPage;
 
     public IReadOnlyList<float> pagePoints => points;
 
@@ -72,7 +76,7 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
 
     protected override void OnEnable()
     {
-        index = PlayerPrefs.GetInt(PageKey(shopType), 0);
+        index = StoredPage(shopType).value;
         Debug.Log(DeveloperLogLines.CurrentPageAndType(index, shopType));
         ComputePoints();
         MoveToPage(index);
