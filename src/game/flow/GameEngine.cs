@@ -177,7 +177,7 @@ public sealed class GameEngine : Behaviour
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        StairsManager.instance?.IncreaseStairsColorsByTick();
+        StairsManager.instance?.IncreaseStairsColorsByTick(Alive(Alive(Character.player)?.movement)?.currentStair ?? 0);
         PlayerGun.instance?.ResetGun();
         duel = DuelState.climbing;
         SetStatus(Status.climbing);
