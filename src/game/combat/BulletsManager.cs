@@ -101,7 +101,7 @@ public sealed class BulletsManager : Behaviour
         // Settling before the banner lets a head hit that decides the turn show the combo it raised.
         SettleWhenDecided(killed);
         HeadshotManager.instance?.DoHeadshotEffect();
-        SoundsManager.instance?.PlayCoinSound();
+        SoundsManager.instance?.PlayComboCoinSound(HeadshotManager.instance?.headshotsCombo ?? 0);
     }
 
     /// <summary>A bullet ended on the ground (with an impact effect) or at the bounds (without).</summary>

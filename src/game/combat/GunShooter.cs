@@ -40,6 +40,9 @@ public sealed class GunShooter : Behaviour
     /// <summary>The gun's visible body, thrown off at the player's death.</summary>
     public SpriteRenderer? graphics;
 
+    /// <summary>How far each shot's sound strays in pitch, either way, so a run of shots does not sound like one sample repeated.</summary>
+    public const float ShotPitchSpread = 0.04f;
+
     private readonly Action _fireNextBullet;
     private readonly Action _playShotSound;
     private int _bulletsLeft;
@@ -95,6 +98,7 @@ public sealed class GunShooter : Behaviour
     {
         if (_shotSoundsLeft <= 0 || Alive(_shotSource) is not { } source) return;
         Debug.Log("播放音效");
+        source.pitch = Rand.Look(1f - ShotPitchSpread, 1f + ShotPitchSpread);
         source.Play();
         if (--_shotSoundsLeft > 0) Invoke(_playShotSound, source.clip?.length ?? 0f);
     }

@@ -207,6 +207,7 @@ public sealed class GameEngine : Behaviour
     {
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
+        SoundsManager.instance?.PlayLevelUpSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }
