@@ -37,6 +37,9 @@ public sealed class ParticleSystem : Behaviour
 
     public int maxParticles = 100;
     public int burstCount = 10;
+
+    /// <summary>Draws the particles from the looks' own random source, so a system added to a scene changes none of the game's draws.</summary>
+    public bool drawsForLooks;
     public float rateOverTime;
     public float duration = 1f;
     public bool looping;
@@ -188,7 +191,7 @@ public sealed class ParticleSystem : Behaviour
     private bool EmitAt(double birthTime)
     {
         if (_particles.Count >= maxParticles) return false;
-        var random = Engine.current.random;
+        var random = drawsForLooks ? Engine.current.lookRandom : Engine.current.random;
         var size = startSize.Sample(random);
         var lifetime = startLifetime.Sample(random);
         var speed = startSpeed.Sample(random);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine;
+using Stairshot.Screens;
+using Stairshot.World;
 
 namespace Stairshot.Combat;
 
@@ -122,6 +124,9 @@ public sealed class GunShooter : Behaviour
             BulletsManager.instance?.OnBulletLost();
             return;
         }
-        bullet.SetUp(bulletDamage, FiringDirection(gun.gunLine!.transform), ySpread, gun.gunTip!.transform);
+        var direction = FiringDirection(gun.gunLine!.transform);
+        bullet.SetUp(bulletDamage, direction, ySpread, gun.gunTip!.transform);
+        BulletsManager.instance?.SpawnCasing(gun.gunTip.transform.position, direction);
+        if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.Kick(direction);
     }
 }
