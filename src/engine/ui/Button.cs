@@ -12,6 +12,11 @@ public class Button : Selectable, IPointerClickHandler
     /// <summary>Seconds in which a released button comes back about two thirds of the way.</summary>
     public const float SpringSeconds = 0.05f;
 
+    /// <summary>The least time a press keeps the button down, so a quick click shows its squash too.</summary>
+    public const float ShortestSquashSeconds = 0.08f;
+
+    private double _pressedAt = double.NegativeInfinity;
+
     public readonly ButtonClickedEvent onClick = new();
 
     /// <summary>Active, enabled and interactable (its canvas groups included): a click would call onClick.</summary>
@@ -20,7 +25,9 @@ public class Button : Selectable, IPointerClickHandler
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (isPressed) SetFeedback(PressedScale);
+        if (!isPressed) return;
+        _pressedAt = Time.unscaledTime;
+        SetFeedback(PressedScale);
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
@@ -31,7 +38,7 @@ public class Button : Selectable, IPointerClickHandler
     protected override void Update()
     {
         var shown = transform is RectTransform rect ? rect.feedbackScale : 1f;
-        var target = isPressed ? PressedScale : 1f;
+        var target = isPressed || Time.unscaledTime - _pressedAt < ShortestSquashSeconds ? PressedScale : 1f;
         if (shown == target) return;
         var eased = target + (shown - target) * MathF.Exp(-Time.unscaledDeltaTime / SpringSeconds);
         SetFeedback(MathF.Abs(eased - target) < 1e-3f ? target : eased);

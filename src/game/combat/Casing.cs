@@ -34,9 +34,7 @@ public sealed class Casing : Behaviour
             return;
         }
         var back = shot.X > 0f ? -1f : 1f;
-        rigid!.velocity = Vector2.Zero;
-        rigid.angularVelocity = 0f;
-        rigid.AddForce(new Vector2(back * Rand.Look(0.25f, 0.45f), Rand.Look(0.55f, 0.8f)), ForceMode2D.Impulse);
-        rigid.AddTorque(back * Rand.Look(0.02f, 0.05f), ForceMode2D.Impulse);
+        rigid!.velocity = new Vector2(back * Rand.Look(0.8f, 1.6f), Rand.Look(2.2f, 3.2f));
+        rigid.angularVelocity = -back * Rand.Look(540f, 900f);
     }
 }

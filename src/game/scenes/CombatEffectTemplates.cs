@@ -69,7 +69,7 @@ public static class CombatEffectTemplates
         WorldShapes.Box("Core", root, Vector2.Zero, size, core, WorldLook.BulletOrder + 1);
     }
 
-    /// <summary>A small brass shell with a darker base on a light body, which falls onto the stairs and stays.</summary>
+    /// <summary>A small brass shell with a darker base and a dark rim that reads on any stair, on a light body that falls onto the stairs and stays.</summary>
     private static GameObject BuildCasing()
     {
         var root = new GameObject("Casing") { layer = PhysicsLayers.Layer(PhysicsLayers.Effects) };
@@ -78,8 +78,10 @@ public static class CombatEffectTemplates
         body.mass = 0.05f;
         casing.rigid = body;
         root.AddComponent<BoxCollider2D>().size = WorldLook.CasingSize;
-        WorldShapes.Box("Shell", root.transform, Vector2.Zero, WorldLook.CasingSize, Palette.casing, WorldLook.EffectOrder);
-        WorldShapes.Box("Base", root.transform, new Vector2(-WorldLook.CasingSize.X * 0.35f, 0f), new Vector2(WorldLook.CasingSize.X * 0.3f, WorldLook.CasingSize.Y), Palette.casingBase, WorldLook.EffectOrder + 1);
+        var size = WorldLook.CasingSize;
+        WorldShapes.Box("Rim", root.transform, Vector2.Zero, size + new Vector2(0.03f), Palette.ink, WorldLook.EffectOrder);
+        WorldShapes.Box("Shell", root.transform, Vector2.Zero, size, Palette.casing, WorldLook.EffectOrder + 1);
+        WorldShapes.Box("Base", root.transform, new Vector2(-size.X * 0.35f, 0f), new Vector2(size.X * 0.3f, size.Y), Palette.casingBase, WorldLook.EffectOrder + 2);
         return root;
     }
 
