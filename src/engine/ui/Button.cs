@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// A selectable that calls its onClick listeners when clicked while it is clickable. It squashes when pressed,

@@ -1,3 +1,7 @@
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class HitStopTests

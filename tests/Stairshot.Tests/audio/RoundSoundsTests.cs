@@ -2,7 +2,8 @@ using Stairshot.Audio;
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
 namespace Stairshot.Tests.Audio;

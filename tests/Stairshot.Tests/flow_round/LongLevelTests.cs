@@ -1,7 +1,7 @@
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Scenes;
 using Stairshot.World;
