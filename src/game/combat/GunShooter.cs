@@ -2,6 +2,7 @@ using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Platform;
@@ -44,6 +45,9 @@ public sealed class GunShooter : Behaviour
 
     /// <summary>The gun's visible body, thrown off at the player's death.</summary>
     public SpriteRenderer? graphics;
+
+    /// <summary>How far each shot's sound strays in pitch, either way, so a run of shots does not sound like one sample repeated.</summary>
+    public const float ShotPitchSpread = 0.04f;
 
     private readonly Action _fireNextBullet;
     private readonly Action _playShotSound;
@@ -100,6 +104,7 @@ public sealed class GunShooter : Behaviour
     {
         if (_shotSoundsLeft <= 0 || Alive(_shotSource) is not { } source) return;
         Debug.Log(DeveloperLogLines.PlayingSoundEffect);
+        source.pitch = Rand.Look(1f - ShotPitchSpread, 1f + ShotPitchSpread);
         source.Play();
         if (--_shotSoundsLeft > 0) Invoke(_playShotSound, source.clip?.length ?? 0f);
     }
@@ -122,6 +127,9 @@ public sealed class GunShooter : Behaviour
             BulletsManager.instance?.OnBulletLost();
             return;
         }
-        bullet.SetUp(new VolleyValues(bulletDamage, ExpLevelManager.level), FiringDirection(line!.transform), ySpread, tip!.transform);
+        var direction = FiringDirection(line!.transform);
+        bullet.SetUp(new VolleyValues(bulletDamage, ExpLevelManager.level), direction, ySpread, tip!.transform);
+        BulletsManager.instance?.SpawnCasing(tip.transform.position, direction);
+        if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.Kick(direction);
     }
 }

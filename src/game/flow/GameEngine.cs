@@ -137,6 +137,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     {
         var player = Character.player!;
         player.life--;
+        SoundsManager.instance?.PlayPlayerHitSound();
         if (player.life < 1)
         {
             playerDied?.Invoke();
@@ -190,7 +191,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        StairsManager.instance?.IncreaseStairsColorsByTick();
+        StairsManager.instance?.IncreaseStairsColorsByTick(Alive(Alive(Character.player)?.movement)?.currentStair ?? 0);
         PlayerGun.instance?.ResetGun();
         SetStatus(Status.climbing);
     }
@@ -219,6 +220,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     {
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
+        SoundsManager.instance?.PlayLevelUpSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }

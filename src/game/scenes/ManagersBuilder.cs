@@ -40,6 +40,7 @@ public static class ManagersBuilder
         var bullets = new GameObject("BulletsManager").AddComponent<BulletsManager>();
         bullets.hitBulletTemplate = templates.impact;
         bullets.hitCharacterTemplate = templates.bloodSplash;
+        bullets.casingTemplate = templates.casing;
         var hits = new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>();
         hits.damageTextEffect = templates.damageText;
         hits.coin = templates.coin;
