@@ -31,8 +31,8 @@ public sealed class BackgroundMusic : Behaviour
     /// <summary>Starts the music if it is not playing.</summary>
     public void PlayMusic()
     {
-        if (!bgMusicAudiosource) Debug.Log("BackgroundMusic: no audio source on the music object; no music plays");
-        else if (!bgMusicAudiosource!.isPlaying) bgMusicAudiosource.Play();
+        if (!IsAlive(bgMusicAudiosource)) Debug.Log("BackgroundMusic: no audio source on the music object; no music plays");
+        else if (!bgMusicAudiosource.isPlaying) bgMusicAudiosource.Play();
     }
 
     /// <summary>Fades the music in (true) from silence or out (false) to silence.</summary>
@@ -41,7 +41,7 @@ public sealed class BackgroundMusic : Behaviour
     /// <summary>The fade routine: the volume moves linearly between silence and the full volume in <see cref="FadeDuration"/> seconds.</summary>
     public IEnumerator fadeMusic(bool inout)
     {
-        if (!bgMusicAudiosource)
+        if (!IsAlive(bgMusicAudiosource))
         {
             Debug.Log("BackgroundMusic: no audio source on the music object; nothing to fade");
             yield break;
@@ -53,7 +53,7 @@ public sealed class BackgroundMusic : Behaviour
         {
             t += Time.deltaTime / FadeDuration;
             yield return WaitForEndOfFrame.shared;
-            bgMusicAudiosource!.volume = from + (to - from) * Math.Clamp(t, 0f, 1f);
+            bgMusicAudiosource.volume = from + (to - from) * Math.Clamp(t, 0f, 1f);
         }
     }
 
@@ -61,12 +61,12 @@ public sealed class BackgroundMusic : Behaviour
     private void TakeMusicSource()
     {
         bgMusicAudiosource = GetComponent<AudioSource>();
-        if (!bgMusicAudiosource)
+        if (!IsAlive(bgMusicAudiosource))
         {
             Debug.Log("BackgroundMusic: the music object has no audio source; no music plays");
             return;
         }
-        currentVolume = bgMusicAudiosource!.volume;
+        currentVolume = bgMusicAudiosource.volume;
         bgMusicAudiosource.loop = true;
         bgMusicAudiosource.channel = AudioChannel.music;
         // A source that started on its own before this point plays its voice once; starting it again makes it loop.

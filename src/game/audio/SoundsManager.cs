@@ -107,8 +107,8 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The headshot effect, unless it is already playing.</summary>
     public void PlayHeadshotSound()
     {
-        if (!HeadshotSound) Debug.Log("SoundsManager: no headshot source is set; the headshot is silent");
-        else if (!HeadshotSound!.isPlaying) HeadshotSound.Play();
+        if (!IsAlive(HeadshotSound)) Debug.Log("SoundsManager: no headshot source is set; the headshot is silent");
+        else if (!HeadshotSound.isPlaying) HeadshotSound.Play();
     }
 
     /// <summary>The coin effect, restarted from the beginning.</summary>
@@ -148,7 +148,7 @@ public sealed class SoundsManager : Behaviour
     /// and is removed once it has stopped, at the latest after this frame's late updates.</summary>
     public void Play(AudioClip clip)
     {
-        if (!baseSource)
+        if (!IsAlive(baseSource))
         {
             Debug.Log($"SoundsManager: no base source is set; '{clip?.name}' is not played");
             return;

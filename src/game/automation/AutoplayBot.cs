@@ -38,7 +38,7 @@ public sealed class AutoplayBot : Behaviour
     protected override void Update()
     {
         var gun = PlayerGun.instance;
-        if (!gun || !gun!.isAiming())
+        if (!IsAlive(gun) || !gun.isAiming())
         {
             _turnStarted = false;
             return;

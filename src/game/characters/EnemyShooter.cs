@@ -109,7 +109,7 @@ public sealed class EnemyShooter : Behaviour
     private static Vector3 PlayerLookPosition()
     {
         var player = Character.player!;
-        return player.Graphics ? player.Graphics!.transform.position : player.transform.position;
+        return IsAlive(player.Graphics) ? player.Graphics.transform.position : player.transform.position;
     }
 
     private static void HitPlayer() => IFigureListener.ofScene?.OnPlayerShot();

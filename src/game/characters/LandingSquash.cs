@@ -63,12 +63,12 @@ public sealed class LandingSquash : Behaviour
     {
         if (!IsAlive(_look)) return;
         var squashed = Squashed(_t) * Depth;
-        _look!.localScale = new Vector3(_rest.X * (1f + squashed * WidthShare), _rest.Y * (1f - squashed), _rest.Z);
+        _look.localScale = new Vector3(_rest.X * (1f + squashed * WidthShare), _rest.Y * (1f - squashed), _rest.Z);
     }
 
     private void Settle()
     {
-        if (IsAlive(_look)) _look!.localScale = _rest;
+        if (IsAlive(_look)) _look.localScale = _rest;
         _look = null;
         _t = 1f;
     }

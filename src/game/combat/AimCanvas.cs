@@ -20,17 +20,17 @@ public sealed class AimCanvas : Behaviour
 
     protected override void Update()
     {
-        if (!aimImage) return;
+        if (!IsAlive(aimImage)) return;
         var scale = GunLine.instance?.aimCirlceScale ?? 1f;
-        aimImage!.transform.localScale = new Vector3(scale, scale, aimImage.transform.localScale.Z);
+        aimImage.transform.localScale = new Vector3(scale, scale, aimImage.transform.localScale.Z);
         var gun = PlayerGun.instance;
         if (!IsAlive(gun) || !gun.isAiming())
         {
             aimImage.fillAmount = 0f;
             return;
         }
-        if (gun.gunTransform) ShowSlice(EulerMath.Wrap(gun.gunTransform!.eulerAngles.Z));
-        if (gun.gunPoint) MoveTo(gun.gunPoint!.position);
+        if (IsAlive(gun.gunTransform)) ShowSlice(EulerMath.Wrap(gun.gunTransform.eulerAngles.Z));
+        if (IsAlive(gun.gunPoint)) MoveTo(gun.gunPoint.position);
     }
 
     /// <summary>

@@ -24,9 +24,9 @@ public static class AimPrediction
     public static AimOutcome Predict(float turnDegrees)
     {
         var gun = PlayerGun.instance;
-        if (!EngineObject.IsAlive(gun) || !gun.gunLine || !gun.gunTip) return AimOutcome.Neither;
-        var origin = gun.gunTip!.transform.position;
-        var direction = Turned(GunShooter.FiringDirection(gun.gunLine!.transform), turnDegrees);
+        if (!EngineObject.IsAlive(gun) || !EngineObject.IsAlive(gun.gunLine) || !EngineObject.IsAlive(gun.gunTip)) return AimOutcome.Neither;
+        var origin = gun.gunTip.transform.position;
+        var direction = Turned(GunShooter.FiringDirection(gun.gunLine.transform), turnDegrees);
         var hits = _hits ??= new List<RaycastHit2D>();
         Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, hits, BulletCollisionMask());
         foreach (var hit in hits)

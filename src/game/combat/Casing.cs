@@ -31,13 +31,13 @@ public sealed class Casing : Behaviour
     /// <summary>Up and back from the shot with a spin, by draws of the looks' own, so the casings change nothing the game draws.</summary>
     private void Throw()
     {
-        if (!rigid)
+        if (!IsAlive(rigid))
         {
             Debug.Log($"Casing on '{name}': no rigid body; the casing is not thrown");
             return;
         }
         var back = shot.X > 0f ? -1f : 1f;
-        rigid!.velocity = new Vector2(back * Rand.Look(0.8f, 1.6f), Rand.Look(2.2f, 3.2f));
+        rigid.velocity = new Vector2(back * Rand.Look(0.8f, 1.6f), Rand.Look(2.2f, 3.2f));
         rigid.angularVelocity = -back * Rand.Look(540f, 900f);
     }
 }

@@ -31,12 +31,12 @@ public sealed class Coin : Behaviour
     /// <summary>Up by 3 to 6, sideways by up to 3 either way.</summary>
     private void Throw()
     {
-        if (!rigid)
+        if (!IsAlive(rigid))
         {
             Debug.Log($"Coin on '{name}': no rigid body; the coin is not thrown");
             return;
         }
-        rigid!.AddForce(new Vector2(0f, Rand.Range(3f, 6f)), ForceMode2D.Impulse);
+        rigid.AddForce(new Vector2(0f, Rand.Range(3f, 6f)), ForceMode2D.Impulse);
         rigid.AddForce(new Vector2(Rand.Range(-3f, 3f), 0f), ForceMode2D.Impulse);
     }
 }

@@ -120,15 +120,15 @@ public sealed class GunShooter : Behaviour
     private void FireOneBullet()
     {
         var bullet = bulletTemplate is null ? null : Instantiate(bulletTemplate).GetComponent<Bullet>();
-        if (!IsAlive(bullet) || !line || !tip)
+        if (!IsAlive(bullet) || !IsAlive(line) || !IsAlive(tip))
         {
             Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the gun's line and tip are all needed); it counts as landed");
             if (IsAlive(bullet)) Destroy(bullet.gameObject);
             BulletsManager.instance?.OnBulletLost();
             return;
         }
-        var direction = FiringDirection(line!.transform);
-        bullet.SetUp(new VolleyValues(bulletDamage, ExpLevelManager.level), direction, ySpread, tip!.transform);
+        var direction = FiringDirection(line.transform);
+        bullet.SetUp(new VolleyValues(bulletDamage, ExpLevelManager.level), direction, ySpread, tip.transform);
         BulletsManager.instance?.SpawnCasing(tip.transform.position, direction);
         if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.Kick(direction);
     }

@@ -132,8 +132,8 @@ public sealed class PlayerGun : Behaviour
         lerper += Time.deltaTime / lerperTime;
         var angle = (Character.player?.isRightOriented() ?? false) ? -maxGunAngle : maxGunAngle;
         var z = goMax ? EulerMath.LerpAngle(0f, angle, lerper) : EulerMath.LerpAngle(angle, 0f, lerper);
-        if (!gunTransform) return;
-        var euler = gunTransform!.eulerAngles;
+        if (!IsAlive(gunTransform)) return;
+        var euler = gunTransform.eulerAngles;
         gunTransform.eulerAngles = new Vector3(euler.X, euler.Y, z);
     }
 
@@ -221,7 +221,7 @@ public sealed class PlayerGun : Behaviour
         Debug.Log(DeveloperLogLines.SwingTimeIs + Format(lerperTime));
         Hide(gunLine);
         Hide(gunTip);
-        if (Character.player is not null) Character.player.GunGraphics = newShooter.graphics ? newShooter.graphics!.gameObject : null;
+        if (Character.player is not null) Character.player.GunGraphics = IsAlive(newShooter.graphics) ? newShooter.graphics.gameObject : null;
     }
 
     /// <summary>A swing time of 0 or less (or not a number) would end or stall every swing at once.</summary>

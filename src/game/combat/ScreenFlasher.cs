@@ -33,7 +33,7 @@ public sealed class ScreenFlasher : Behaviour
     /// <summary>After the animation has set the flash for this frame.</summary>
     protected override void LateUpdate()
     {
-        if (!ComfortSettings.reduceFlashing || !flashAnim || flashAnim!.GetComponent<Graphic>() is not { } flash) return;
+        if (!ComfortSettings.reduceFlashing || !IsAlive(flashAnim) || flashAnim.GetComponent<Graphic>() is not { } flash) return;
         if (flash.color.a > ComfortSettings.ReducedFlashAlpha) flash.color = flash.color.WithAlpha(ComfortSettings.ReducedFlashAlpha);
     }
 }

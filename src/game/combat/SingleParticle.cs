@@ -34,13 +34,13 @@ public sealed class SingleParticle : Behaviour
     /// <summary>Throws the droplet in a random direction, pushed along the hit (a unit vector, or zero) and lifted a little.</summary>
     public void AddForce(Vector2 along)
     {
-        if (!rigid)
+        if (!IsAlive(rigid))
         {
             Debug.Log($"SingleParticle on '{name}': no rigid body; the droplet stays");
             return;
         }
         var throwing = RandomDirection.OnUnitSphere() * ThrowStrength;
-        rigid!.AddForce(new Vector2(throwing.X, throwing.Y) + along * AlongHit, ForceMode2D.Impulse);
+        rigid.AddForce(new Vector2(throwing.X, throwing.Y) + along * AlongHit, ForceMode2D.Impulse);
         rigid.AddForce(Lift, ForceMode2D.Impulse);
     }
 }

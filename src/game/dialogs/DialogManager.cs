@@ -34,8 +34,8 @@ public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnoun
 
     public bool AnnounceCoinsReward(int coins)
     {
-        if (!rewardCoinsDialog) return false;
-        rewardCoinsDialog!.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
+        if (!IsAlive(rewardCoinsDialog)) return false;
+        rewardCoinsDialog.showCoinsReward(RewardCoinsDialog.CoinsRewardTitle, coins);
         return true;
     }
 
@@ -86,7 +86,7 @@ public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnoun
 
     private static bool Present([NotNullWhen(true)] Component? dialog, string what)
     {
-        if (dialog) return true;
+        if (IsAlive(dialog)) return true;
         Debug.Log($"DialogManager: there is no {what} dialog to show");
         return false;
     }

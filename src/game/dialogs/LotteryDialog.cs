@@ -276,7 +276,7 @@ public sealed class LotteryDialog : Behaviour
     private void retset()
     {
         SetCaption(QuitCaption);
-        if (!isWatchAd && tips) tips!.SetActive(true);
+        if (!isWatchAd && IsAlive(tips)) tips.SetActive(true);
         count = 0;
         lastWinIndex = giftIndex;
         giftIndex = -1;
@@ -295,9 +295,9 @@ public sealed class LotteryDialog : Behaviour
     {
         var coinsOnly = type == CoinsOnly;
         Alive(amazon)?.SetActive(!coinsOnly);
-        if (bg)
+        if (IsAlive(bg))
         {
-            bg!.sizeDelta = coinsOnly ? new Vector2(870, 650) : new Vector2(870, 1045);
+            bg.sizeDelta = coinsOnly ? new Vector2(870, 650) : new Vector2(870, 1045);
             bg.anchoredPosition = new Vector2(0, coinsOnly ? -175 : -290);
         }
         Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);

@@ -56,7 +56,7 @@ public sealed class RateDialog : Behaviour
         }
         lastpos = pos;
         for (var i = 0; i < stars.Length; i++)
-            if (stars[i]) stars[i].sprite = i <= pos ? check : unCheck;
+            if (IsAlive(stars[i])) stars[i].sprite = i <= pos ? check : unCheck;
     }
 
     public void ConfirmClick()

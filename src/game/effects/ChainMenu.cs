@@ -39,7 +39,7 @@ public sealed class ChainMenu : Behaviour
     public bool isMoving => runningAnimations > 0;
 
     /// <summary>Whether the button is one of the sub-buttons.</summary>
-    public bool Holds(Button button) => chainRectTransforms.Any(rect => rect && rect.gameObject == button.gameObject);
+    public bool Holds(Button button) => chainRectTransforms.Any(rect => IsAlive(rect) && rect.gameObject == button.gameObject);
 
     /// <summary>
     /// Gives the sub-buttons back the clickability of the menu's state, after a screen that made every
@@ -56,7 +56,7 @@ public sealed class ChainMenu : Behaviour
         openedEuler = currentEuler with { Z = currentEuler.Z + OpenTurn };
         for (var i = 0; i < chainRectTransforms.Length; i++)
         {
-            if (!chainRectTransforms[i]) continue;
+            if (!IsAlive(chainRectTransforms[i])) continue;
             anchorPositions[i] = chainRectTransforms[i].anchoredPosition;
             anchoredImages[i] = chainRectTransforms[i].GetComponent<Image>();
         }
@@ -98,9 +98,9 @@ public sealed class ChainMenu : Behaviour
         var clear = Color.white.WithAlpha(0f);
         for (var i = 0; i < chainRectTransforms.Length; i++)
         {
-            if (!chainRectTransforms[i]) continue;
+            if (!IsAlive(chainRectTransforms[i])) continue;
             chainRectTransforms[i].anchoredPosition = open ? Vector2.Lerp(home, anchorPositions[i], t) : Vector2.Lerp(anchorPositions[i], home, t);
-            if (anchoredImages[i]) anchoredImages[i]!.color = open ? Color.Lerp(clear, opaque, t) : Color.Lerp(opaque, clear, t);
+            if (IsAlive(anchoredImages[i])) anchoredImages[i]!.color = open ? Color.Lerp(clear, opaque, t) : Color.Lerp(opaque, clear, t);
             var euler = thisRectTransform.localEulerAngles;
             var z = open ? EulerMath.LerpAngle(currentEuler.Z, openedEuler.Z, t) : EulerMath.LerpAngle(openedEuler.Z, currentEuler.Z, t);
             thisRectTransform.localEulerAngles = euler with { Z = z };
@@ -111,7 +111,7 @@ public sealed class ChainMenu : Behaviour
     {
         foreach (var rect in chainRectTransforms)
         {
-            var button = rect ? rect.GetComponent<Button>() : null;
+            var button = IsAlive(rect) ? rect.GetComponent<Button>() : null;
             if (IsAlive(button)) button.interactable = interactable;
         }
     }

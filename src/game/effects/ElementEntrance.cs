@@ -1,4 +1,5 @@
 using System.Collections;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Effects;
 
@@ -47,7 +48,7 @@ internal sealed class ElementEntrance(GUIElement element) : IEnumerator
         while (_nextEffect < effects.Count)
         {
             var effect = effects[_nextEffect++];
-            if (!effect) continue;
+            if (!EngineObject.IsAlive(effect)) continue;
             effect.Initialize();
             Current = effect.startEffect();
             return true;

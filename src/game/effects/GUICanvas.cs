@@ -57,18 +57,18 @@ public sealed class GUICanvas : Behaviour
     {
         SetButtonsInteractable(false);
         PassInput(true);
-        foreach (var element in guiElements) if (element) element.StopSpawnEffects();
-        foreach (var element in guiElements) if (element) element.disappear();
+        foreach (var element in guiElements) if (IsAlive(element)) element.StopSpawnEffects();
+        foreach (var element in guiElements) if (IsAlive(element)) element.disappear();
     }
 
     private void RunActivationSteps()
     {
         StopLeaving();
-        foreach (var element in guiElements) if (element) element.StopDisappearEffects();
+        foreach (var element in guiElements) if (IsAlive(element)) element.StopDisappearEffects();
         SetButtonsInteractable(true);
         ReapplyChainMenusClickability();
         foreach (var element in guiElements)
-            if (element && element.isActiveAndEnabled) element.spawn();
+            if (IsAlive(element) && element.isActiveAndEnabled) element.spawn();
     }
 
     private void StopLeaving()
@@ -82,9 +82,9 @@ public sealed class GUICanvas : Behaviour
     private void PassInput(bool pass)
     {
         var group = GetComponent<CanvasGroup>();
-        if (!group && !pass) return;
+        if (!IsAlive(group) && !pass) return;
         group ??= gameObject.AddComponent<CanvasGroup>();
-        group!.blocksRaycasts = !pass;
+        group.blocksRaycasts = !pass;
         group.interactable = !pass;
     }
 

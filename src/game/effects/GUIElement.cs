@@ -43,7 +43,7 @@ public sealed class GUIElement : Behaviour
     {
         if (disappearEffects.Count == 0) Vanish();
         foreach (var effect in disappearEffects)
-            if (effect) StartCoroutine(effect.startEffect());
+            if (IsAlive(effect)) StartCoroutine(effect.startEffect());
     }
 
     /// <summary>Stops every entrance effect.</summary>
@@ -54,29 +54,29 @@ public sealed class GUIElement : Behaviour
 
     protected override void OnDisable()
     {
-        foreach (var effect in spawnEffects) if (effect) effect.reset();
-        foreach (var effect in disappearEffects) if (effect) effect.reset();
+        foreach (var effect in spawnEffects) if (IsAlive(effect)) effect.reset();
+        foreach (var effect in disappearEffects) if (IsAlive(effect)) effect.reset();
         Reappear();
     }
 
     private void Vanish()
     {
-        if (!canvasRenderer) return;
-        _alphaBeforeVanishing ??= canvasRenderer!.color.a;
-        canvasRenderer!.color = canvasRenderer.color.WithAlpha(0f);
+        if (!IsAlive(canvasRenderer)) return;
+        _alphaBeforeVanishing ??= canvasRenderer.color.a;
+        canvasRenderer.color = canvasRenderer.color.WithAlpha(0f);
     }
 
     // An element that vanished is seen again the next time its screen is shown.
     private void Reappear()
     {
-        if (_alphaBeforeVanishing is not { } alpha || !canvasRenderer) return;
-        canvasRenderer!.color = canvasRenderer.color.WithAlpha(alpha);
+        if (_alphaBeforeVanishing is not { } alpha || !IsAlive(canvasRenderer)) return;
+        canvasRenderer.color = canvasRenderer.color.WithAlpha(alpha);
         _alphaBeforeVanishing = null;
     }
 
     private static void Stop(List<GUIEffect> effects)
     {
         foreach (var effect in effects)
-            if (effect) effect.isExecuting = false;
+            if (IsAlive(effect)) effect.isExecuting = false;
     }
 }

@@ -20,17 +20,17 @@ public sealed class LikeUsButton : Behaviour
 
     protected override void Awake()
     {
-        if (!descriptionText) descriptionText = GetComponentInChildren<Text>();
+        if (!IsAlive(descriptionText)) descriptionText = GetComponentInChildren<Text>();
     }
 
     protected override void OnEnable()
     {
-        if (!descriptionText)
+        if (!IsAlive(descriptionText))
         {
             Debug.Log($"LikeUsButton: '{name}' has no label to animate");
             return;
         }
-        var label = descriptionText!.transform;
+        var label = descriptionText.transform;
         if (initialScale == Vector3.Zero) initialScale = label.localScale;
         StartCoroutine(Breathe(label));
     }

@@ -287,20 +287,20 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     private static void PutOnOldStairsLayer(Stairs stair)
     {
         var layer = LayerMask.NameToLayer(OldStairsLayerName);
-        if (!stair.collider) Debug.Log($"GameEngine.EnemyReady: stair '{stair.name}' has no collider to put on \"{OldStairsLayerName}\"");
+        if (!IsAlive(stair.collider)) Debug.Log($"GameEngine.EnemyReady: stair '{stair.name}' has no collider to put on \"{OldStairsLayerName}\"");
         else if (layer < 0) Debug.Log($"GameEngine.EnemyReady: no physics layer is named \"{OldStairsLayerName}\"; stair '{stair.name}' keeps its layer");
-        else stair.collider!.gameObject.layer = layer;
+        else stair.collider.gameObject.layer = layer;
     }
 
     private static Stairs? StairAt(int index)
     {
-        if (!StairsManager.instance)
+        if (!IsAlive(StairsManager.instance))
         {
             Debug.Log($"GameEngine: no StairsManager in the scene; stair {index} is not there");
             return null;
         }
-        var stairs = StairsManager.instance!.spawnedStairs;
-        if (index >= 0 && index < stairs.Count && stairs[index]) return stairs[index];
+        var stairs = StairsManager.instance.spawnedStairs;
+        if (index >= 0 && index < stairs.Count && IsAlive(stairs[index])) return stairs[index];
         Debug.Log($"GameEngine: there is no stair {index} among the {stairs.Count} placed stairs");
         return null;
     }

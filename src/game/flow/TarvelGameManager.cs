@@ -135,12 +135,12 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The host hears of the game's entry once per run of the app, not once per scene load.</summary>
     private static void AnnounceEntryOncePerRun()
     {
-        if (!AppUtils.instance)
+        if (!IsAlive(AppUtils.instance))
         {
             Debug.Log("TarvelGameManager: no AppUtils object; the game's entry is not announced");
             return;
         }
-        if (!AppUtils.instance!.isFirstEnterApp) return;
+        if (!AppUtils.instance.isFirstEnterApp) return;
         AppUtils.enterApp();
         AppUtils.instance.isFirstEnterApp = false;
     }
@@ -149,7 +149,7 @@ public sealed class TarvelGameManager : Behaviour
     private static void ShowCoinsGrantedByTheHost()
     {
         var platform = PlatformToGame.instance;
-        if (!platform || platform!.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
+        if (!IsAlive(platform) || platform.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
         Debug.Log("ShowCoinsRewardDialogWithCoins");
         if (IRoundDialogs.ofScene is { } dialogManager) dialogManager.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
         else Debug.Log("TarvelGameManager: no DialogManager to show the coins the host granted");
@@ -166,7 +166,7 @@ public sealed class TarvelGameManager : Behaviour
             Debug.Log("TarvelGameManager: back key pressed but no DialogManager in the scene takes it");
             return;
         }
-        if (dialogs!.backClickLisnter()) return;
+        if (dialogs.backClickLisnter()) return;
         dialogs.OpenExitDialog();
     }
 

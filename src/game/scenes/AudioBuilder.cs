@@ -31,7 +31,7 @@ public static class AudioBuilder
     /// </summary>
     private static void BuildMusic()
     {
-        if (BackgroundMusic.instance) return;
+        if (EngineObject.IsAlive(BackgroundMusic.instance)) return;
         var obj = new GameObject("BackgroundMusic");
         var source = SceneSounds.Source(obj, SceneSounds.Music, loop: true, playOnAwake: true);
         source.volume = MusicVolume;

@@ -93,7 +93,7 @@ public static class SceneWiring
     {
         null => true,
         ICollection collection => collection.Count == 0,
-        EngineObject engineObject => !engineObject,
+        EngineObject engineObject => !EngineObject.IsAlive(engineObject),
         _ => false,
     };
 

@@ -156,7 +156,7 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
 
     private static bool IsSet([NotNullWhen(true)] Behaviour? screen, string label)
     {
-        if (screen) return true;
+        if (IsAlive(screen)) return true;
         Debug.Log($"GUIManager: no {label} is set");
         return false;
     }

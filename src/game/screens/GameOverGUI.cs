@@ -28,7 +28,7 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
+        if (IsAlive(scoreText) && IsAlive(ScoreHandler.instance)) scoreText.ShowNumber(ScoreHandler.instance.score);
         Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
         Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
         Alive(bestCaption)?.text = ScoreHandler.newBestThisRound ? NewBestCaption : BestCaption;
@@ -56,13 +56,13 @@ public sealed class GameOverGUI : Behaviour
     {
         MenuButtonSound.Play();
         var leaderboard = Leaderboard.instance;
-        if (!leaderboard)
+        if (!IsAlive(leaderboard))
         {
             Debug.Log("GameOverGUI: the scene has no Leaderboard");
             return;
         }
         ReportRoundScoreOnce(leaderboard!);
-        leaderboard!.showLeaderboard();
+        leaderboard.showLeaderboard();
     }
 
     /// <summary>Closes the screen.</summary>
@@ -77,8 +77,8 @@ public sealed class GameOverGUI : Behaviour
 
     private void ReportRoundScoreOnce(Leaderboard leaderboard)
     {
-        if (_roundScoreReported || !ScoreHandler.instance) return;
-        leaderboard.reportScore(ScoreHandler.instance!.score);
+        if (_roundScoreReported || !IsAlive(ScoreHandler.instance)) return;
+        leaderboard.reportScore(ScoreHandler.instance.score);
         _roundScoreReported = true;
     }
 }

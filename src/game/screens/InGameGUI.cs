@@ -29,9 +29,9 @@ public sealed class InGameGUI : Behaviour
 
     private static bool RoundRunsUnpaused()
     {
-        var playing = TarvelGameManager.instance && TarvelGameManager.instance!.gameState == TarvelGameManager.GameState.game;
-        var pause = GUIManager.instance ? GUIManager.instance!.pauseGUI : null;
-        return playing && !(pause && pause!.gameObject.activeSelf);
+        var playing = IsAlive(TarvelGameManager.instance) && TarvelGameManager.instance.gameState == TarvelGameManager.GameState.game;
+        var pause = IsAlive(GUIManager.instance) ? GUIManager.instance.pauseGUI : null;
+        return playing && !(IsAlive(pause) && pause.gameObject.activeSelf);
     }
 
     protected override void LateUpdate()
@@ -60,7 +60,7 @@ public sealed class InGameGUI : Behaviour
     private static void ShowScoreWhilePlaying(Text text)
     {
         var playing = TarvelGameManager.instance is { gameState: TarvelGameManager.GameState.game };
-        if (playing && ScoreHandler.instance) text.ShowNumber(ScoreHandler.instance!.score);
+        if (playing && IsAlive(ScoreHandler.instance)) text.ShowNumber(ScoreHandler.instance.score);
         else text.text = "";
     }
 }

@@ -85,19 +85,19 @@ public sealed class MainMenuGUI : Behaviour
         ShowNumbers();
         PutStoredOutfitOnPlayer();
         if (IsAlive(playObj) && playObj.activeSelf) playObj.SetActive(false);
-        if (soundButton) SoundSwitch.ShowFace(soundButton, soundEnabledImage, soundDisabledImage, SoundsManager.audioEnabled);
+        if (IsAlive(soundButton)) SoundSwitch.ShowFace(soundButton, soundEnabledImage, soundDisabledImage, SoundsManager.audioEnabled);
     }
 
     /// <summary>Starts a round and hides the menu.</summary>
     public void OnPlayButtonClick()
     {
         MenuButtonSound.Play();
-        if (!TarvelGameManager.instance)
+        if (!IsAlive(TarvelGameManager.instance))
         {
             Debug.Log("MainMenuGUI: the scene has no TarvelGameManager; the round cannot start and the menu stays");
             return;
         }
-        TarvelGameManager.instance!.StartGame();
+        TarvelGameManager.instance.StartGame();
         Alive(playObj)?.SetActive(true);
         ScreenLeaving.Leave(gameObject);
     }
@@ -124,7 +124,7 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>The rate button: opens the rate dialog.</summary>
     public void OnSettingsButtonClick()
     {
-        if (GUIManager.instance) GUIManager.instance!.ShowSettingsGUI();
+        if (IsAlive(GUIManager.instance)) GUIManager.instance.ShowSettingsGUI();
         else Debug.Log("MainMenuGUI: no GUIManager; the settings screen is not shown");
     }
 
@@ -164,7 +164,7 @@ public sealed class MainMenuGUI : Behaviour
     {
         var ready = AppUtils.isVideoAdReady();
         Debug.Log($"isVideoAdReady = {(ready ? "True" : "False")}");
-        if (ready && freeCionsBtn) freeCionsBtn!.SetActive(true);
+        if (ready && IsAlive(freeCionsBtn)) freeCionsBtn.SetActive(true);
     }
 
     /// <summary>After a completed level the lottery is offered on level 2 and on every level that leaves 1 when divided by 5.</summary>
@@ -193,7 +193,7 @@ public sealed class MainMenuGUI : Behaviour
 
     private static DialogManager? Dialogs()
     {
-        if (DialogManager.instance) return DialogManager.instance;
+        if (IsAlive(DialogManager.instance)) return DialogManager.instance;
         Debug.Log("MainMenuGUI: the scene has no DialogManager");
         return null;
     }
@@ -209,7 +209,7 @@ public sealed class MainMenuGUI : Behaviour
     private void PutStoredOutfitOnPlayer()
     {
         var body = PlayerBody.instance;
-        if (!body || body!.changePlayer is not null) return;
+        if (!IsAlive(body) || body.changePlayer is not null) return;
         var name = StoredSettings.outfitInUse.value;
         body.changePlayer = ResMgr.Instance.LoadPlayer(name);
         if (body.changePlayer is not null || name == reportedMissingOutfit) return;

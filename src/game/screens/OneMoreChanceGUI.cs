@@ -55,12 +55,12 @@ public sealed class OneMoreChanceGUI : Behaviour
         else Debug.Log("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall");
         MenuButtonSound.Play();
         Deactivate();
-        if (!TarvelGameManager.instance)
+        if (!IsAlive(TarvelGameManager.instance))
         {
             Debug.Log("OneMoreChanceGUI: the scene has no TarvelGameManager; the round cannot end");
             return;
         }
-        TarvelGameManager.instance!.oneMoreChanceUsed = true;
+        TarvelGameManager.instance.oneMoreChanceUsed = true;
         TarvelGameManager.instance.GameOver(0f);
     }
 

@@ -32,7 +32,7 @@ public sealed class PauseGUI : Behaviour
     /// <summary>Opens the settings above the pause screen; the round stays paused.</summary>
     public void OnSettingsButtonClick()
     {
-        if (GUIManager.instance) GUIManager.instance!.ShowSettingsGUI();
+        if (IsAlive(GUIManager.instance)) GUIManager.instance.ShowSettingsGUI();
         else Debug.Log("PauseGUI: no GUIManager; the settings screen is not shown");
     }
 

@@ -52,6 +52,6 @@ public sealed class SettingsGUI : Behaviour
 
     private static void Show(Text? label, string text)
     {
-        if (label) label!.text = text;
+        if (IsAlive(label)) label.text = text;
     }
 }

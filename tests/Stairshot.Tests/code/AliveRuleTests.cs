@@ -6,7 +6,8 @@ namespace Stairshot.Tests;
 
 /// <summary>
 /// A removed scene object is still a reference, so a plain null check on it passes it as alive; the
-/// game asks only through the engine's rule (the bool test, == null, or the Alive helper).
+/// game asks only through the engine's rule, spelled one way: IsAlive (or Alive, which answers the
+/// object or null), never the object's implicit bool.
 /// </summary>
 public sealed class AliveRuleTests
 {
@@ -26,6 +27,38 @@ public sealed class AliveRuleTests
         }
         Assert.True(found.Count == 0, "null checks that pass a removed object as alive:\n" + string.Join("\n", found));
     }
+
+    [Fact]
+    public void No_engine_object_is_tested_as_a_bool_in_the_game()
+    {
+        var found = new List<string>();
+        foreach (var tree in GameSources.compilation.SyntaxTrees)
+        {
+            var model = GameSources.compilation.GetSemanticModel(tree);
+            foreach (var tested in tree.GetRoot().DescendantNodes().OfType<ExpressionSyntax>().Where(e => IsImplicitBool(model, e)))
+                found.Add($"{Path.GetFileName(tree.FilePath)}:{tested.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {tested}");
+        }
+        Assert.True(found.Count == 0, "engine objects tested as a bool instead of IsAlive:\n" + string.Join("\n", found));
+    }
+
+    [Fact]
+    public void The_bool_check_finds_an_engine_object_tested_as_a_bool()
+    {
+        var tree = CSharpSyntaxTree.ParseText("""
+            class Probe : Stairshot.Engine.Core.Behaviour
+            {
+                Stairshot.Engine.Core.GameObject? look;
+                bool Run() => !look || IsAlive(look);
+            }
+            """);
+        var model = GameSources.compilation.AddSyntaxTrees(tree).GetSemanticModel(tree);
+
+        Assert.Equal(["look"], tree.GetRoot().DescendantNodes().OfType<ExpressionSyntax>().Where(e => IsImplicitBool(model, e)).Select(e => e.ToString()));
+    }
+
+    private static bool IsImplicitBool(SemanticModel model, ExpressionSyntax expression)
+        => model.GetConversion(expression) is { IsUserDefined: true, IsImplicit: true, MethodSymbol: { Name: "op_Implicit" } conversion }
+            && conversion.ContainingType.Name == "EngineObject" && conversion.ReturnType.SpecialType == SpecialType.System_Boolean;
 
     [Fact]
     public void The_check_finds_the_null_checks_that_pass_a_removed_object_as_alive()
