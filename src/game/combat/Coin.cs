@@ -4,11 +4,15 @@ using Stairshot.Flow;
 
 namespace Stairshot.Combat;
 
-/// <summary>A coin thrown out of a killed enemy; it credits one coin the moment it comes into play.</summary>
+/// <summary>A coin thrown out of a killed enemy; it credits one coin the moment it comes into play,
+/// unless the level's end credits it (a boss's coins are stored together with the level they complete).</summary>
 public sealed class Coin : Behaviour
 {
     /// <summary>Seconds a coin stays in the picture.</summary>
     public const float Lifetime = 3f;
+
+    /// <summary>False for a coin that is only shown: whoever threw it credits it.</summary>
+    public bool creditsItself = true;
 
     /// <summary>The coin's body.</summary>
     public Rigidbody2D? rigid;
@@ -17,7 +21,7 @@ public sealed class Coin : Behaviour
     {
         Throw();
         Destroy(gameObject, Lifetime);
-        Credit();
+        if (creditsItself) Credit();
     }
 
     private void Credit()

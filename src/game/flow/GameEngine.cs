@@ -202,13 +202,26 @@ public sealed class GameEngine : Behaviour
         EnemyReady();
     }
 
-    /// <summary>The boss is dead: raises the level and starts the new-level sequence.</summary>
+    /// <summary>The boss is dead: raises the level, credits the boss's coins and starts the new-level sequence.
+    /// The level and its coins go to disk in one write, so a game stopped at any moment has both or neither.</summary>
     public void OnLevelCompleted()
     {
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
+        CreditBossCoins();
+        PlayerPrefs.Save();
+    }
+
+    private static void CreditBossCoins()
+    {
+        if (GameEventsCollection.instance is not { } events)
+        {
+            Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the boss's coins are not credited");
+            return;
+        }
+        for (var i = 0; i < CharacterHitsManager.BossCoins; i++) events.GetCoin(1);
     }
 
     /// <summary>A surviving boss climbs ahead of the player; a dead enemy is replaced; a living normal enemy stays.</summary>

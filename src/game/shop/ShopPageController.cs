@@ -92,7 +92,7 @@ public sealed class ShopPageController : Behaviour
     {
         if (mask.Count == 0 || isDrawing) return false;
         var won = Rand.Range(0, mask.Count);
-        if (!ShopPurchase.Pay(shopType, price, mask[won].name)) return false;
+        if (!ShopPurchase.Pay(shopType, price, mask[won].name, UnlockEntrance())) return false;
         startTime = Time.time;
         draw = new ShopDraw(mask.Count, won, startTime);
         RadomItem();
@@ -214,23 +214,23 @@ public sealed class ShopPageController : Behaviour
         draw = null;
     }
 
+    /// <summary>The unlock statistic's entrance: the kind of item and the page.</summary>
+    private string UnlockEntrance() => (shopType == ShopType.PLAYER ? "outfit" : "gun") + page;
+
     private void UpdateItemBg(GameObject overlay)
     {
-        string kind;
         if (shopType == ShopType.PLAYER)
         {
             nowCheckPlayerItem = overlay;
             SavePlayerItem(overlay.name);
-            kind = "outfit";
         }
         else
         {
             SaveShopItem(overlay.name);
             ShowOwned(Alive(ShopController.instance)?.selectGun);
             MarkGunInUse(overlay);
-            kind = "gun";
         }
-        AppUtils.Upload103(Constant.TOVEK_ITEM_UNLOCK, kind + page, overlay.name, "");
+        ShopPurchase.ReportUnlock();
         foreach (var owned in list) ShowOverlay(owned, owned == overlay ? userNowUse : userGet);
         ShopController.s_CanClick = true;
     }
