@@ -48,10 +48,17 @@ public sealed class GameApp
             return ExitFailure;
         }
 
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"error: the game is already running with this data folder ({dataFolder})");
+            return ExitFailure;
+        }
         var writable = DataFolder.CanWrite(dataFolder, out var writeProblem);
         var record = PlayRecord.For(_options);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
         if (!writable) log.Write($"data folder: '{dataFolder}' cannot be written ({writeProblem}); playing from what is stored, but progress cannot be saved");
+        if (folderLock.problem.Length > 0) log.Write($"data folder: '{dataFolder}' cannot be locked ({folderLock.problem}); another copy of the game could play from it at the same time");
         record.PrepareSettings(Path.Combine(dataFolder, "settings.json"));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         RaylibWindow? window = null;
@@ -80,6 +87,7 @@ public sealed class GameApp
     private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window, PlayRecord record, bool writable)
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
+        using var stopSignals = new StopSignals();
         using var engine = new EngineRuntime(services);
         ConnectHost(engine);
         GameScenes.Register();
@@ -94,6 +102,11 @@ public sealed class GameApp
         {
             stats?.FrameEnded(engine);
             if (_options.exitAfter is { } limit && engine.clock.unscaledTimeExact + 1e-6 >= limit) return false;
+            if (stopSignals.received is { } signal)
+            {
+                engine.log.Write($"stopping: the system sent {signal}");
+                return false;
+            }
             if (!record.BeforeStep(engine)) return false;
             runner.BeforeFrame();
             return !runner.quitRequested;
