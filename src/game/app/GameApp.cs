@@ -116,7 +116,7 @@ public sealed class GameApp
         else WindowRunner.Run(engine, window, services.platformInput as SteppedInput, BeforeFrame);
 
         var waiting = runner.ReportWaitingLine();
-        if (stats is not null) stats.Write(DataFolder.Resolve(dataFolder, _options.statsFile!), engine.log);
+        if (stats is not null) stats.Write(dataFolder, _options.statsFile!, engine.log);
         return waiting ? ExitScriptWaiting : ExitOk;
     }
 

@@ -8,9 +8,13 @@ public static class SceneDump
 {
     public static void Write(Stairshot.Engine.Engine engine, string file)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var stream = File.Create(file);
-        using var json = new Utf8JsonWriter(stream);
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream)) WriteTree(engine, json);
+        AtomicFileWriter.Write(file, stream.GetBuffer().AsSpan(0, (int)stream.Length));
+    }
+
+    private static void WriteTree(Stairshot.Engine.Engine engine, Utf8JsonWriter json)
+    {
         json.WriteStartObject();
         json.WriteNumber("frame", engine.clock.frameCount);
         json.WriteNumber("time", Math.Round(engine.clock.unscaledTimeExact, 3));

@@ -56,4 +56,18 @@ public sealed class ScriptedRunTests
         Assert.False(File.Exists(game.DataPath("after.json")));
         Assert.Equal(120, game.Dump("stats.json").GetProperty("frames").GetInt32());
     }
+
+    [Theory]
+    [InlineData("at 1 drag 100 100 600 100 10000000")]
+    [InlineData("at 1 drag 100 100 600 100 1e300")]
+    public void Exit_after_ends_the_run_on_time_while_a_drag_of_any_length_is_still_moving(string drag)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        using var game = new GameProcess().RunHeadless(drag + "\nat 2.5 dump during.json\n", "--exit-after", "3", "--stats", "stats.json");
+
+        Assert.Equal(0, game.exitCode);
+        Assert.True(File.Exists(game.DataPath("during.json")));
+        Assert.Equal(180, game.Dump("stats.json").GetProperty("frames").GetInt32());
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"the run took {watch.Elapsed}");
+    }
 }
