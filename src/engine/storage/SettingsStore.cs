@@ -27,6 +27,9 @@ public sealed class SettingsStore : IDisposable
         _writer = new SettingsWriter(filePath, log, write);
     }
 
+    /// <summary>Whether the last write of the file reached the disk; null before the first write, and for settings kept in memory only.</summary>
+    public bool? lastWriteSucceeded => _writer?.lastWriteSucceeded;
+
     /// <summary>True when something changed since the last flush.</summary>
     public bool isDirty { get; private set; }
 

@@ -14,9 +14,6 @@ public sealed class GameApp
     public const int ExitUsage = 2;
     public const int ExitScriptWaiting = 3;
 
-    /// <summary>Shown once when the data folder refuses writes: the game plays from what is stored, but keeps nothing.</summary>
-    public const string UnsavedProgressNotice = "Progress cannot be saved";
-
     private readonly GameOptions _options;
 
     public GameApp(GameOptions options) => _options = options;
@@ -93,7 +90,8 @@ public sealed class GameApp
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);
         engine.LoadFirstScene(GameScenes.Splash);
-        if (!writable) AppUtils.toast(UnsavedProgressNotice);
+        var unsaved = new UnsavedProgressNotice(AppUtils.toast, engine.log.Write);
+        if (!writable) unsaved.SayNow();
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
         var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = (callback, argument) => record.CallGame(engine, callback, argument) };
         var runner = new ScriptRunner(script, context);
@@ -107,6 +105,7 @@ public sealed class GameApp
                 engine.log.Write($"stopping: the system sent {signal}");
                 return false;
             }
+            unsaved.Follow(engine.settings.lastWriteSucceeded);
             if (!record.BeforeStep(engine)) return false;
             runner.BeforeFrame();
             return !runner.quitRequested;
