@@ -117,11 +117,10 @@ public sealed class GameEngine : Behaviour
     /// <summary>One bullet hit the enemy's head or body: applies its damage and score; true when this hit killed.</summary>
     public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
-        var doubling = headshot ? 1 : 0;
         var level = ExpLevelManager.level;
         var aliveBefore = Character.enemy is { } target && !target.isDead();
-        DamageEnemy(bullet, GunDamage() << doubling, headshot);
-        GameEventsCollection.instance?.IncreaseScore(level << doubling);
+        DamageEnemy(bullet, Saturating.Doubled(GunDamage(), headshot), headshot);
+        GameEventsCollection.instance?.IncreaseScore(Saturating.Doubled(level, headshot));
         return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
 

@@ -17,7 +17,7 @@ public static class ShopPurchase
     public const string UnreportedUnlockKey = "UNREPORTED_UNLOCK";
 
     /// <summary>True when the balance covers the price (an equal balance does).</summary>
-    public static bool CanPay(int price) => ScoreHandler.specialPoints - price >= 0;
+    public static bool CanPay(int price) => (long)ScoreHandler.specialPoints - price >= 0;
 
     /// <summary>
     /// Takes the price and stores the item as owned and in use, with its unlock to report under
