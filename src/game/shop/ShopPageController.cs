@@ -105,6 +105,7 @@ public sealed class ShopPageController : Behaviour
     public void ShopGunItemClick(string itemName, string name)
     {
         Debug.Log($"点击的枪是:{name}");
+        if (DrawRunning()) return;
         if (!ShopOwnership.IsOwned(ShopType.GUN, name))
         {
             Debug.Log($"该枪不可以使用！:{name}");
@@ -123,6 +124,7 @@ public sealed class ShopPageController : Behaviour
     public void ShopPlayerItemClick(string itemName, string name)
     {
         Debug.Log($"点击的人物是:{name}");
+        if (DrawRunning()) return;
         if (PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName) == name)
         {
             Debug.Log("正在使用该人物");
@@ -212,6 +214,14 @@ public sealed class ShopPageController : Behaviour
         mask.Remove(overlay);
         pos = -1;
         draw = null;
+    }
+
+    /// <summary>A card tapped while a draw runs does nothing: the prize shows when the draw lands.</summary>
+    private bool DrawRunning()
+    {
+        if (!isDrawing && ShopController.s_CanClick) return false;
+        Debug.Log("ShopPageController: a draw is running; the card tap does nothing");
+        return true;
     }
 
     /// <summary>The unlock statistic's entrance: the kind of item and the page.</summary>
