@@ -114,4 +114,47 @@ public sealed class ClickCommandTests
         Assert.True(screens.Click("Menu.OnPlay"));
         Assert.Equal(["play"], screens.allClicks);
     }
+
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("alpha")]
+    [InlineData("entrance")]
+    public void A_button_still_popping_in_is_waited_for_and_pressed_once_it_is_fully_shown(string showing)
+    {
+        using var screens = new Screens();
+        var picture = screens.play.GetComponent<Image>()!;
+        var element = screens.play.gameObject.AddComponent<Stairshot.Effects.GUIElement>();
+        if (showing == "scale") screens.play.transform.localScale = System.Numerics.Vector3.Zero;
+        if (showing == "alpha") picture.color = picture.color.WithAlpha(0.4f);
+        if (showing == "entrance")
+        {
+            element.secondsToWaitToStart = 0.5f;
+            element.spawn();
+        }
+
+        Assert.False(screens.Click("Menu.OnPlay"));
+        Assert.Empty(screens.allClicks);
+
+        screens.play.transform.localScale = System.Numerics.Vector3.One;
+        picture.color = picture.color.WithAlpha(1f);
+        screens.run.Seconds(0.5f);
+        Assert.True(screens.Click("Menu.OnPlay"));
+        Assert.Equal(["play"], screens.allClicks);
+    }
+
+    [Fact]
+    public void A_waiting_click_searches_the_scene_without_making_garbage()
+    {
+        using var round = new RealRound();
+        round.run.Seconds(5f);
+        var context = new ScriptContext { engine = round.run.engine, dataFolder = round.run.dataFolder };
+        var waiting = new ClickCommand("OneMoreChanceGUI.OnGameOverButtonClick");
+        var byPath = new ClickCommand("Canvas/NoSuchScreen/Button");
+        Assert.False(waiting.TryRun(context) || byPath.TryRun(context));
+
+        var meter = Stairshot.Engine.Tests.AllocationMeter.Start();
+        for (var frame = 0; frame < 60; frame++) _ = waiting.TryRun(context) || byPath.TryRun(context);
+
+        Assert.Equal(0, meter.allocated);
+    }
 }

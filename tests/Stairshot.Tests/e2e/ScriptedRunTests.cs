@@ -70,4 +70,21 @@ public sealed class ScriptedRunTests
         Assert.Equal(180, game.Dump("stats.json").GetProperty("frames").GetInt32());
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"the run took {watch.Elapsed}");
     }
+
+    [Fact]
+    public void The_give_up_click_written_with_play_waits_for_the_one_more_chance_screen_to_pop_in_whatever_the_seed()
+    {
+        const string script = "at 4 click MainMenuGUI.OnPlayButtonClick\nat 4 click OneMoreChanceGUI.OnGameOverButtonClick\n";
+        var gaveUp = new bool[16];
+        Parallel.For(0, gaveUp.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        {
+            using var game = new GameProcess();
+            // A high level, so the round ends by a death before its boss falls.
+            File.WriteAllText(game.DataPath("settings.json"), """{"version":1,"values":{"CurrentLevel":{"type":"int","value":40}}}""");
+            game.RunHeadless(script, "--autoplay", "mixed", "--seed", (seed + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "--exit-after", "300");
+            gaveUp[seed] = game.exitCode == 0 && game.HostCalls().Any(call => call.GetProperty("args").EnumerateArray().FirstOrDefault().ToString() == "tovek_game_failure");
+        });
+
+        Assert.All(gaveUp, Assert.True);
+    }
 }
