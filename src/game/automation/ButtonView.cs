@@ -11,7 +11,7 @@ public static class ButtonView
 
     /// <summary>A press key (Space, Enter, gamepad A) presses the highlighted button: it waits while that button is not fully shown.</summary>
     public static bool HighlightedStillAppearing()
-        => EngineObject.Alive(EventSystem.current?.focus.highlighted) is { } button && !IsFullyShown(button);
+        => EngineObject.Alive(EventSystem.current?.focus.aimed) is { } button && !IsFullyShown(button);
 
     /// <summary>No entrance pops it or a screen holding it in, its picture is opaque, and its middle lies on that picture.</summary>
     public static bool IsFullyShown(Button button)

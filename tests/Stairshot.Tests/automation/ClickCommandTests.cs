@@ -157,4 +157,25 @@ public sealed class ClickCommandTests
 
         Assert.Equal(0, meter.allocated);
     }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pad")]
+    public void A_press_key_aimed_at_a_highlighted_button_still_popping_in_waits_until_it_is_fully_shown(string device)
+    {
+        using var screens = new Screens();
+        var context = new ScriptContext { engine = screens.run.engine, dataFolder = screens.run.dataFolder };
+        new KeyCommand(Key.Right).TryRun(context);
+        screens.run.Frames(2);
+        var aimed = EventSystem.current!.focus.highlighted!;
+        ScriptCommand press = device == "key" ? new KeyCommand(Key.Enter) : new PadCommand(PadButton.A);
+
+        aimed.transform.localScale = System.Numerics.Vector3.Zero;
+        Assert.False(press.TryRun(context));
+        aimed.transform.localScale = System.Numerics.Vector3.One;
+        Assert.True(press.TryRun(context));
+        screens.run.Frames(2);
+
+        Assert.Single(screens.allClicks);
+    }
 }
