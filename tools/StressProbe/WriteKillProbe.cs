@@ -18,8 +18,10 @@ public sealed class WriteKillProbe(Game game, int spinKills, int parallel, int s
     private const string OfferScript = "at 4 click MainMenuGUI.onVideoShow\nat 8 quit\n";
     private const string OfferSave = """{"version":1,"values":{"SPECIALPOINTS":{"type":"int","value":10}}}""";
     private const int BossCoins = 5;
+    private const int LevelSeeds = 4;
     private const int OfferCoins = 25;
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    /// <summary>Generous: a run under strace on a busy machine is several times slower.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
 
     public Tally RunSpins()
     {
@@ -39,9 +41,9 @@ public sealed class WriteKillProbe(Game game, int spinKills, int parallel, int s
     public Tally RunLevelsAndOffers()
     {
         var tally = new Tally("SIGKILL at every write of a beaten level and of a coin offer");
-        Parallel.For(0, 2, i =>
+        Parallel.For(0, LevelSeeds + 1, new ParallelOptions { MaxDegreeOfParallelism = parallel }, i =>
         {
-            if (i == 0) KillThroughLevel(seed, tally);
+            if (i < LevelSeeds) KillThroughLevel(seed + i, tally);
             else KillThroughOffer(tally);
         });
         return tally;
@@ -80,7 +82,13 @@ public sealed class WriteKillProbe(Game game, int spinKills, int parallel, int s
             try
             {
                 var script = Script(folder, LevelScript);
-                if (KilledAt(write, folder, script, runSeed, ["--autoplay", "head", "--exit-after", "60"]) is not true) break;
+                var killed = KilledAt(write, folder, script, runSeed, ["--autoplay", "head", "--exit-after", "60"]);
+                if (killed is null)
+                {
+                    tally.Hung($"seed {runSeed}: a run to be killed at write {write} of a level did not end within {Limit.TotalSeconds} s");
+                    return;
+                }
+                if (!killed.Value) break;
                 tally.Tried();
                 var state = (level: Int(folder, "CurrentLevel", 1), coins: Int(folder, "SPECIALPOINTS"));
                 states.Add(state);
@@ -88,10 +96,12 @@ public sealed class WriteKillProbe(Game game, int spinKills, int parallel, int s
             }
             finally { Game.Remove(folder); }
         }
+        // The writer may fold the changes of several frames into one write, so the write that raises the level can
+        // bring other coins too; but no write may hold the boss's coins without the raised level.
         var raised = states.FindIndex(s => s.level > 1);
         if (raised < 1) tally.Lost($"seed {runSeed}: level 1 was never seen beaten on disk ({states.Count} writes)");
-        else if (states[raised].coins - states[raised - 1].coins != BossCoins)
-            tally.Lost($"seed {runSeed}: the write that raised the level added {states[raised].coins - states[raised - 1].coins} coins, not the boss's {BossCoins}: a kill before it keeps coins of a level that will be played again");
+        else if (states[..raised].Max(s => s.coins) is var before && before > states[raised].coins - BossCoins)
+            tally.Lost($"seed {runSeed}: a write before the level was raised held {before} coins, the raised level {states[raised].coins}: a kill there keeps the boss's coins of a level that will be played again");
     }
 
     private void KillThroughOffer(Tally tally)
