@@ -88,11 +88,11 @@ public sealed class WriteKillProbe(Game game, int spinKills, int parallel, int s
                     tally.Hung($"seed {runSeed}: a run to be killed at write {write} of a level did not end within {Limit.TotalSeconds} s");
                     return;
                 }
-                if (!killed.Value) break;
-                tally.Tried();
+                // A kill as write k begins leaves write k - 1 on disk; a run that ended first leaves its last write.
+                if (killed.Value) tally.Tried();
                 var state = (level: Int(folder, "CurrentLevel", 1), coins: Int(folder, "SPECIALPOINTS"));
                 states.Add(state);
-                if (state.level > 1) break;
+                if (state.level > 1 || !killed.Value) break;
             }
             finally { Game.Remove(folder); }
         }
@@ -101,7 +101,7 @@ public sealed class WriteKillProbe(Game game, int spinKills, int parallel, int s
         var raised = states.FindIndex(s => s.level > 1);
         if (raised < 1) tally.Lost($"seed {runSeed}: level 1 was never seen beaten on disk ({states.Count} writes)");
         else if (states[..raised].Max(s => s.coins) is var before && before > states[raised].coins - BossCoins)
-            tally.Lost($"seed {runSeed}: a write before the level was raised held {before} coins, the raised level {states[raised].coins}: a kill there keeps the boss's coins of a level that will be played again");
+            tally.Lost($"seed {runSeed}: the boss's coins and the raised level reached the disk in different writes ({before} coins at level 1, {states[raised].coins} with the level raised): a kill between them pays the level twice or in part");
     }
 
     private void KillThroughOffer(Tally tally)
