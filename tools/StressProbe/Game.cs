@@ -7,6 +7,9 @@ public sealed class Game(string dll)
 {
     public string dll { get; } = dll;
 
+    /// <summary>Set for the runs started from now on (a heap limit, so a build that runs away with memory fails alone).</summary>
+    public Dictionary<string, string> environment { get; } = [];
+
     /// <param name="wrapper">A program the game runs under (strace, xvfb-run) with its own arguments; none runs it directly.</param>
     public Process Start(IEnumerable<string> arguments, params string[] wrapper)
     {
@@ -15,6 +18,7 @@ public sealed class Game(string dll)
         if (wrapper.Length > 0) start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(dll);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 

@@ -12,7 +12,7 @@ namespace StressProbe;
 public sealed class OutsideInputProbe(Game game, int replays, int parallel, int seed)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan ReplayLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ReplayLimit = TimeSpan.FromSeconds(10);
 
     private const string RoundScript = """
         at 4 click MainMenuGUI.OnPlayButtonClick
@@ -169,15 +169,17 @@ public sealed class OutsideInputProbe(Game game, int replays, int parallel, int 
     public Tally RunLongDrags()
     {
         var tally = new Tally("long drags under --exit-after");
+        // A build that queues every step of a drag at once fails inside a 1 GB heap rather than taking the machine's memory.
+        var limited = new Game(game.dll);
+        limited.environment["DOTNET_GCHeapHardLimit"] = "0x40000000";
         string[] seconds = ["1000", "100000", "10000000", "1000000000", "1e300"];
-        // One at a time: a build that queues every step of a drag up front takes gigabytes for the longest.
-        Parallel.ForEach(seconds, new ParallelOptions { MaxDegreeOfParallelism = 1 }, length =>
+        Parallel.ForEach(seconds, new ParallelOptions { MaxDegreeOfParallelism = parallel }, length =>
         {
             var folder = Game.NewDataFolder("drag");
             try
             {
                 var script = WriteScript(folder, $"at 1 drag 100 500 600 500 {length}\nat 2 host addCoins 4\n");
-                var run = game.Run(["--headless", "--data-dir", folder, "--script", script, "--exit-after", "3"], Limit);
+                var run = limited.Run(["--headless", "--data-dir", folder, "--script", script, "--exit-after", "3"], Limit);
                 tally.Tried();
                 if (run.hung) tally.Hung($"a drag of {length} s ran past --exit-after 3");
                 else if (run.crashed(0)) tally.Crashed($"a drag of {length} s ended with {run.exitCode}: {run.standardError}");
