@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Hosting;
 
 /// <summary>
 /// The system asking the game to stop (SIGTERM, SIGINT, SIGHUP): the request is only noted here, and the

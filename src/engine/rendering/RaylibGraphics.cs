@@ -2,8 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
+using Stairshot.Engine.Storage;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Draws the 720x1280 picture straight into the window, scaled and centred by the letterbox, so no
@@ -254,7 +255,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>Encodes the picture in memory and writes it through the one file writer, so a link at its name is replaced, never followed.</summary>
-    private unsafe bool WritePng(Raylib_cs.Image image, string path)
+    private unsafe bool WritePng(RlImage image, string path)
     {
         var size = 0;
         var type = ".png"u8;

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// Keeps a second copy of the game off a data folder that one copy already plays from: a lock on a file

@@ -120,7 +120,7 @@ public static class CommandLine
 
     /// <summary>A file the game writes: relative to the data folder and inside it, or absolute.</summary>
     private static string WrittenPath(string option, string value)
-        => Stairshot.Engine.DataFolder.PathProblem(value) is { } problem
+        => Stairshot.Engine.Storage.DataFolder.PathProblem(value) is { } problem
             ? throw new CommandLineError($"option '{option}' cannot write '{Automation.ScriptParser.Quoted(value)}': {problem}") : value;
 
     private static int ParseInt(string option, string value)

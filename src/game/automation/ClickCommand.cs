@@ -1,5 +1,6 @@
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Automation;
 
@@ -81,7 +82,7 @@ public sealed class ClickCommand : ScriptCommand
     }
 
     /// <summary>Finds, in tree order, the first clickable button named by the target, the folded ones it names and the folding menus.</summary>
-    private void Search(Stairshot.Engine.Engine engine)
+    private void Search(EngineRuntime engine)
     {
         _clickable = null;
         _chains.Clear();

@@ -1,19 +1,22 @@
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Automation;
 
 /// <summary>Writes the scene tree as JSON: every object in tree order, with its components and its text if it shows one.</summary>
 public static class SceneDump
 {
-    public static void Write(Stairshot.Engine.Engine engine, string file)
+    public static void Write(EngineRuntime engine, string file)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream)) WriteTree(engine, json);
         AtomicFileWriter.Write(file, stream.GetBuffer().AsSpan(0, (int)stream.Length));
     }
 
-    private static void WriteTree(Stairshot.Engine.Engine engine, Utf8JsonWriter json)
+    private static void WriteTree(EngineRuntime engine, Utf8JsonWriter json)
     {
         json.WriteStartObject();
         json.WriteNumber("frame", engine.clock.frameCount);

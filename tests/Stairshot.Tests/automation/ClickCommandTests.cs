@@ -1,5 +1,7 @@
+using Stairshot.Engine.Inputs;
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Automation;
 
@@ -150,7 +152,7 @@ public sealed class ClickCommandTests
         var context = new ScriptContext { engine = round.run.engine, dataFolder = round.run.dataFolder };
         var waiting = new ClickCommand("OneMoreChanceGUI.OnGameOverButtonClick");
         var byPath = new ClickCommand("Canvas/NoSuchScreen/Button");
-        Assert.False(waiting.TryRun(context) || byPath.TryRun(context));
+        for (var frame = 0; frame < 60; frame++) Assert.False(waiting.TryRun(context) || byPath.TryRun(context));
 
         var meter = Stairshot.Engine.Tests.AllocationMeter.Start();
         for (var frame = 0; frame < 60; frame++) _ = waiting.TryRun(context) || byPath.TryRun(context);

@@ -1,6 +1,6 @@
 using Stairshot.Automation;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
 namespace Stairshot.Tests.FlowRound;

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Tests;
 
