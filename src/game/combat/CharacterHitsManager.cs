@@ -33,7 +33,7 @@ public sealed class CharacterHitsManager : Behaviour
         enemy.life = Saturating.Subtract(enemy.life, damage);
         if (enemy.isBoss) ShowDamage(enemy, damage);
         if (!enemy.isDead()) return;
-        DropCoins(CoinsFor(enemy.isBoss, headshot), bullet.transform.position, creditThemselves: !enemy.isBoss);
+        DropCoins(CoinsFor(enemy.isBoss, headshot), bullet.transform.position);
         KillCharacter(enemy);
         MakePiecesUnhittable(enemy);
     }
@@ -60,8 +60,7 @@ public sealed class CharacterHitsManager : Behaviour
         DamageText.instance?.ShowDamage(damage);
     }
 
-    /// <param name="creditThemselves">False for a boss's coins, which the level's end credits.</param>
-    private static void DropCoins(int count, Vector3 position, bool creditThemselves)
+    private static void DropCoins(int count, Vector3 position)
     {
         if (count == 0) return;
         var coin = GameEngine.instance?.coin;
@@ -70,8 +69,7 @@ public sealed class CharacterHitsManager : Behaviour
             Debug.Log($"CharacterHitsManager: no coin template on the game engine; {count} coin(s) not dropped");
             return;
         }
-        for (var i = 0; i < count; i++)
-            if (Instantiate(coin, position, Quaternion.Identity).GetComponent<Coin>() is { } thrown) thrown.creditsItself = creditThemselves;
+        for (var i = 0; i < count; i++) Instantiate(coin, position, Quaternion.Identity);
     }
 
     /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs;

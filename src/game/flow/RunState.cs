@@ -30,9 +30,6 @@ public sealed class RunState
     /// <summary>The bad stored level last reported, so it is logged once, not on every read.</summary>
     public int? reportedBadLevel;
 
-    /// <summary>The shop catalogue problems logged so far: each is logged once a run, not at every opening of the shop.</summary>
-    public readonly HashSet<string> catalogueProblemsLogged = new(StringComparer.Ordinal);
-
     /// <summary>The owner of the last delayed call scheduled with Shop.Timer.</summary>
     public Behaviour? timerOwner;
 

@@ -132,9 +132,16 @@ public static class ShopCatalogue
         }
     }
 
+    /// <summary>Each problem is logged once a run, not at every opening of the shop.</summary>
     private static void Report(string problem)
     {
-        if (RunState.current.catalogueProblemsLogged.Add(problem)) Debug.Log(problem);
+        if (EngineRuntime.current.RunValue(static () => new LoggedProblems()).Add(problem)) Debug.Log(problem);
+    }
+
+    /// <summary>The problems logged so far in this run.</summary>
+    private sealed class LoggedProblems : HashSet<string>
+    {
+        public LoggedProblems() : base(StringComparer.Ordinal) { }
     }
 
     private static int? Integer(JsonElement owner, string key)
