@@ -99,6 +99,7 @@ public sealed class OutsideInputProbe(Game game, int replays, int parallel, int 
             recording = File.ReadAllLines(Path.Combine(folder, "play.rec"));
         }
         finally { Game.Remove(folder); }
+        CheckUntouchedReplays(recording, tally);
         var next = 0;
         Parallel.For(0, parallel, worker =>
         {
@@ -107,6 +108,21 @@ public sealed class OutsideInputProbe(Game game, int replays, int parallel, int 
             while ((index = Interlocked.Increment(ref next)) <= replays) ReplayOnce(Craft(recording, index, random), tally);
         });
         return tally;
+    }
+
+    /// <summary>The recording as written plays again to its end: the refusals are the crafting's, not the format's.</summary>
+    private void CheckUntouchedReplays(string[] recording, Tally tally)
+    {
+        var folder = Game.NewDataFolder("replay");
+        try
+        {
+            var file = Path.Combine(folder, "play.rec");
+            File.WriteAllLines(file, recording);
+            var run = game.Run(["--replay", file, "--headless", "--data-dir", folder], ReplayLimit);
+            tally.Tried();
+            if (run.hung || run.exitCode != 0) tally.Lost($"the untouched recording does not replay (exit {run.exitCode}): {run.standardError}");
+        }
+        finally { Game.Remove(folder); }
     }
 
     /// <summary>A recording changed in one of the ways a hostile file would be.</summary>
