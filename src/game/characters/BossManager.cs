@@ -48,12 +48,12 @@ public sealed class BossManager : Behaviour
     protected override void Start() => ShowProgressFill(false);
 
     /// <summary>Counts one more enemy.</summary>
-    public void IncreaseEnemyCount() => enemyCount++;
+    public void IncreaseEnemyCount() => enemyCount = Saturating.Add(enemyCount, 1);
 
     /// <summary>Updates the progress bar; true (and the boss panel shown) when the enemy just counted is the boss.</summary>
     public bool haveToSpawnBoss()
     {
-        var enemiesPerBoss = Math.Min(maxEnemyCount, BossSpawnAfterXEnemy + ExpLevelManager.level);
+        var enemiesPerBoss = Math.Min(maxEnemyCount, Saturating.Add(BossSpawnAfterXEnemy, ExpLevelManager.level));
         ShowProgress(enemiesPerBoss);
         if (enemyCount < enemiesPerBoss) return false;
         enemyCount = 0;
@@ -66,7 +66,7 @@ public sealed class BossManager : Behaviour
     public int GetBossLife() => BossLife(ExpLevelManager.level, StartingBossLifeAtLevel1, maxBossLife);
 
     /// <summary>A boss's life grows by one a level from the starting life (at level 3) up to the cap.</summary>
-    public static int BossLife(int level, int startingLife, int cap) => Math.Min(cap, startingLife + level - 3);
+    public static int BossLife(int level, int startingLife, int cap) => (int)Math.Min(cap, (long)startingLife + level - 3);
 
     /// <summary>A boss look drawn at random.</summary>
     public Template GetRandomChar() => bossGraphics[Rand.Range(0, bossGraphics.Length)];

@@ -3,6 +3,7 @@ using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Progress;
 using Stairshot.World;
@@ -215,7 +216,8 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         EnemyReady();
     }
 
-    /// <summary>The boss is dead: raises the level and starts the new-level sequence.</summary>
+    /// <summary>The boss is dead: raises the level, credits the boss's coins and starts the new-level sequence.
+    /// The level and its coins go to disk in one write, so a game stopped at any moment has both or neither.</summary>
     public void OnLevelCompleted()
     {
         levelCompleted = true;
@@ -223,6 +225,18 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         SoundsManager.instance?.PlayLevelUpSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
+        CreditBossCoins();
+        PlayerPrefs.Save();
+    }
+
+    private static void CreditBossCoins()
+    {
+        if (GameEventsCollection.instance is not { } events)
+        {
+            Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the boss's coins are not credited");
+            return;
+        }
+        for (var i = 0; i < CharacterHitsManager.BossCoins; i++) events.GetCoin(1);
     }
 
     /// <summary>A game over: one more failure in a row (the first since a hit counts 1).</summary>
