@@ -78,8 +78,8 @@ public sealed class LotteryDialog : Behaviour
     /// <summary>Opens the dialog for a regular draw.</summary>
     public void show()
     {
-        PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 1);
-        updateLotteryCfg(Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
+        StoredSettings.lotteryOwed.value = true;
+        updateLotteryCfg(Saturating.Add(StoredSettings.lotteryDraws.value, 1));
         type = currentCfg is not null && currentCfg.isGiftCardOn ? CoinsAndGiftCard : CoinsOnly;
         if (items.Length != CellCount) Debug.Log($"lottery: the wheel has {items.Length} cells instead of {CellCount}");
         isWatchAd = false;
@@ -118,7 +118,7 @@ public sealed class LotteryDialog : Behaviour
         isWatchAd = true;
         SetCaption(StartCaption);
         Alive(tips)?.SetActive(false);
-        updateLotteryCfg(Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
+        updateLotteryCfg(Saturating.Add(StoredSettings.lotteryDraws.value, 1));
     }
 
     /// <summary>What the back key does to the lottery: nothing, so a draw is never walked away from by accident.</summary>
@@ -212,7 +212,7 @@ public sealed class LotteryDialog : Behaviour
     private void FillGiftCardWheelWeights(Span<int> weights)
     {
         var giftWeight = (int)((currentCfg?.probability ?? 0) * 1000);
-        if ((double)PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f) > GiftCardCeiling) giftWeight = 0;
+        if ((double)StoredSettings.giftCardValue.value > GiftCardCeiling) giftWeight = 0;
         var coinWeight = (1000 - giftWeight) / 4;
         Debug.Log($"giftWeight = {giftWeight},coinWeight = {coinWeight}");
         weights[..4].Fill(coinWeight);
@@ -235,11 +235,11 @@ public sealed class LotteryDialog : Behaviour
     /// game stopped at any moment comes back with the spin either paid and over or not paid and still open.</summary>
     private void sendGift(int gitfType)
     {
-        var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
+        var cardValue = StoredSettings.giftCardValue.value;
         if (gitfType is >= 1 and < GiftCardNumber) GiveCoins(gitfType, cardValue);
         else if (gitfType == GiftCardNumber) GiveGiftCard(cardValue);
-        if (!isWatchAd) PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
-        PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 0);
+        if (!isWatchAd) StoredSettings.lotteryDraws.value = Saturating.Add(StoredSettings.lotteryDraws.value, 1);
+        StoredSettings.lotteryOwed.value = false;
         PlayerPrefs.Save();
     }
 
@@ -264,7 +264,7 @@ public sealed class LotteryDialog : Behaviour
         Debug.Log($"{cfg.rewardmin} ~ {cfg.rewardmax}: {amount}");
         cardValue += amount;
         Debug.Log($"cardValue = {cardValue}");
-        PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, cardValue);
+        StoredSettings.giftCardValue.value = cardValue;
         if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
         else Debug.Log("lottery: no dialog manager to announce the gift card");
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "card", CompletedLevel(), AppUtils.FloatText(cardValue));

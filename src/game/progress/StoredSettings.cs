@@ -50,6 +50,12 @@ public static class StoredSettings
     /// <summary>The day of the year the daily coins and card report was last sent.</summary>
     public static readonly StoredInt statisticCoinsDay = new(Constant.STATISTIC_COINS, 0);
 
+    /// <summary>The lottery draws made so far.</summary>
+    public static readonly StoredInt lotteryDraws = new(Constant.LOTTERY_OPEN_TIME, 0);
+
+    /// <summary>A draw paid and stored but not yet reported to the host, as "entrance/name".</summary>
+    public static readonly StoredString unreportedUnlock = new("UNREPORTED_UNLOCK", "");
+
     /// <summary>A lottery is owed: the menu opens it when it shows.</summary>
     public static readonly StoredFlag lotteryOwed = new(Constant.LOTTERY_FINISH, false);
 

@@ -12,4 +12,7 @@ public sealed class StoredString(string key, string defaultValue)
         get => PlayerPrefs.GetString(key, defaultValue);
         set => PlayerPrefs.SetString(key, value);
     }
+
+    /// <summary>Removes the stored text; the default stands again.</summary>
+    public void Delete() => PlayerPrefs.DeleteKey(key);
 }

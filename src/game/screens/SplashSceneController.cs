@@ -32,9 +32,9 @@ public sealed class SplashSceneController : Behaviour
     public void startGame()
     {
         StartCoroutine(LoadMainScene());
-        var ownedGuns = AddIfMissing(Constant.boughtShopItemsGunPrefString, PlayerPrefs.GetString(Constant.boughtShopItemsGunPrefString), Constant.defaultGunName);
-        AddIfMissing(Constant.boughtShopItemsPlayerPrefString, PlayerPrefs.GetString(Constant.boughtShopItemsPlayerPrefString), Constant.defaultPlayerName);
-        AddIfMissing(Constant.boughtShopItemsGunPrefString, ownedGuns, Constant.super_gun);
+        var ownedGuns = AddIfMissing(StoredSettings.ownedGuns, StoredSettings.ownedGuns.value, Constant.defaultGunName);
+        AddIfMissing(StoredSettings.ownedOutfits, StoredSettings.ownedOutfits.value, Constant.defaultPlayerName);
+        AddIfMissing(StoredSettings.ownedGuns, ownedGuns, Constant.super_gun);
         // A draw the game stopped during was paid and stored but never reported.
         ShopPurchase.ReportUnlock();
     }
@@ -60,11 +60,11 @@ public sealed class SplashSceneController : Behaviour
     }
 
     /// <summary>Appends name and "," to the owned list unless the list already owns that name; returns the list.</summary>
-    private static string AddIfMissing(string key, string owned, string name)
+    private static string AddIfMissing(StoredString list, string owned, string name)
     {
         if (OwnedList.Contains(owned, name)) return owned;
         var updated = OwnedList.Append(owned, name);
-        PlayerPrefs.SetString(key, updated);
+        list.value = updated;
         return updated;
     }
 }

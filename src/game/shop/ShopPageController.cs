@@ -117,7 +117,7 @@ public sealed class ShopPageController : Behaviour
             return;
         }
         Debug.Log($"{DeveloperLogLines.GunUsable}{name}");
-        PlayerPrefs.SetString(Constant.shopItemToUseGunPrefString, name);
+        StoredSettings.gunInUse.value = name;
         Alive(PlayerGun.instance)?.UpdatePlayerGun();
         ShowOwned(nowCheckItem);
         ShowOwned(Alive(ShopController.instance)?.selectGun);
@@ -130,7 +130,7 @@ public sealed class ShopPageController : Behaviour
     {
         Debug.Log($"{DeveloperLogLines.OutfitClicked}{name}");
         if (DrawRunning()) return;
-        if (PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName) == name)
+        if (StoredSettings.outfitInUse.value == name)
         {
             Debug.Log(DeveloperLogLines.OutfitInUse);
             return;
@@ -141,7 +141,7 @@ public sealed class ShopPageController : Behaviour
             return;
         }
         Debug.Log($"{DeveloperLogLines.OutfitUsable}{name}");
-        PlayerPrefs.SetString(Constant.UsePlayerPrefString, name);
+        StoredSettings.outfitInUse.value = name;
         Alive(PlayerBody.instance)?.UpdatePlayerGun();
         ShowOwned(nowCheckPlayerItem);
         if (Alive(transform.Find(itemName + "/" + name)) is not { } overlay) return;
@@ -252,17 +252,17 @@ public sealed class ShopPageController : Behaviour
 
     private static void SaveShopItem(string name)
     {
-        PlayerPrefs.SetString(Constant.shopItemToUseGunPrefString, name);
-        if (!ShopOwnership.IsOwned(ShopType.GUN, name)) PlayerPrefs.SetString(Constant.boughtShopItemsGunPrefString, OwnedList.Append(ShopOwnership.Owned(ShopType.GUN), name));
+        StoredSettings.gunInUse.value = name;
+        if (!ShopOwnership.IsOwned(ShopType.GUN, name)) StoredSettings.ownedGuns.value = OwnedList.Append(ShopOwnership.Owned(ShopType.GUN), name);
         Alive(PlayerGun.instance)?.UpdatePlayerGun();
     }
 
     private static void SavePlayerItem(string name)
     {
-        PlayerPrefs.SetString(Constant.UsePlayerPrefString, name);
+        StoredSettings.outfitInUse.value = name;
         if (Alive(PlayerBody.instance) is { } body) body.changePlayer = ResMgr.Instance.LoadPlayer(name);
         if (ShopOwnership.IsOwned(ShopType.PLAYER, name)) return;
-        PlayerPrefs.SetString(Constant.boughtShopItemsPlayerPrefString, OwnedList.Append(ShopOwnership.Owned(ShopType.PLAYER), name));
+        StoredSettings.ownedOutfits.value = OwnedList.Append(ShopOwnership.Owned(ShopType.PLAYER), name);
         PlayerPrefs.Save();
     }
 

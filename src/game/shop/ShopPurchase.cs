@@ -14,7 +14,7 @@ namespace Stairshot.Shop;
 public static class ShopPurchase
 {
     /// <summary>The unlock paid for and not yet reported: the statistic's entrance and the item's name, split at the first '/'.</summary>
-    public const string UnreportedUnlockKey = "UNREPORTED_UNLOCK";
+    public static string UnreportedUnlockKey => StoredSettings.unreportedUnlock.key;
 
     /// <summary>True when the balance covers the price (an equal balance does).</summary>
     public static bool CanPay(int price) => (long)ScoreHandler.specialPoints - price >= 0;
@@ -28,7 +28,7 @@ public static class ShopPurchase
         if (!CanPay(price)) return false;
         ScoreHandler.specialPoints -= price;
         ShopOwnership.OwnAndUse(type, name);
-        PlayerPrefs.SetString(UnreportedUnlockKey, entrance + "/" + name);
+        StoredSettings.unreportedUnlock.value = entrance + "/" + name;
         PlayerPrefs.Save();
         return true;
     }
@@ -36,12 +36,12 @@ public static class ShopPurchase
     /// <summary>Reports the unlock paid for last, once: nothing when it was reported already.</summary>
     public static void ReportUnlock()
     {
-        var unreported = PlayerPrefs.GetString(UnreportedUnlockKey);
+        var unreported = StoredSettings.unreportedUnlock.value;
         if (unreported.Length == 0) return;
         var slash = unreported.IndexOf('/');
         var (entrance, name) = slash < 0 ? ("", unreported) : (unreported[..slash], unreported[(slash + 1)..]);
         AppUtils.Upload103(Constant.TOVEK_ITEM_UNLOCK, entrance, name, "");
-        PlayerPrefs.DeleteKey(UnreportedUnlockKey);
+        StoredSettings.unreportedUnlock.Delete();
         PlayerPrefs.Save();
     }
 }
