@@ -1,5 +1,6 @@
 using Stairshot.Engine;
 using Stairshot.Shop;
+using Stairshot.World;
 
 namespace Stairshot.Scenes;
 
@@ -20,6 +21,13 @@ public sealed class SceneTemplates
     /// only once the next round's figure has taken its own.</summary>
     private const int PlayerGunsAtOnce = 2;
 
+    /// <summary>Copies of each stair shape at once. A level starts with 30 stairs and a long boss fight builds more
+    /// ahead, drawn among the shapes at random; the old level's stairs are gone before the next level's are built.</summary>
+    private const int SameStairAtOnce = 24;
+
+    /// <summary>Decorations at once: one stair in five carries one.</summary>
+    private const int PropsAtOnce = 24;
+
     public readonly Template muzzleFlash;
     public readonly Template bullet;
     public readonly Template enemyBullet;
@@ -31,6 +39,7 @@ public sealed class SceneTemplates
     public readonly Template enemy;
     public readonly Template[] enemyLooks;
     public readonly Template[] bossLooks;
+    public readonly List<Template> stairs;
 
     public SceneTemplates()
     {
@@ -45,6 +54,7 @@ public sealed class SceneTemplates
         enemy = EnemyTemplate.Create(enemyBullet, muzzleFlash);
         enemyLooks = LookTemplates.Enemies();
         bossLooks = LookTemplates.Bosses();
+        stairs = StairTemplates.CreateAll();
     }
 
     /// <summary>The short-lived effects built ahead, as many as a turn shows at once, and the enemy figures with
@@ -56,15 +66,17 @@ public sealed class SceneTemplates
     {
         yield return () => muzzleFlash.Prewarm(8);
         yield return () => bullet.Prewarm(4);
-        yield return () => damageText.Prewarm(4);
+        yield return () => damageText.Prewarm(8);
         yield return () => enemyBullet.Prewarm(2);
         yield return () => coin.Prewarm(6);
-        yield return () => bloodSplash.Prewarm(9);
+        yield return () => bloodSplash.Prewarm(24);
         yield return () => impact.Prewarm(6);
-        yield return () => walkPuff.Prewarm(10);
+        yield return () => walkPuff.Prewarm(24);
         yield return () => enemy.Prewarm(EnemiesAtOnce);
         foreach (var look in enemyLooks) yield return () => look.Prewarm(SameLookAtOnce);
         foreach (var look in bossLooks) yield return () => look.Prewarm(1);
+        foreach (var stair in stairs) yield return () => stair.Prewarm(SameStairAtOnce, StairsSpawner.Mirror);
+        yield return () => PropsManager.PropTemplate.Prewarm(PropsAtOnce);
         yield return BuildPlayerGunsAhead;
     }
 
