@@ -24,6 +24,17 @@ public sealed class SingleParticle : Behaviour
     }
 
     /// <summary>Throws the droplet in a random direction with a small lift.</summary>
+    /// <summary>Once this far below the bottom of the view a droplet is switched off: the view never goes back
+    /// down during a level, so it would only keep falling unseen until its splash is removed.</summary>
+    public const float OutOfViewMargin = 1f;
+
+    protected override void Update()
+    {
+        if (Alive(Camera.main) is not { } view) return;
+        var bottom = view.transform.position.Y - view.orthographicSize - OutOfViewMargin;
+        if (transform.position.Y < bottom) gameObject.SetActive(false);
+    }
+
     public void AddForce()
     {
         if (!rigid)
