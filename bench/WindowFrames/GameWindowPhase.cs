@@ -56,7 +56,7 @@ public static class GameWindowPhase
         GameScenes.Register();
         engine.LoadFirstScene(GameScenes.Splash);
         AutoplayBot.Attach(AutoplayPolicy.mixed, 1);
-        engine.RunFrame(window.frameTime);
+        engine.RunFrame(1f / 60f);
         FrameMeter.ReportFirstFrame();
 
         Raylib.SetTargetFPS(0);
@@ -68,7 +68,7 @@ public static class GameWindowPhase
         while (meter.seconds < seconds && !window.shouldClose)
         {
             if (frames % 60 == 0) hand.TryTap(engine);
-            engine.RunFrame(MathF.Min(window.frameTime, 0.1f));
+            engine.RunFrame(MathF.Min(Raylib.GetFrameTime(), 0.1f));
             Add(result, graphics.lastFrameCounts);
             frames++;
         }

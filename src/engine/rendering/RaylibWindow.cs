@@ -8,7 +8,8 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     private const string title = "Stairshot";
     private const int defaultWidth = 450;
     private const int defaultHeight = 800;
-    private const int defaultFrameRate = 60;
+    /// <summary>Frames a second when the game asks for none.</summary>
+    public const int DefaultFrameRate = 60;
     /// <summary>Share of the monitor's height the window may take when it opens.</summary>
     private const float monitorShare = 0.9f;
 
@@ -33,8 +34,16 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     /// <summary>True once the player closes the window; Escape does not close it, the game gets the key.</summary>
     public bool shouldClose => Raylib.WindowShouldClose();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public float frameTime => Raylib.GetFrameTime();
+    /// <summary>Whether the display is asked to pace the frames (on when the window opens).</summary>
+    public bool vsync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
 
     private const string NoDisplay = "no display: cannot open a window (DISPLAY is not set or not reachable); use --headless";
 
@@ -50,7 +59,7 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = PreparedFont.Begin();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowStartGuard.Run(() => Raylib.InitWindow(defaultWidth, defaultHeight, title), "error: " + NoDisplay);
         if (!Raylib.IsWindowReady())
         {
@@ -58,7 +67,8 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(defaultFrameRate);
+        // Frames are paced by the display or by WindowRunner's limiter, which sleeps; raylib's own wait spins.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(defaultWidth / 5, defaultHeight / 5);
         FitToMonitor();
         error = "";
@@ -86,10 +96,6 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         if (!fullScreen) _windowed = CurrentWindowed();
         Raylib.ToggleBorderlessWindowed();
     }
-
-    /// <summary>Frames per second to pace to; zero or less means the default of 60.</summary>
-    public void SetTargetFrameRate(int framesPerSecond) =>
-        Raylib.SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : defaultFrameRate);
 
     public void Dispose()
     {

@@ -2,6 +2,7 @@ using Stairshot.Automation;
 using Stairshot.Engine;
 using Stairshot.Platform;
 using Stairshot.Scenes;
+using Stairshot.Screens;
 using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.App;
@@ -81,6 +82,7 @@ public sealed class GameApp
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var engine = new EngineRuntime(services);
+        Time.vsync = ComfortSettings.vsync;
         ConnectHost(engine);
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);

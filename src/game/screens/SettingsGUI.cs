@@ -2,7 +2,7 @@ using Stairshot.Engine;
 
 namespace Stairshot.Screens;
 
-/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen.</summary>
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen, vsync.</summary>
 public sealed class SettingsGUI : Behaviour
 {
     private const string PercentSuffix = " %";
@@ -11,6 +11,7 @@ public sealed class SettingsGUI : Behaviour
     public Text? effectsText;
     public Text? reduceFlashingText;
     public Text? fullScreenText;
+    public Text? vsyncText;
 
     public void Activate()
     {
@@ -36,6 +37,8 @@ public sealed class SettingsGUI : Behaviour
 
     public void OnFullScreenClick() => Screen.fullScreen = !Screen.fullScreen;
 
+    public void OnVSyncClick() => ComfortSettings.vsync = !ComfortSettings.vsync;
+
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
@@ -43,6 +46,7 @@ public sealed class SettingsGUI : Behaviour
         Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
         Show(fullScreenText, OnOff(Screen.fullScreen));
+        Show(vsyncText, OnOff(ComfortSettings.vsync));
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
