@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Text.Json;
 using Stairshot.Automation;
 using Stairshot.Bench;
-using Stairshot.Engine;
-using Stairshot.Flow;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
+using Stairshot.Flow;
 using Stairshot.World;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 // Frame harness: MINUTES of game time of autoplay with a hand on the menus, headless, timing every frame.
 // Prints frame cost percentiles, scene loads and the bytes allocated per frame, also split by stair count.

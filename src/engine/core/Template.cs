@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// A definition that builds a fresh object tree each time it is instantiated. The whole tree is
@@ -43,7 +43,7 @@ public sealed class Template
     public void Prewarm(int count, Action<GameObject>? alsoPlaceAs = null)
     {
         if (!_reuseCopies) return;
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         while (engine.pools.FreeCount(this) < count)
         {
             engine.lifecycle.BeginConstruction();
@@ -73,7 +73,7 @@ public sealed class Template
     /// wake once it is placed.</summary>
     private GameObject Construct(Transform? parent, (Vector3 position, Quaternion rotation)? pose)
     {
-        var lifecycle = Engine.current.lifecycle;
+        var lifecycle = EngineRuntime.current.lifecycle;
         lifecycle.BeginConstruction();
         try
         {
@@ -92,7 +92,7 @@ public sealed class Template
     /// <summary>A copy at the top of the active scene, its components waiting for the construction to end.</summary>
     private GameObject Make()
     {
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         if (_reuseCopies && engine.pools.TryTake(this, out var reused))
         {
             reused.Restore(engine.lifecycle, engine.scenes.activeScene);

@@ -1,3 +1,4 @@
+using Stairshot.Engine.Clocks;
 namespace Stairshot.Engine.Tests;
 
 public sealed class FrameLimiterTests
