@@ -4,7 +4,8 @@ namespace Stairshot.Engine.Clocks;
 
 /// <summary>
 /// Paces a window's frames to the target frame rate. With vsync asked for, the first frames run unpaced to
-/// see whether the display paces them; when it does, the limiter leaves the pacing to it. Otherwise (vsync
+/// see whether the display paces them (they come about one display refresh apart); when it does, the limiter
+/// leaves the pacing to it, at the display's rate. Otherwise (vsync
 /// off, refused or ignored, as under a virtual display) it waits for each frame's start by sleeping to within
 /// a millisecond of it (a quarter of one where the system sleeps finely) and spinning only the rest. Also
 /// measures how long each frame took, waiting included.
@@ -42,6 +43,9 @@ public sealed class FrameLimiter
     /// <summary>True while the display is taken to pace the frames.</summary>
     public bool displayPaces { get; private set; }
 
+    /// <summary>The display's refreshes a second; zero when unknown, and the target frame rate stands in for it.</summary>
+    public int displayFrameRate { get; set; }
+
     /// <summary>Seconds from the start of the frame before to the start of this one.</summary>
     public float frameTime { get; private set; }
 
@@ -63,16 +67,16 @@ public sealed class FrameLimiter
     {
         var period = _ticksPerSecond / Math.Max(1, framesPerSecond);
         var now = _now();
-        if (_trialFrames > 0) Try(now, period);
+        if (_trialFrames > 0) Try(now, displayFrameRate > 0 ? _ticksPerSecond / displayFrameRate : period);
         else if (!displayPaces) now = WaitUntil(_frameStart + period, now);
         frameTime = (float)((now - _frameStart) / (double)_ticksPerSecond);
         _frameStart = now;
     }
 
-    private void Try(long now, long period)
+    private void Try(long now, long refreshPeriod)
     {
         if (_trialFrames == TrialFrames) _trialStart = now;
-        if (--_trialFrames == 0) displayPaces = now - _trialStart >= PacedShare * period * (TrialFrames - 1);
+        if (--_trialFrames == 0) displayPaces = now - _trialStart >= PacedShare * refreshPeriod * (TrialFrames - 1);
     }
 
     private long WaitUntil(long due, long now)

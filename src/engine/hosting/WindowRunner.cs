@@ -25,7 +25,11 @@ public static class WindowRunner
         var owed = 0f;
         while (!window.shouldClose && !engine.quitRequested)
         {
-            if (engine.clock.vsync != limiter.vsync) window.vsync = limiter.vsync = engine.clock.vsync;
+            if (engine.clock.vsync != limiter.vsync)
+            {
+                window.vsync = limiter.vsync = engine.clock.vsync;
+                limiter.displayFrameRate = window.displayFrameRate;
+            }
             limiter.FrameShown(engine.clock.targetFrameRate > 0 ? engine.clock.targetFrameRate : RaylibWindow.DefaultFrameRate);
             input?.Capture();
             owed = Math.Min(owed + limiter.frameTime, MostTimePerFrame);

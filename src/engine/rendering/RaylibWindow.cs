@@ -36,6 +36,9 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     /// <summary>True once the player closes the window; Escape does not close it, the game gets the key.</summary>
     public bool shouldClose => Raylib.WindowShouldClose();
 
+    /// <summary>The refreshes a second of the monitor the window is on; zero when the system does not say.</summary>
+    public int displayFrameRate => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+
     /// <summary>Whether the display is asked to pace the frames (on when the window opens).</summary>
     public bool vsync
     {

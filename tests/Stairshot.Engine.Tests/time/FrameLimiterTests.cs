@@ -30,13 +30,16 @@ public sealed class FrameLimiterTests
     }
 
     [Theory]
-    [InlineData(false, 2_000, false)]
-    [InlineData(true, 2_000, false)]
-    [InlineData(true, Period, true)]
-    public void Frames_are_paced_by_sleeping_unless_the_display_paces_them(bool vsync, long workTicks, bool displayPaces)
+    [InlineData(false, 2_000, 60, false, 60)]
+    [InlineData(true, 2_000, 60, false, 60)]
+    [InlineData(true, 2_000, 0, false, 60)]
+    [InlineData(true, Period, 60, true, 60)]
+    [InlineData(true, Period, 0, true, 60)]
+    [InlineData(true, TicksPerSecond / 144, 144, true, 144)]
+    public void Frames_are_paced_by_sleeping_unless_the_display_paces_them(bool vsync, long workTicks, int refreshRate, bool displayPaces, int expectedRate)
     {
         var time = new FakeTime();
-        var limiter = new FrameLimiter(time.Read, time.Sleep, TicksPerSecond, TimeSpan.FromMilliseconds(1)) { vsync = vsync };
+        var limiter = new FrameLimiter(time.Read, time.Sleep, TicksPerSecond, TimeSpan.FromMilliseconds(1)) { vsync = vsync, displayFrameRate = refreshRate };
         for (var frame = 0; frame < FrameLimiter.TrialFrames + 1; frame++) ShowFrame(limiter, time, workTicks);
 
         const int Measured = 120;
@@ -47,8 +50,8 @@ public sealed class FrameLimiterTests
 
         Assert.Equal(displayPaces, limiter.displayPaces);
         var framesPerSecond = Measured * (double)TicksPerSecond / (time.now - start);
-        Assert.InRange(framesPerSecond, 59.0, 60.5);
-        Assert.InRange(limiter.frameTime, 1f / 61f, 1f / 59f);
+        Assert.InRange(framesPerSecond, expectedRate * 0.98, expectedRate * 1.01);
+        Assert.InRange(limiter.frameTime, 1f / (expectedRate * 1.02f), 1f / (expectedRate * 0.98f));
         if (displayPaces)
         {
             Assert.Equal(sleptBefore, time.slept);
