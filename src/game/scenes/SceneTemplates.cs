@@ -39,6 +39,7 @@ public sealed class SceneTemplates
     public readonly Template enemy;
     public readonly Template[] enemyLooks;
     public readonly Template[] bossLooks;
+    /// <summary>The stair shapes, in template order, made once a run so that every level reuses their copies.</summary>
     public readonly List<Template> stairs;
 
     public SceneTemplates()
@@ -57,11 +58,12 @@ public sealed class SceneTemplates
         stairs = StairTemplates.CreateAll();
     }
 
-    /// <summary>The short-lived effects built ahead, as many as a turn shows at once, and the enemy figures with
-    /// every look a round can show (a killed figure stays a few seconds while the next ones come), so that play
-    /// reuses them instead of building; one step a kind, each topping its copies up to the count. A boss is the
-    /// last enemy of its round, so one of each boss look is enough. The player's gun in use is built ahead with
-    /// its fall body, so the first death with it makes none.</summary>
+    /// <summary>The short-lived effects built ahead, as many as a long boss fight shows at once, the enemy figures
+    /// with every look a round can show (a killed figure stays a few seconds while the next ones come), and the
+    /// stairs, facing both ways, and decorations of a long level, so that play reuses them instead of building;
+    /// one step a kind, each topping its copies up to the count. A boss is the last enemy of its round, so one of
+    /// each boss look is enough. The player's gun in use is built ahead with its fall body, so the first death
+    /// with it makes none.</summary>
     public IEnumerable<Action> BuildAheadOfPlay()
     {
         yield return () => muzzleFlash.Prewarm(8);
