@@ -81,6 +81,16 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         UseOverBlending();
     }
 
+    /// <summary>Clears the picture (the scissor keeps the clear inside it, off any side bars) with the colour; the
+    /// clearing is not counted as filled pixels, as the frame's first clear is not.</summary>
+    public void FillPicture(Color color)
+    {
+        // A clear is not batched: what was drawn before it must reach the picture first.
+        Rlgl.DrawRenderBatchActive();
+        if (!_capturing) ClipToPicture();
+        Raylib.ClearBackground(ToRaylib(color));
+    }
+
     public void BeginCapture(Color background)
     {
         if (_capturing) return;

@@ -51,9 +51,30 @@ internal static class CanvasPainter
     {
         var at = path[depth];
         var child = node.Child(node.transform.children[at], null);
-        if (depth == path.Count - 1) Paint(graphics, child);
-        else PaintFromCover(graphics, child, path, depth + 1);
+        if (depth < path.Count - 1) PaintFromCover(graphics, child, path, depth + 1);
+        else
+        {
+            DrawGraphicsFromCover(graphics, child);
+            PaintChildren(graphics, child, 0);
+        }
         PaintChildren(graphics, node, at + 1);
+    }
+
+    /// <summary>The cover fills the picture (as a clear, where the backend can), then the node's later graphics draw.</summary>
+    private static void DrawGraphicsFromCover(IGraphics graphics, in CanvasNode node)
+    {
+        var components = node.transform.gameObject.components;
+        var covered = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.isActiveAndEnabled) continue;
+            if (covered) graphic.Draw(graphics, node.placement, node.alpha);
+            else if (graphic is Image image && image.CoversThePicture(node.placement, node.alpha))
+            {
+                graphics.FillPicture(image.Shown(node.alpha));
+                covered = true;
+            }
+        }
     }
 
     private static bool CoverAmongChildren(in CanvasNode node, List<int> path)
