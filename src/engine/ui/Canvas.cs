@@ -31,13 +31,13 @@ public sealed class Canvas : Component
     private protected override void OnEnableInternal() => EngineRuntime.current.rendering.Add(this);
     private protected override void OnDisableInternal() => EngineRuntime.current.rendering.Remove(this);
 
-    internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this));
+    internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this, drawn: true));
 
     /// <summary>Whether something in the tree covers the whole picture opaquely; the last such is kept for <see cref="DrawTreeFromCover"/>.</summary>
-    internal bool FindCover() => CanvasPainter.FindCover(CanvasNode.Top(this), _coverPath);
+    internal bool FindCover() => CanvasPainter.FindCover(CanvasNode.Top(this, drawn: true), _coverPath);
 
     /// <summary>Draws what the cover found last leaves to be seen of this canvas: the cover and all drawn after it.</summary>
-    internal void DrawTreeFromCover(IGraphics graphics) => CanvasPainter.PaintFromCover(graphics, CanvasNode.Top(this), _coverPath);
+    internal void DrawTreeFromCover(IGraphics graphics) => CanvasPainter.PaintFromCover(graphics, CanvasNode.Top(this, drawn: true), _coverPath);
 
     /// <summary>The top-most graphic under a canvas point that takes pointer hits, or null.</summary>
     internal Graphic? Raycast(Vector2 point) => CanvasHitTest.TopmostAt(CanvasNode.Top(this), point);

@@ -28,10 +28,14 @@ public sealed class SceneTemplates
     /// <summary>Decorations at once: one stair in five carries one.</summary>
     private const int PropsAtOnce = 24;
 
+    /// <summary>Casings lying on the stairs in the picture at once: a few volleys of the largest gun.</summary>
+    private const int CasingsAtOnce = 24;
+
     public readonly Template muzzleFlash;
     public readonly Template bullet;
     public readonly Template enemyBullet;
     public readonly Template coin;
+    public readonly Template casing;
     public readonly Template bloodSplash;
     public readonly Template impact;
     public readonly Template walkPuff;
@@ -48,6 +52,7 @@ public sealed class SceneTemplates
         bullet = CombatEffectTemplates.Bullet(muzzleFlash);
         enemyBullet = CombatEffectTemplates.EnemyBullet();
         coin = CombatEffectTemplates.Coin();
+        casing = CombatEffectTemplates.Casing();
         bloodSplash = SplashEffectTemplates.BloodSplash();
         impact = SplashEffectTemplates.Impact();
         walkPuff = SplashEffectTemplates.WalkPuff();
@@ -71,6 +76,7 @@ public sealed class SceneTemplates
         yield return () => damageText.Prewarm(8);
         yield return () => enemyBullet.Prewarm(2);
         yield return () => coin.Prewarm(6);
+        yield return () => casing.Prewarm(CasingsAtOnce);
         yield return () => bloodSplash.Prewarm(24);
         yield return () => impact.Prewarm(6);
         yield return () => walkPuff.Prewarm(24);
