@@ -7,6 +7,7 @@ using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
 using Stairshot.Platform;
+using Stairshot.Progress;
 using Stairshot.Scenes;
 
 namespace Stairshot.App;
@@ -91,6 +92,7 @@ public sealed class GameApp
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var stopSignals = new StopSignals();
         using var engine = new EngineRuntime(services);
+        Time.vsync = ComfortSettings.vsync;
         ConnectHost(engine);
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);

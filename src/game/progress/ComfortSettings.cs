@@ -1,11 +1,15 @@
+using Stairshot.Engine.Clocks;
+
 namespace Stairshot.Progress;
 
-/// <summary>The player's comfort choices, stored as settings: music and effects volume in percent, and reduce flashing.</summary>
+/// <summary>The player's comfort choices, stored as settings: music and effects volume in percent, reduce flashing, and
+/// vsync (the display paces the frames).</summary>
 public static class ComfortSettings
 {
     public static string MusicVolumeKey => StoredSettings.musicVolume.key;
     public static string EffectsVolumeKey => StoredSettings.effectsVolume.key;
     public static string ReduceFlashingKey => StoredSettings.reduceFlashing.key;
+    public static string VSyncKey => StoredSettings.vsync.key;
 
     public const int FullVolume = 100;
 
@@ -32,6 +36,17 @@ public static class ComfortSettings
     {
         get => StoredSettings.reduceFlashing.value;
         set => StoredSettings.reduceFlashing.value = value;
+    }
+
+    /// <summary>On unless the player turned it off; setting it applies it to the window at once.</summary>
+    public static bool vsync
+    {
+        get => StoredSettings.vsync.value != 0;
+        set
+        {
+            StoredSettings.vsync.value = value ? 1 : 0;
+            Time.vsync = value;
+        }
     }
 
     /// <summary>A stored volume outside 0 to 100 (an edited file) is read as the nearest end.</summary>

@@ -26,6 +26,9 @@ public static class StoredSettings
 
     public static readonly StoredFlag reduceFlashing = new("REDUCE_FLASHING", false);
 
+    /// <summary>The display paces the frames: on unless a 0 is stored.</summary>
+    public static readonly StoredInt vsync = new("VSYNC", 1);
+
     /// <summary>The gun in use.</summary>
     public static readonly StoredString gunInUse = new(Constant.shopItemToUseGunPrefString, Constant.defaultGunName);
 

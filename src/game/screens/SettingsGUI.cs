@@ -5,7 +5,7 @@ using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 
-/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen.</summary>
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen, vsync.</summary>
 public sealed class SettingsGUI : Behaviour
 {
     private const string PercentSuffix = " %";
@@ -14,6 +14,7 @@ public sealed class SettingsGUI : Behaviour
     public Text? effectsText;
     public Text? reduceFlashingText;
     public Text? fullScreenText;
+    public Text? vsyncText;
 
     public void Activate()
     {
@@ -39,6 +40,8 @@ public sealed class SettingsGUI : Behaviour
 
     public void OnFullScreenClick() => Screen.fullScreen = !Screen.fullScreen;
 
+    public void OnVSyncClick() => ComfortSettings.vsync = !ComfortSettings.vsync;
+
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
@@ -46,6 +49,7 @@ public sealed class SettingsGUI : Behaviour
         Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
         Show(fullScreenText, OnOff(Screen.fullScreen));
+        Show(vsyncText, OnOff(ComfortSettings.vsync));
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
