@@ -16,7 +16,8 @@ public sealed class StoredSettingsTests
         "EFFECTS_VOLUME":{"type":"int","value":60},"REDUCE_FLASHING":{"type":"int","value":1},"SHOPITEMTOUSE":{"type":"string","value":"AK"},
         "SHOPITEMTOUSE_PlAYER":{"type":"string","value":"NINJA"},"BOUGHTITEMS":{"type":"string","value":"USP,SUPER GUN,AK,"},
         "BOUGHTITEMS_PLAYER":{"type":"string","value":"CLASSIC,NINJA,"},"has_rate":{"type":"int","value":1},
-        "lottery_gift_card_value":{"type":"float","value":1.5},"page_GUN":{"type":"int","value":2},"page_PLAYER":{"type":"int","value":1}}}
+        "lottery_gift_card_value":{"type":"float","value":1.5},"page_GUN":{"type":"int","value":2},"page_PLAYER":{"type":"int","value":1},
+        "VSYNC":{"type":"int","value":0},"lottery_open_time":{"type":"int","value":3},"lottery_finish":{"type":"int","value":1},"TUTORIALSHOWN":{"type":"int","value":1}}}
         """;
 
     [Fact]
@@ -29,5 +30,6 @@ public sealed class StoredSettingsTests
         Assert.Equal(("AK", "NINJA"), (ShopOwnership.InUse(ShopType.GUN), ShopOwnership.InUse(ShopType.PLAYER)));
         Assert.True(ShopOwnership.IsOwned(ShopType.GUN, "AK") && ShopOwnership.IsOwned(ShopType.PLAYER, "NINJA"));
         Assert.Equal((true, 1.5f, 2, 1), (RateDialog.HasRate, StoredSettings.giftCardValue.value, SnapScrollRect.StoredPage(ShopType.GUN).value, SnapScrollRect.StoredPage(ShopType.PLAYER).value));
+        Assert.Equal((false, 3, true, 1), (ComfortSettings.vsync, StoredSettings.lotteryDraws.value, StoredSettings.lotteryOwed.value, StoredSettings.tutorialShown.value));
     }
 }
