@@ -38,9 +38,13 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
 
     private const string NoDisplay = "no display: cannot open a window (DISPLAY is not set or not reachable); use --headless";
 
+    /// <summary>The bold font shipped with the game, under the program's folder.</summary>
+    public static string DefaultFontFile => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "DejaVuSans-Bold.ttf");
+
     /// <summary>Opens the window, where the placement file says it was left; null with a one-line reason when
-    /// there is no display to open it on.</summary>
-    public static RaylibWindow? TryOpen(out string error, Action<string>? log = null, string? placementFile = null)
+    /// there is no display to open it on. Texts are drawn in the TrueType font file (the built-in pixel font
+    /// when it cannot be read).</summary>
+    public static RaylibWindow? TryOpen(out string error, Action<string>? log = null, string? placementFile = null, string? fontFile = null)
     {
         using var display = DisplayProbe.TryConnect();
         if (display is null)
@@ -49,7 +53,7 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var font = PreparedFont.Begin();
+        var font = PreparedFont.Begin(fontFile ?? DefaultFontFile);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         WindowStartGuard.Run(() => Raylib.InitWindow(defaultWidth, defaultHeight, title), "error: " + NoDisplay);
         if (!Raylib.IsWindowReady())
