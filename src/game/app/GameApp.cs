@@ -36,7 +36,7 @@ public sealed class GameApp
 
         if (!Directory.Exists(AssetsFolder()))
         {
-            Console.Error.WriteLine($"error: the game's assets folder is missing: expected at {AssetsFolder()}");
+            StartFailureNotice.Tell($"error: the game's assets folder is missing: expected at {AssetsFolder()}");
             return ExitFailure;
         }
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
@@ -44,7 +44,7 @@ public sealed class GameApp
         try { dataFolder = DataFolder.Prepare(_options.dataDir ?? DataFolder.DefaultPath()); }
         catch (DataFolderException e)
         {
-            Console.Error.WriteLine($"error: {e.Message}");
+            StartFailureNotice.Tell($"error: {e.Message}");
             return ExitFailure;
         }
 
@@ -60,7 +60,7 @@ public sealed class GameApp
             window = RaylibWindow.TryOpen(out var error, log.Write, Path.Combine(dataFolder, WindowPlacement.FileName));
             if (window is null)
             {
-                Console.Error.WriteLine($"error: {error}");
+                StartFailureNotice.Tell($"error: {error}");
                 settings.Dispose();
                 return ExitFailure;
             }
