@@ -7,16 +7,6 @@ public static class DataFolder
 {
     private const string ProbeFileName = ".write-probe";
 
-    /// <summary>$XDG_DATA_HOME/stairshot, or ~/.local/share/stairshot when that is unset, empty or relative.</summary>
-    public static string DefaultPath()
-    {
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // The base-directory convention says a relative value is invalid and is to be ignored.
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "stairshot");
-    }
-
     /// <summary>Makes the folder absolute and creates it. Whether it can be written is asked apart (<see cref="CanWrite"/>): a read-only or full folder still holds a save to play from.</summary>
     /// <exception cref="DataFolderException">The folder cannot be used, with the reason.</exception>
     public static string Prepare(string path)

@@ -11,7 +11,7 @@ public static class CommandLine
 
     private static readonly Choice[] Choices =
     [
-        Value("--data-dir", "DIR", "folder for settings, logs, host records, screenshots (default: $XDG_DATA_HOME/stairshot, else ~/.local/share/stairshot)", (o, v) => o.dataDir = v),
+        Value("--data-dir", "DIR", "folder for settings, logs, host records, screenshots (default on Linux: $XDG_DATA_HOME/stairshot, else ~/.local/share/stairshot; on Windows: %LOCALAPPDATA%\\stairshot; on macOS: ~/Library/Application Support/stairshot)", (o, v) => o.dataDir = v),
         Flag("--headless", "no window, no audio device, fixed 1/60 s frames, as fast as possible", o => o.headless = true),
         Value("--seed", "N", "seeds every random draw", (o, v) => o.seed = ParseInt("--seed", v)),
         Value("--script", "FILE", "automation script to play", (o, v) => o.scriptFile = v),

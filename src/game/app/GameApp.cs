@@ -40,8 +40,9 @@ public sealed class GameApp
             return ExitFailure;
         }
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
+        var (chosenFolder, moveLine) = _options.dataDir is { } named ? (named, null) : DefaultDataFolder.MoveEarlierSave(DefaultDataFolder.EarlierPlace(), DefaultDataFolder.Current());
         string dataFolder;
-        try { dataFolder = DataFolder.Prepare(_options.dataDir ?? DataFolder.DefaultPath()); }
+        try { dataFolder = DataFolder.Prepare(chosenFolder); }
         catch (DataFolderException e)
         {
             StartFailureNotice.Tell($"error: {e.Message}");
@@ -51,6 +52,7 @@ public sealed class GameApp
         var writable = DataFolder.CanWrite(dataFolder, out var writeProblem);
         var record = PlayRecord.For(_options);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
+        if (moveLine is not null) log.Write(moveLine);
         if (!writable) log.Write($"data folder: '{dataFolder}' cannot be written ({writeProblem}); playing from what is stored, but progress cannot be saved");
         record.PrepareSettings(Path.Combine(dataFolder, "settings.json"));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);

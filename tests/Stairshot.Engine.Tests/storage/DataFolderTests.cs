@@ -56,26 +56,6 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("/srv/data", "/srv/data/stairshot")]
-    [InlineData("", "{home}/.local/share/stairshot")]
-    [InlineData(null, "{home}/.local/share/stairshot")]
-    [InlineData("relative/data", "{home}/.local/share/stairshot")]
-    public void The_default_folder_follows_XDG_DATA_HOME(string? dataHome, string expected)
-    {
-        var original = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("{home}", home), DataFolder.DefaultPath());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", original);
-        }
-    }
-
-    [Theory]
     [InlineData("shot.png", "/data/stairshot/shot.png")]
     [InlineData("shots/../a.png", "/data/stairshot/a.png")]
     [InlineData("/elsewhere/a.png", "/elsewhere/a.png")]
