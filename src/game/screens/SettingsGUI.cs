@@ -2,7 +2,7 @@ using Stairshot.Engine;
 
 namespace Stairshot.Screens;
 
-/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen.</summary>
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen; and the way to the credits.</summary>
 public sealed class SettingsGUI : Behaviour
 {
     private const string PercentSuffix = " %";
@@ -11,6 +11,7 @@ public sealed class SettingsGUI : Behaviour
     public Text? effectsText;
     public Text? reduceFlashingText;
     public Text? fullScreenText;
+    public CreditsGUI? credits;
 
     public void Activate()
     {
@@ -18,8 +19,19 @@ public sealed class SettingsGUI : Behaviour
         ScreenLeaving.Show(gameObject);
     }
 
+    public void OnCreditsButtonClick()
+    {
+        if (credits) credits!.Activate();
+    }
+
+    /// <summary>Closes the credits when they show (the back key comes here too), else the settings.</summary>
     public void OnCloseButtonClick()
     {
+        if (credits && credits!.isShown)
+        {
+            credits.OnCloseButtonClick();
+            return;
+        }
         MenuButtonSound.Play();
         ScreenLeaving.Leave(gameObject);
     }
