@@ -4,7 +4,7 @@ using Stairshot.Screens;
 
 namespace Stairshot.Scenes;
 
-/// <summary>The credits screen: above the settings screen, which it belongs to, with its own way back.</summary>
+/// <summary>The credits screen: opened from the settings screen and drawn above it, with its own way back.</summary>
 public static class CreditsScreen
 {
     private const float PanelTop = 60f;

@@ -29,7 +29,8 @@ public static class SettingsScreen
         Ui.Button("CreditsButton", root, "CREDITS", ScreenParts.TopLeft, new Vector2(70, lastRow), BottomButton, Palette.button, settings.OnCreditsButtonClick);
         Ui.Button("CloseButton", root, "BACK", ScreenParts.TopRight, new Vector2(-70, lastRow), BottomButton, Palette.mint, settings.OnCloseButtonClick);
         ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
-        settings.credits = CreditsScreen.Build(root);
+        // A screen of its own on the same canvas, drawn above the settings.
+        settings.credits = CreditsScreen.Build(canvas);
         return settings;
     }
 

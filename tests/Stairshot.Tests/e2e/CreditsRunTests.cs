@@ -5,7 +5,7 @@ namespace Stairshot.Tests.E2e;
 /// <summary>The credits, opened from the settings screen with each device and left again, in the real executable.</summary>
 public sealed class CreditsRunTests
 {
-    private const string Credits = "Canvas/SettingsGUI/CreditsGUI";
+    private const string Credits = "Canvas/CreditsGUI";
 
     private static JsonElement Object(JsonElement dump, string path)
         => dump.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
