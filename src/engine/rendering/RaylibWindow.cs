@@ -9,8 +9,6 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     private const int defaultWidth = 450;
     private const int defaultHeight = 800;
     private const int defaultFrameRate = 60;
-    /// <summary>Share of the monitor's height the window may take when it opens.</summary>
-    private const float monitorShare = 0.9f;
 
     private readonly RaylibGraphics _graphics;
     private readonly Action<string> _log;
@@ -64,7 +62,7 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(defaultFrameRate);
         Raylib.SetWindowMinSize(defaultWidth / 5, defaultHeight / 5);
-        FitToMonitor();
+        SizeToMonitor();
         error = "";
         return new RaylibWindow(log ?? Debug.Log, placementFile, font);
     }
@@ -131,12 +129,13 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         return monitors;
     }
 
-    /// <summary>Shrinks the window, keeping its shape, when the monitor is too short for it.</summary>
-    private static void FitToMonitor()
+    /// <summary>Gives the first window its size on the monitor it opened on, centred there.</summary>
+    private static void SizeToMonitor()
     {
-        var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        var room = (int)(monitorHeight * monitorShare);
-        if (monitorHeight <= 0 || room >= defaultHeight) return;
-        Raylib.SetWindowSize(room * defaultWidth / defaultHeight, room);
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowPlacement.FirstSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), defaultWidth, defaultHeight);
+        Raylib.SetWindowSize(width, height);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)at.X + (Raylib.GetMonitorWidth(monitor) - width) / 2, (int)at.Y + (Raylib.GetMonitorHeight(monitor) - height) / 2);
     }
 }
