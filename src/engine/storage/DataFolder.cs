@@ -22,8 +22,25 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException)
         {
-            throw new DataFolderException($"cannot use data folder '{shown}': {e.Message}", e);
+            throw new DataFolderException($"cannot use data folder '{shown}': {Reason(shown, e)}", e);
         }
+    }
+
+    /// <summary>Why the folder cannot be made, in the game's words; the system's own message only when none fits.</summary>
+    private static string Reason(string folder, Exception e)
+    {
+        if (e is ArgumentException or NotSupportedException) return "the path holds characters a folder name cannot have";
+        if (e is UnauthorizedAccessException or SecurityException) return "permission denied";
+        if (e is PathTooLongException) return "the path is too long";
+        if (FileInTheWay(folder) is { } file) return file == folder ? "a file of that name is in the way" : $"'{file}' is a file, not a folder";
+        return e.Message;
+    }
+
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+            if (File.Exists(path)) return path;
+        return null;
     }
 
     /// <summary>A relative path is taken from the data folder; an absolute one is returned as it is.</summary>

@@ -37,7 +37,7 @@ public sealed class FrameStats
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"stats: cannot write '{file}': {e.Message}");
+            log.Tell($"stats: cannot write '{file}': {e.Message}");
         }
     }
 
