@@ -48,6 +48,15 @@ public static class CommandLine
         return options;
     }
 
+    /// <summary>What the exit code of a run says.</summary>
+    public static readonly (int code, string meaning)[] ExitCodes =
+    [
+        (GameApp.ExitOk, "done"),
+        (GameApp.ExitFailure, "the game could not start (no display, unusable data folder, a piece of the build missing)"),
+        (GameApp.ExitUsage, "a bad option, script line or recording"),
+        (GameApp.ExitScriptWaiting, "a script line was still waiting when the run ended"),
+    ];
+
     public static string HelpText()
     {
         var lines = new List<string> { "Stairshot: a portrait arcade shooter.", "", "usage: Stairshot [options]", "" };
@@ -58,6 +67,7 @@ public static class CommandLine
             var head = option.HelpName is null ? names : $"{names} {option.HelpName}";
             lines.Add($"  {head,-32} {option.Description}");
         }
+        lines.AddRange(["", "exit codes:", .. ExitCodes.Select(code => $"  {code.code}  {code.meaning}")]);
         return string.Join(Environment.NewLine, lines);
     }
 
