@@ -75,10 +75,12 @@ public static class GameToPlatform
         return resolved;
     }
 
-    /// <summary>Resolves "Type, Assembly"; an assembly not yet loaded is looked for only in the program's own folder.</summary>
+    /// <summary>Resolves "Type, Assembly": a host built into the game first; otherwise a loaded type, or one in an
+    /// assembly of the program's own folder.</summary>
     private static Type FindHostType(string? qualifiedName)
     {
         if (string.IsNullOrWhiteSpace(qualifiedName)) throw new TypeLoadException("HOST_EVENT_HANDLER_CLASS is empty");
+        if (BuiltInHosts.Find(qualifiedName) is { } builtIn) return builtIn;
         var type = Type.GetType(qualifiedName, throwOnError: false);
         if (type is not null) return type;
         var comma = qualifiedName.IndexOf(',');
@@ -94,7 +96,10 @@ public static class GameToPlatform
         var loaded = Array.Find(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == simpleName);
         if (loaded is not null) return loaded;
         var path = Path.Combine(AppContext.BaseDirectory, simpleName + ".dll");
-        return File.Exists(path) ? AssemblyLoadContext.Default.LoadFromAssemblyPath(path) : null;
+        if (!File.Exists(path)) return null;
+        // A build compiled ahead of time to native code cannot load an assembly: the class stays missing.
+        try { return AssemblyLoadContext.Default.LoadFromAssemblyPath(path); }
+        catch (PlatformNotSupportedException) { return null; }
     }
 
     private static void LogFailure(string? methodName, Exception e) => Debug.Log("SendMessageToAndroid----------" + methodName + ": error" + e.Message);
