@@ -1,5 +1,5 @@
 using Stairshot.App;
-using Stairshot.Engine;
+using Stairshot.Engine.Hosting;
 
 try
 {

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Hosting;
+
 namespace Stairshot.Host;
 
 /// <summary>How the host shows a rewarded request: the title names what it gives, the caption says a word
@@ -11,9 +13,9 @@ internal sealed record RewardLook(string title, string caption, float seconds)
 
     public static RewardLook For(string reward) => reward switch
     {
-        Engine.HostChannel.RewardCoins => CoinGift,
-        Engine.HostChannel.RewardSpin => FreeSpin,
-        Engine.HostChannel.RewardRevive => KeepClimbing,
+        HostChannel.RewardCoins => CoinGift,
+        HostChannel.RewardSpin => FreeSpin,
+        HostChannel.RewardRevive => KeepClimbing,
         _ => Gift,
     };
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Host;
 
@@ -71,6 +73,6 @@ internal sealed class RewardOverlay : Behaviour
         if (!isShowing) return;
         gameObject.SetActive(false);
         _finished?.Invoke(earned);
-        Engine.Engine.current.host.Send(DesktopHost.VideoRewardCallback, earned ? "true" : "false");
+        EngineRuntime.current.host.Send(DesktopHost.VideoRewardCallback, earned ? "true" : "false");
     }
 }

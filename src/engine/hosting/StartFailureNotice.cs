@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Hosting;
 
 /// <summary>
 /// Says why the game cannot start. The line goes to standard error; on Windows the game is a windowed

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// Where the game keeps its data when no folder is named: on Linux under $XDG_DATA_HOME (else

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>The desktop systems the game keeps its data on, each in its own place.</summary>
 public enum DesktopSystem

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Platform;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Screens;
 
@@ -16,7 +17,7 @@ public sealed class CreditsGUI : Behaviour
     {
         MenuButtonSound.Play();
         Show(versionText, $"VERSION {Version()}");
-        Show(saveFolderText, Engine.Engine.current.dataFolder ?? "not kept: this run saves nothing");
+        Show(saveFolderText, EngineRuntime.current.dataFolder ?? "not kept: this run saves nothing");
         ScreenLeaving.Show(gameObject);
     }
 

@@ -1,3 +1,4 @@
+using Stairshot.Engine.Inputs;
 using Raylib_cs;
 
 namespace Stairshot.Engine.Tests;
