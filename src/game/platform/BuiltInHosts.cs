@@ -12,10 +12,13 @@ internal static class BuiltInHosts
 {
     private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal)
     {
-        [GameToPlatform.DesktopHostClass] = typeof(DesktopHost),
+        [GameToPlatform.DesktopHostClass] = KeptWithItsMethods(typeof(DesktopHost)),
     };
 
     [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
-    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "Every type in the table is named with typeof, which keeps its public methods.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "Every type in the table goes through KeptWithItsMethods, which keeps its public methods.")]
     public static Type? Find(string qualifiedName) => ByName.GetValueOrDefault(qualifiedName.Trim());
+
+    /// <summary>Tells a trimmed or natively compiled build to keep the class's public methods, which the bridge calls by name.</summary>
+    private static Type KeptWithItsMethods([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) => type;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.Loader;
 using Stairshot.Engine.Core;
@@ -77,6 +78,10 @@ public static class GameToPlatform
 
     /// <summary>Resolves "Type, Assembly": a host built into the game first; otherwise a loaded type, or one in an
     /// assembly of the program's own folder.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2057", Justification = "A class named at run time is found only when the build kept it; the built-in hosts are kept by their table.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A class named at run time is found only when the build kept it; the built-in hosts are kept by their table.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "A class named at run time keeps the methods its assembly was built with when it is loaded whole.")]
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
     private static Type FindHostType(string? qualifiedName)
     {
         if (string.IsNullOrWhiteSpace(qualifiedName)) throw new TypeLoadException("HOST_EVENT_HANDLER_CLASS is empty");
@@ -90,6 +95,7 @@ public static class GameToPlatform
         return assembly?.GetType(typeName, throwOnError: false) ?? throw new TypeLoadException($"class '{qualifiedName}' not found");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "An assembly loaded from the program's folder is loaded whole; a native build cannot load one and says so.")]
     private static Assembly? ProgramFolderAssembly(string? simpleName)
     {
         if (string.IsNullOrEmpty(simpleName) || simpleName.IndexOfAny(['/', '\\', ':']) >= 0 || simpleName.Contains("..")) return null;
