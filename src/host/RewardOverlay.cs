@@ -26,7 +26,7 @@ internal sealed class RewardOverlay : Behaviour
 
     public static RewardOverlay Create(Transform parent)
     {
-        var cover = HostLook.Cover(ObjectName, parent, HostLook.dim.WithAlpha(0.92f));
+        var cover = HostLook.Cover(ObjectName, parent, HostLook.card.WithAlpha(0.98f));
         var reward = cover.gameObject.AddComponent<RewardOverlay>();
         var centre = new Vector2(0.5f, 0.5f);
         reward._title = HostLook.Label("Title", cover.transform, "", 64, HostLook.accent, centre, new Vector2(0, -260), new Vector2(680, 90));
