@@ -10,7 +10,8 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     private const string title = "Stairshot";
     private const int defaultWidth = 450;
     private const int defaultHeight = 800;
-    private const int defaultFrameRate = 60;
+    /// <summary>Frames a second when the game asks for none.</summary>
+    public const int DefaultFrameRate = 60;
 
     private readonly RaylibGraphics _graphics;
     private readonly Action<string> _log;
@@ -33,8 +34,19 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     /// <summary>True once the player closes the window; Escape does not close it, the game gets the key.</summary>
     public bool shouldClose => Raylib.WindowShouldClose();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public float frameTime => Raylib.GetFrameTime();
+    /// <summary>The refreshes a second of the monitor the window is on; zero when the system does not say.</summary>
+    public int displayFrameRate => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+
+    /// <summary>Whether the display is asked to pace the frames (on when the window opens).</summary>
+    public bool vsync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
 
     private const string NoDisplay = "no display: cannot open a window (DISPLAY is not set or not reachable); use --headless";
 
@@ -54,7 +66,7 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = PreparedFont.Begin(fontFile ?? DefaultFontFile);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowStartGuard.Run(() => Raylib.InitWindow(defaultWidth, defaultHeight, title), "error: " + NoDisplay);
         if (!Raylib.IsWindowReady())
         {
@@ -62,7 +74,8 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(defaultFrameRate);
+        // Frames are paced by the display or by WindowRunner's limiter, which sleeps; raylib's own wait spins.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(defaultWidth / 5, defaultHeight / 5);
         SizeToMonitor();
         error = "";
@@ -90,10 +103,6 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         if (!fullScreen) _windowed = CurrentWindowed();
         Raylib.ToggleBorderlessWindowed();
     }
-
-    /// <summary>Frames per second to pace to; zero or less means the default of 60.</summary>
-    public void SetTargetFrameRate(int framesPerSecond) =>
-        Raylib.SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : defaultFrameRate);
 
     public void Dispose()
     {

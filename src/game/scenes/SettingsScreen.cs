@@ -9,8 +9,8 @@ namespace Stairshot.Scenes;
 public static class SettingsScreen
 {
     private const float PanelTop = 250f;
-    private const float FirstRow = 420f;
-    private const float RowStep = 150f;
+    private const float FirstRow = 400f;
+    private const float RowStep = 125f;
     private static readonly Vector2 StepButton = new(96f, 96f);
     private static readonly Vector2 SwitchButton = new(180f, 96f);
     private static readonly Vector2 BottomButton = new(270f, 110f);
@@ -26,7 +26,8 @@ public static class SettingsScreen
         settings.effectsText = VolumeRow(root, "Effects", "EFFECTS", 1, settings.OnEffectsDownClick, settings.OnEffectsUpClick);
         settings.reduceFlashingText = SwitchRow(root, "ReduceFlashing", "REDUCE FLASHING", 2, settings.OnReduceFlashingClick);
         settings.fullScreenText = SwitchRow(root, "FullScreen", "FULL SCREEN", 3, settings.OnFullScreenClick);
-        var lastRow = FirstRow + 4 * RowStep - 10;
+        settings.vsyncText = SwitchRow(root, "VSync", "VSYNC", 4, settings.OnVSyncClick);
+        var lastRow = FirstRow + 5 * RowStep - 10;
         Ui.Button("CreditsButton", root, "CREDITS", ScreenParts.TopLeft, new Vector2(70, lastRow), BottomButton, Palette.button, settings.OnCreditsButtonClick);
         Ui.Button("CloseButton", root, "BACK", ScreenParts.TopRight, new Vector2(-70, lastRow), BottomButton, Palette.mint, settings.OnCloseButtonClick);
         ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);

@@ -4,7 +4,7 @@ using Stairshot.Engine.UI;
 
 namespace Stairshot.Screens;
 
-/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen; and the way to the credits.</summary>
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen, vsync; and the way to the credits.</summary>
 public sealed class SettingsGUI : Behaviour
 {
     private const string PercentSuffix = " %";
@@ -13,6 +13,7 @@ public sealed class SettingsGUI : Behaviour
     public Text? effectsText;
     public Text? reduceFlashingText;
     public Text? fullScreenText;
+    public Text? vsyncText;
     public CreditsGUI? credits;
 
     public void Activate()
@@ -50,6 +51,8 @@ public sealed class SettingsGUI : Behaviour
 
     public void OnFullScreenClick() => Screen.fullScreen = !Screen.fullScreen;
 
+    public void OnVSyncClick() => ComfortSettings.vsync = !ComfortSettings.vsync;
+
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
@@ -57,6 +60,7 @@ public sealed class SettingsGUI : Behaviour
         Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
         Show(fullScreenText, OnOff(Screen.fullScreen));
+        Show(vsyncText, OnOff(ComfortSettings.vsync));
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
