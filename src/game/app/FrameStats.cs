@@ -40,7 +40,7 @@ public sealed class FrameStats
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            log.Write($"stats: cannot write '{file}': {e.Message}");
+            log.Tell($"stats: cannot write '{file}': {e.Message}");
         }
     }
 

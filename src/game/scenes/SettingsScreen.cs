@@ -13,6 +13,7 @@ public static class SettingsScreen
     private const float RowStep = 125f;
     private static readonly Vector2 StepButton = new(96f, 96f);
     private static readonly Vector2 SwitchButton = new(180f, 96f);
+    private static readonly Vector2 BottomButton = new(270f, 110f);
 
     public static SettingsGUI Build(Transform canvas)
     {
@@ -26,8 +27,12 @@ public static class SettingsScreen
         settings.reduceFlashingText = SwitchRow(root, "ReduceFlashing", "REDUCE FLASHING", 2, settings.OnReduceFlashingClick);
         settings.fullScreenText = SwitchRow(root, "FullScreen", "FULL SCREEN", 3, settings.OnFullScreenClick);
         settings.vsyncText = SwitchRow(root, "VSync", "VSYNC", 4, settings.OnVSyncClick);
-        Ui.Button("CloseButton", root, "BACK", Ui.TopCentre, new Vector2(0, FirstRow + 5 * RowStep - 10), UiLayout.MediumButton, Palette.mint, settings.OnCloseButtonClick);
+        var lastRow = FirstRow + 5 * RowStep - 10;
+        Ui.Button("CreditsButton", root, "CREDITS", ScreenParts.TopLeft, new Vector2(70, lastRow), BottomButton, Palette.button, settings.OnCreditsButtonClick);
+        Ui.Button("CloseButton", root, "BACK", ScreenParts.TopRight, new Vector2(-70, lastRow), BottomButton, Palette.mint, settings.OnCloseButtonClick);
         ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        // A screen of its own on the same canvas, drawn above the settings.
+        settings.credits = CreditsScreen.Build(canvas);
         return settings;
     }
 

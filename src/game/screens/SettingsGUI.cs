@@ -5,7 +5,7 @@ using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 
-/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen, vsync.</summary>
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen, vsync; and the way to the credits.</summary>
 public sealed class SettingsGUI : Behaviour
 {
     private const string PercentSuffix = " %";
@@ -15,6 +15,7 @@ public sealed class SettingsGUI : Behaviour
     public Text? reduceFlashingText;
     public Text? fullScreenText;
     public Text? vsyncText;
+    public CreditsGUI? credits;
 
     public void Activate()
     {
@@ -22,8 +23,19 @@ public sealed class SettingsGUI : Behaviour
         ScreenLeaving.Show(gameObject);
     }
 
+    public void OnCreditsButtonClick()
+    {
+        if (IsAlive(credits)) credits!.Activate();
+    }
+
+    /// <summary>Closes the credits when they show (the back key comes here too), else the settings.</summary>
     public void OnCloseButtonClick()
     {
+        if (IsAlive(credits) && credits!.isShown)
+        {
+            credits.OnCloseButtonClick();
+            return;
+        }
         MenuButtonSound.Play();
         ScreenLeaving.Leave(gameObject);
     }
