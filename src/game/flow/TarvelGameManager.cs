@@ -199,7 +199,7 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void HideInGameScreen()
     {
-        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
+        if (InGameGUI.instance is { } inGameGUI) inGameGUI.Deactivate();
     }
 
     private static void PlayGameOverSound()

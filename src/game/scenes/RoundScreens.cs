@@ -22,7 +22,7 @@ public static class RoundScreens
         Ui.Button("HomeButton", root, "HOME", Ui.TopCentre, new Vector2(0, 690), UiLayout.MediumButton, Palette.button, pause.onHomeButtonClick);
         Ui.Button("SettingsButton", root, "SETTINGS", Ui.TopCentre, new Vector2(0, 830), UiLayout.SmallButton, Palette.button, pause.OnSettingsButtonClick,
             UiLayout.SmallButtonFont);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return pause;
     }
 
@@ -40,7 +40,7 @@ public static class RoundScreens
         tutorial.soundButton = Ui.IconButton("SoundButton", root, tutorial.soundEnabledImage, Ui.TopCentre, new Vector2(-190, 712), tutorial.OnSoundButtonClick);
         Ui.Button("HomeButton", root, "HOME", Ui.TopCentre, new Vector2(60, 712), UiLayout.SmallButton, Palette.button, tutorial.onHomeButtonClick, UiLayout.SmallButtonFont);
         Ui.Button("CloseButton", root, "GOT IT", Ui.TopCentre, new Vector2(0, 840), UiLayout.WideButton, Palette.mint, tutorial.OnCloseButtonClick);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return tutorial;
     }
 

@@ -25,7 +25,7 @@ public static class SettingsScreen
         settings.reduceFlashingText = SwitchRow(root, "ReduceFlashing", "REDUCE FLASHING", 2, settings.OnReduceFlashingClick);
         settings.fullScreenText = SwitchRow(root, "FullScreen", "FULL SCREEN", 3, settings.OnFullScreenClick);
         Ui.Button("CloseButton", root, "BACK", Ui.TopCentre, new Vector2(0, FirstRow + 4 * RowStep - 10), UiLayout.MediumButton, Palette.mint, settings.OnCloseButtonClick);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return settings;
     }
 

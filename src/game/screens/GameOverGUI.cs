@@ -27,6 +27,7 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
         Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
         Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);

@@ -33,9 +33,13 @@ public sealed class InGameGUI : Behaviour
 
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         if (Alive(scoreText) is { } score) ShowScoreWhilePlaying(score);
         Alive(specialPointsText)?.ShowNumber(ScoreHandler.specialPoints);
     }
+
+    /// <summary>Hides the screen: it plays its exit and then switches itself off.</summary>
+    public void Deactivate() => ScreenLeaving.Leave(gameObject);
 
     /// <summary>Opens the pause screen.</summary>
     public void OnPauseButtonClick()

@@ -23,6 +23,9 @@ internal static class ScreenLeaving
         else screen.SetActive(true);
     }
 
+    /// <summary>Playing its exit: still seen, but done with; it shows nothing new any more.</summary>
+    public static bool IsLeaving(GameObject screen) => screen.GetComponent<GUICanvas>() is { isLeaving: true };
+
     /// <summary>Switched on and not on its way out.</summary>
     public static bool IsShown(GameObject screen) => screen.activeSelf && !(screen.GetComponent<GUICanvas>() is { isLeaving: true });
 }

@@ -39,6 +39,7 @@ public sealed class SettingsGUI : Behaviour
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         Alive(musicText)?.ShowNumber(ComfortSettings.musicVolume, suffix: PercentSuffix);
         Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
