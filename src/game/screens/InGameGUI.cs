@@ -1,3 +1,4 @@
+using Stairshot.Combat;
 using Stairshot.Engine;
 using Stairshot.Flow;
 
@@ -16,12 +17,25 @@ public sealed class InGameGUI : Behaviour
     public Text? specialPointsText;
 
 
+    private bool _tutorialOffered;
+
     protected override void Awake() => RegisterWithScene<InGameGUI>();
 
     /// <summary>The gamepad's Start button, or the window losing the focus, pauses a round as the pause button would.</summary>
     protected override void Update()
     {
         if ((Input.pauseKeyDown || Input.focusLost) && RoundRunsUnpaused()) OnPauseButtonClick();
+        else OfferTheTutorialToANewPlayer();
+    }
+
+    /// <summary>The first time a player could fire, ever (the first enemy stands ready), the tutorial opens to say how.</summary>
+    private void OfferTheTutorialToANewPlayer()
+    {
+        if (_tutorialOffered || !RoundRunsUnpaused()) return;
+        var gun = PlayerGun.instance;
+        if (!gun || !gun!.isAiming() || !gun.isEnemyReady) return;
+        _tutorialOffered = true;
+        Alive(GUIManager.instance?.tutorialGUI)?.ShowIfNeverAppeared();
     }
 
     private static bool RoundRunsUnpaused()
