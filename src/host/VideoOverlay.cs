@@ -18,7 +18,7 @@ internal sealed class VideoOverlay : Behaviour
 
     public static VideoOverlay Create(Transform parent)
     {
-        var cover = HostLook.Cover("RewardedVideo", parent, HostLook.dim.WithAlpha(0.92f));
+        var cover = HostLook.Cover("RewardedVideo", parent, HostLook.dim.WithAlpha(1f));
         var video = cover.gameObject.AddComponent<VideoOverlay>();
         HostLook.Label("Kind", cover.transform, "REWARDED VIDEO", 36, HostLook.muted, new Vector2(0.5f, 0.5f), new Vector2(0, -260), new Vector2(640, 60));
         video._countdown = HostLook.Label("Countdown", cover.transform, "", 220, HostLook.accent, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(400, 260));
