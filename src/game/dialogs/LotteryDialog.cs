@@ -286,16 +286,16 @@ public sealed class LotteryDialog : Behaviour
         Alive(startBtnText)?.text = caption;
     }
 
-    /// <summary>Coins only: a short background without the card panel; with the card: a tall one.
-    /// Positions are measured upward from the dialog's centre.</summary>
+    /// <summary>Coins only: a short background without the card panel; with the card: a tall one. Either holds the
+    /// START button along its bottom. Positions are measured upward from the dialog's centre.</summary>
     private void ApplyLayout()
     {
         var coinsOnly = type == CoinsOnly;
         Alive(amazon)?.SetActive(!coinsOnly);
         if (bg)
         {
-            bg!.sizeDelta = coinsOnly ? new Vector2(870, 650) : new Vector2(870, 1045);
-            bg.anchoredPosition = new Vector2(0, coinsOnly ? -175 : -290);
+            bg!.sizeDelta = coinsOnly ? new Vector2(870, 840) : new Vector2(870, 1235);
+            bg.anchoredPosition = new Vector2(0, coinsOnly ? -80 : -195);
         }
         Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
     }

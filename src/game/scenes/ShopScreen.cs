@@ -15,7 +15,9 @@ public static class ShopScreen
     public static readonly int[] PagePrices = [30, 60, 100];
     public const int PagesPerShop = 3;
 
-    private const float ViewTop = 170f;
+    private const float TitleTop = 110f;
+    private const int TitleFont = 52;
+    private const float ViewTop = 178f;
     private static readonly Vector2 ViewSize = new(UiLayout.Width, 760f);
     private static readonly Vector2 CardSize = new(204f, 236f);
     private static readonly Vector2 CardStep = new(220f, 252f);
@@ -29,12 +31,13 @@ public static class ShopScreen
     public static ShopController Build(Transform canvas)
     {
         var root = ScreenParts.Root("ShopGUI", canvas, shown: false);
-        ScreenParts.Dim(root, blocksTaps: true);
+        ScreenParts.Backdrop(root);
         var shop = root.gameObject.AddComponent<ShopController>();
         shop.gunPageConfig.page = PagesPerShop;
         shop.playerPageConfig.page = PagesPerShop;
         shop.pageCoin = PagePrices;
-        shop.titleText = Ui.Label("Title", root, ShopController.GunTitle, UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 40), new Vector2(420, 90));
+        // The title has a line of its own under the back button and the coins, so a balance of any length never touches it.
+        shop.titleText = Ui.Label("Title", root, ShopController.GunTitle, TitleFont, Palette.gold, Ui.TopCentre, new Vector2(0, TitleTop), new Vector2(600, 64));
         shop.coinText = ScreenParts.CoinCounter(root, "CoinText", 52f);
         Ui.Button("CloseButton", root, "BACK", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, 48), new Vector2(150, 80), Palette.button, shop.CloseShop,
             UiLayout.SmallButtonFont);
