@@ -23,7 +23,7 @@ public static class ShopScreen
     private static readonly Vector2 CardStep = new(220f, 252f);
     private static readonly Vector2 FirstCard = new(30f, 4f);
     /// <summary>The room for a card's icon, between the corner marks (padlock, tick, star) and its name; the icon fills it as far as whole pixels allow.</summary>
-    private static readonly Vector2 IconRoom = new(184f, 128f);
+    public static readonly Vector2 IconRoom = new(184f, 128f);
     private const float IconTop = 50f;
     private const float LockSize = 40f;
     private const float DotsTop = 948f;
