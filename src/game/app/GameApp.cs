@@ -1,8 +1,13 @@
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.App;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Scenes;
 using Stairshot.Screens;
 
@@ -51,7 +52,7 @@ public sealed class AutoplayBot : Behaviour
         if (!_turnStarted) StartTurn();
         if (_tapped || !gun.isEnemyReady || !gun.tilting) return;
         if (!AimsSurelyAt(_aimFor)) return;
-        Engine.Engine.current.input.InjectTap(TapPoint);
+        EngineRuntime.current.input.InjectTap(TapPoint);
         _tapped = true;
     }
 
@@ -67,7 +68,7 @@ public sealed class AutoplayBot : Behaviour
         var closeAt = tutorial.transform.Find(RoundScreens.TutorialCloseButton);
         var close = closeAt ? closeAt!.gameObject.GetComponent<Button>() : null;
         if (_tutorialClosed || !close || !close!.isClickable || close.transform.localScale.X < 1f) return true;
-        Engine.Engine.current.input.InjectTap(close.gameObject.rectTransform.GetCanvasRect().center);
+        EngineRuntime.current.input.InjectTap(close.gameObject.rectTransform.GetCanvasRect().center);
         _tutorialClosed = true;
         return true;
     }

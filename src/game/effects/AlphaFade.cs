@@ -1,5 +1,5 @@
 using System.Collections;
-using Stairshot.Engine;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Effects;
 

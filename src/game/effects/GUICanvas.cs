@@ -1,4 +1,7 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Effects;
 

@@ -1,5 +1,7 @@
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Screens;

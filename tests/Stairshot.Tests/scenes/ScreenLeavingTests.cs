@@ -2,9 +2,12 @@ using System.Numerics;
 using Stairshot.Automation;
 using Stairshot.Combat;
 using Stairshot.Effects;
-using Stairshot.Engine;
 using Stairshot.Flow;
 using Stairshot.Screens;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Scenes;
 

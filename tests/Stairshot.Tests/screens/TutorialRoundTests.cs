@@ -55,6 +55,6 @@ public sealed class TutorialRoundTests
         round.run.Frames(2);
 
         Assert.Equal(opens, tutorial());
-        Assert.Equal(opens ? 0f : 1f, Stairshot.Engine.Time.timeScale);
+        Assert.Equal(opens ? 0f : 1f, Stairshot.Engine.Clocks.Time.timeScale);
     }
 }

@@ -15,7 +15,7 @@ public sealed class RealRound : IDisposable
     public RealRound(int seed = 7, Action<string>? prepareDataFolder = null, bool newPlayer = false)
     {
         run = new GameRun(seed: seed, prepareDataFolder: prepareDataFolder);
-        if (!newPlayer) Stairshot.Engine.PlayerPrefs.SetInt(Scenes.MainSceneFixture.TutorialShownKey, 1);
+        if (!newPlayer) Stairshot.Engine.Storage.PlayerPrefs.SetInt(Scenes.MainSceneFixture.TutorialShownKey, 1);
         GameScenes.Register();
         run.engine.LoadFirstScene(GameScenes.Splash);
         context = new ScriptContext { engine = run.engine, dataFolder = run.dataFolder };
