@@ -22,25 +22,28 @@ public sealed class GUICanvas : Behaviour
     /// <summary>Time from the start of the exit effects to the deactivation of the screen.</summary>
     public float secondsToWaitBeforeDeactivating = 0.5f;
 
+    /// <summary>Seconds the whole screen takes to fade in as its entrance starts; 0 shows it at once.</summary>
+    public float secondsToFadeIn;
+
     /// <summary>The exit is playing: the screen still shows but takes no input any more.</summary>
     public bool isLeaving => _leaving is not null;
 
     /// <summary>The screen is shown but waits, unseen, for the screen leaving beside it to be gone before it enters.</summary>
-    public bool isHeld => _held is { isDone: false };
+    public bool isHeld => _entering is { isDone: false } && _entrance.holding;
 
     /// <summary>Seconds until a leaving screen is switched off; 0 for one that is not leaving.</summary>
     public float secondsLeftToLeave => isLeaving ? _exit.secondsLeft : 0f;
 
     private Coroutine? _leaving;
-    private Coroutine? _held;
+    private Coroutine? _entering;
     private int _shownFrame = -1;
     private readonly ScreenExit _exit;
-    private readonly ScreenEntranceHold _hold;
+    private readonly ScreenEntrance _entrance;
 
     public GUICanvas()
     {
         _exit = new ScreenExit(this);
-        _hold = new ScreenEntranceHold(this);
+        _entrance = new ScreenEntrance(this);
     }
 
     // The list is filled again in place: a screen built hidden wakes in play, the first time it is shown.
@@ -84,10 +87,10 @@ public sealed class GUICanvas : Behaviour
     /// <summary>The alpha of the whole screen, which multiplies every part's own.</summary>
     internal void SetScreenAlpha(float alpha) => Group().alpha = alpha;
 
-    /// <summary>Plays the entrance: the screen is seen and takes taps, and every element starts its entrance.</summary>
-    internal void Enter()
+    /// <summary>Plays the entrance: the screen is seen, from that alpha on, and takes taps, and every element starts its entrance.</summary>
+    internal void Enter(float alpha)
     {
-        SetScreenAlpha(1f);
+        SetScreenAlpha(alpha);
         PassInput(false);
         foreach (var element in guiElements)
             if (element && element.isActiveAndEnabled) element.spawn();
@@ -101,19 +104,19 @@ public sealed class GUICanvas : Behaviour
         SetButtonsInteractable(true);
         ReapplyChainMenusClickability();
         _shownFrame = Time.frameCount;
-        var exitLeft = LongestExitLeftBeside();
-        if (exitLeft > 0f) HoldEntrance(exitLeft);
-        else Enter();
+        HoldEntrance(LongestExitLeftBeside());
     }
 
-    /// <summary>Unseen and letting taps through, the screen waits that long before its entrance plays.</summary>
+    /// <summary>Unseen and letting taps through, the screen waits that long before its entrance plays (at once for none).</summary>
     private void HoldEntrance(float seconds)
     {
         StopHolding();
-        foreach (var element in guiElements) if (element) element.StopSpawnEffects();
+        // An entrance played again at once leaves the last one running, as each element's entrance does.
+        if (seconds > 0f)
+            foreach (var element in guiElements) if (element) element.StopSpawnEffects();
         SetScreenAlpha(0f);
         PassInput(true);
-        _held = StartCoroutine(_hold.Restart(seconds));
+        _entering = StartCoroutine(_entrance.Restart(seconds, secondsToFadeIn));
     }
 
     private void HoldScreensShownThisFrame()
@@ -157,8 +160,8 @@ public sealed class GUICanvas : Behaviour
 
     private void StopHolding()
     {
-        if (_held is not null) StopCoroutine(_held);
-        _held = null;
+        if (_entering is not null) StopCoroutine(_entering);
+        _entering = null;
     }
 
     // While leaving or held, taps go through the screen to what lies beneath and the focus highlight skips it.

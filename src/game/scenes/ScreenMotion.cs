@@ -60,6 +60,7 @@ public static class ScreenMotion
         var canvas = root.gameObject.AddComponent<GUICanvas>();
         canvas.guiElements = elements;
         canvas.secondsToWaitBeforeDeactivating = ExitTime;
+        canvas.secondsToFadeIn = FadeTime;
         // The group that fades the screen and lets taps through while it leaves, made with the screen rather than in play.
         root.gameObject.AddComponent<CanvasGroup>();
     }
