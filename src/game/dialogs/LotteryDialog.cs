@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stairshot.Audio;
+using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
@@ -83,7 +84,7 @@ public sealed class LotteryDialog : Behaviour
         type = currentCfg is not null && currentCfg.isGiftCardOn ? CoinsAndGiftCard : CoinsOnly;
         if (items.Length != CellCount) Debug.Log($"lottery: the wheel has {items.Length} cells instead of {CellCount}");
         isWatchAd = false;
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     /// <summary>The dialog button: START spins, QUIT closes once the spin is over.</summary>
@@ -101,7 +102,7 @@ public sealed class LotteryDialog : Behaviour
         }
         else if (!isDoingLottery)
         {
-            gameObject.SetActive(false);
+            ScreenLeaving.Leave(gameObject);
         }
     }
 

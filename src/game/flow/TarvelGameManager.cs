@@ -1,6 +1,7 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
@@ -166,7 +167,7 @@ public sealed class TarvelGameManager : Behaviour
             return;
         }
         if (dialogs!.backClickLisnter()) return;
-        if (Alive(dialogs.exitDialog) is { } exit) exit.gameObject.SetActive(true);
+        if (Alive(dialogs.exitDialog) is { } exit) ScreenLeaving.Show(exit.gameObject);
     }
 
     private static void CountFailure()

@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using System.Diagnostics.CodeAnalysis;
 using Stairshot.Engine.Core;
 using Stairshot.Dialogs;

@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;

@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Audio;
 using Stairshot.Dialogs;
 using Stairshot.Engine.Core;

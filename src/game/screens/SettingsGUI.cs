@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;

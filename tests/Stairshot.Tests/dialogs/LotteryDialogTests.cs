@@ -171,7 +171,7 @@ public class LotteryDialogTests
         Assert.True(lottery.isDoingLottery);
         while (lottery.isDoingLottery) run.Frames(1);
         lottery.lotteryButtonClick();
-        Assert.False(lottery.gameObject.activeSelf);
+        Assert.False(DialogScene.Shown(lottery));
     }
 
     [Fact]

@@ -270,7 +270,7 @@ public class ShopScreenTests
 
         Back(run);
         Assert.True(Shop.gameObject.activeSelf);
-        Assert.False(Stairshot.Dialogs.DialogManager.instance!.rewardCoinsDialog!.gameObject.activeInHierarchy);
+        Assert.False(Stairshot.Tests.Dialogs.DialogScene.Shown(Stairshot.Dialogs.DialogManager.instance!.rewardCoinsDialog!));
 
         Back(run);
         Assert.False(Shop.gameObject.activeSelf);

@@ -1,13 +1,12 @@
-using Stairshot.Effects;
 using Stairshot.Engine.Core;
 
-namespace Stairshot.Screens;
+namespace Stairshot.Effects;
 
 /// <summary>
 /// How a screen leaves: one that moves plays its exit, taking no input from that moment, and switches
 /// itself off when the exit ends; one that does not move is switched off at once.
 /// </summary>
-internal static class ScreenLeaving
+public static class ScreenLeaving
 {
     public static void Leave(GameObject screen)
     {
