@@ -1,7 +1,7 @@
-using Stairshot.Effects;
 using System.Diagnostics.CodeAnalysis;
-using Stairshot.Engine.Core;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Shop;
 

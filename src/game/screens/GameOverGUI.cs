@@ -1,5 +1,5 @@
-using Stairshot.Effects;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;

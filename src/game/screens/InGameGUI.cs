@@ -1,5 +1,5 @@
-using Stairshot.Effects;
 using Stairshot.Combat;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.UI;

@@ -1,6 +1,6 @@
-using Stairshot.Effects;
 using Stairshot.Audio;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
