@@ -48,6 +48,9 @@ public sealed class GUIElement : Behaviour
         _entranceRoutine = StartCoroutine(_entrance.Restart());
     }
 
+    /// <summary>Whether the entrance is still under way (waiting its delay or popping in).</summary>
+    public bool isEntering => !_entranceRoutine.isDone;
+
     /// <summary>Starts the exit: without exit effects the element vanishes at once, else they start together after its exit delay.</summary>
     public void disappear()
     {

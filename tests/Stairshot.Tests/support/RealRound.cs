@@ -12,9 +12,9 @@ public sealed class RealRound : IDisposable
     public readonly ScriptContext context;
 
     /// <summary>A returning player's run, who has seen the tutorial, unless a new player is asked for.</summary>
-    public RealRound(int seed = 7, Action<string>? prepareDataFolder = null, bool newPlayer = false)
+    public RealRound(int seed = 7, Action<string>? prepareDataFolder = null, SettingsWrites? settingsWrites = null, bool newPlayer = false)
     {
-        run = new GameRun(seed: seed, prepareDataFolder: prepareDataFolder);
+        run = new GameRun(seed: seed, prepareDataFolder: prepareDataFolder, settingsWrites: settingsWrites);
         if (!newPlayer) Stairshot.Engine.Storage.PlayerPrefs.SetInt(Scenes.MainSceneFixture.TutorialShownKey, 1);
         GameScenes.Register();
         run.engine.LoadFirstScene(GameScenes.Splash);
