@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;
@@ -29,7 +30,7 @@ public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnoun
 
     public void OpenExitDialog()
     {
-        if (Alive(exitDialog) is { } exit) exit.gameObject.SetActive(true);
+        if (Alive(exitDialog) is { } exit) ScreenLeaving.Show(exit.gameObject);
     }
 
     public bool AnnounceCoinsReward(int coins)
@@ -56,7 +57,7 @@ public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnoun
 
     public void ShowRateDialog()
     {
-        if (Present(rateDialog, "rate")) rateDialog.gameObject.SetActive(true);
+        if (Present(rateDialog, "rate")) ScreenLeaving.Show(rateDialog.gameObject);
     }
 
     public void ShowLotteryDialog()
@@ -66,7 +67,7 @@ public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnoun
 
     public void ShowHolidayGiftDialog()
     {
-        if (Present(holidayGiftDialog, "holiday-gift")) holidayGiftDialog.gameObject.SetActive(true);
+        if (Present(holidayGiftDialog, "holiday-gift")) ScreenLeaving.Show(holidayGiftDialog.gameObject);
     }
 
     /// <summary>Closes the first open dialog of the fixed order; false when none is open. The lottery
@@ -82,7 +83,7 @@ public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnoun
         return true;
     }
 
-    private static bool IsOpen([NotNullWhen(true)] Component? dialog) => IsAlive(dialog) && dialog.gameObject.activeInHierarchy;
+    private static bool IsOpen([NotNullWhen(true)] Component? dialog) => IsAlive(dialog) && dialog.gameObject.activeInHierarchy && !ScreenLeaving.IsLeaving(dialog.gameObject);
 
     private static bool Present([NotNullWhen(true)] Component? dialog, string what)
     {

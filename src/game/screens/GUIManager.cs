@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using Stairshot.Engine.Core;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Shop;
 
@@ -53,7 +54,7 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
     /// <summary>Hides the in-game screen.</summary>
     public void HideInGameGUI()
     {
-        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
+        if (InGameGUI.instance is { } inGameGUI) inGameGUI.Deactivate();
     }
 
     /// <summary>Opens the shop of that type.</summary>

@@ -1,4 +1,5 @@
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Progress;
@@ -28,7 +29,8 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (IsAlive(scoreText) && IsAlive(ScoreHandler.instance)) scoreText.ShowNumber(ScoreHandler.instance.score);
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
+        if (IsAlive(scoreText) && IsAlive(ScoreHandler.instance)) scoreText!.ShowNumber(ScoreHandler.instance!.score);
         Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
         Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
         Alive(bestCaption)?.text = ScoreHandler.newBestThisRound ? NewBestCaption : BestCaption;

@@ -1,6 +1,7 @@
 using Stairshot.Audio;
 using Stairshot.Content;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
@@ -80,8 +81,10 @@ public sealed class MainMenuGUI : Behaviour
         SwitchHolidayButtonByRemoteConfiguration();
     }
 
+    /// <summary>The refresh runs while the menu is shown; a menu on its way out is left as it was, play hint included.</summary>
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         ShowNumbers();
         PutStoredOutfitOnPlayer();
         if (IsAlive(playObj) && playObj.activeSelf) playObj.SetActive(false);
