@@ -60,14 +60,14 @@ public sealed class AutoplayBot : Behaviour
     private bool CloseTheTutorial()
     {
         var tutorial = Alive(GUIManager.instance?.tutorialGUI);
-        if (!IsAlive(tutorial) || !tutorial!.gameObject.activeSelf)
+        if (!IsAlive(tutorial) || !tutorial.gameObject.activeSelf)
         {
             _tutorialClosed = false;
             return false;
         }
         var closeAt = tutorial.transform.Find(RoundScreens.TutorialCloseButton);
-        var close = IsAlive(closeAt) ? closeAt!.gameObject.GetComponent<Button>() : null;
-        if (_tutorialClosed || !IsAlive(close) || !close!.isClickable || close.transform.localScale.X < 1f) return true;
+        var close = IsAlive(closeAt) ? closeAt.gameObject.GetComponent<Button>() : null;
+        if (_tutorialClosed || !IsAlive(close) || !close.isClickable || close.transform.localScale.X < 1f) return true;
         EngineRuntime.current.input.InjectTap(close.gameObject.rectTransform.GetCanvasRect().center);
         _tutorialClosed = true;
         return true;

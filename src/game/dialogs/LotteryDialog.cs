@@ -295,7 +295,7 @@ public sealed class LotteryDialog : Behaviour
         Alive(amazon)?.SetActive(!coinsOnly);
         if (IsAlive(bg))
         {
-            bg!.sizeDelta = coinsOnly ? new Vector2(870, 840) : new Vector2(870, 1235);
+            bg.sizeDelta = coinsOnly ? new Vector2(870, 840) : new Vector2(870, 1235);
             bg.anchoredPosition = new Vector2(0, coinsOnly ? -80 : -195);
         }
         Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);

@@ -123,10 +123,10 @@ public sealed class GUICanvas : Behaviour
     {
         var parent = transform.parent;
         if (!IsAlive(parent)) return;
-        for (var i = 0; i < parent!.childCount; i++)
+        for (var i = 0; i < parent.childCount; i++)
         {
             var canvas = Beside(parent.GetChild(i));
-            if (IsAlive(canvas) && !canvas!.isLeaving && canvas._shownFrame == Time.frameCount) canvas.HoldEntrance(_exit.secondsLeft);
+            if (IsAlive(canvas) && !canvas.isLeaving && canvas._shownFrame == Time.frameCount) canvas.HoldEntrance(_exit.secondsLeft);
         }
     }
 
@@ -135,10 +135,10 @@ public sealed class GUICanvas : Behaviour
         var longest = 0f;
         var parent = transform.parent;
         if (!IsAlive(parent)) return longest;
-        for (var i = 0; i < parent!.childCount; i++)
+        for (var i = 0; i < parent.childCount; i++)
         {
             var canvas = Beside(parent.GetChild(i));
-            if (IsAlive(canvas)) longest = MathF.Max(longest, canvas!.secondsLeftToLeave);
+            if (IsAlive(canvas)) longest = MathF.Max(longest, canvas.secondsLeftToLeave);
         }
         return longest;
     }
@@ -147,7 +147,7 @@ public sealed class GUICanvas : Behaviour
     private GUICanvas? Beside(Transform sibling)
     {
         var canvas = sibling.gameObject.GetComponent<GUICanvas>();
-        return IsAlive(canvas) && canvas != this && canvas!.isActiveAndEnabled ? canvas : null;
+        return IsAlive(canvas) && canvas != this && canvas.isActiveAndEnabled ? canvas : null;
     }
 
     private void StopLeaving()

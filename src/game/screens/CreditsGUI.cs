@@ -34,6 +34,6 @@ public sealed class CreditsGUI : Behaviour
 
     private static void Show(Text? label, string text)
     {
-        if (IsAlive(label)) label!.text = text;
+        if (IsAlive(label)) label.text = text;
     }
 }

@@ -30,7 +30,7 @@ public sealed class GameOverGUI : Behaviour
     protected override void LateUpdate()
     {
         if (ScreenLeaving.IsLeaving(gameObject)) return;
-        if (IsAlive(scoreText) && IsAlive(ScoreHandler.instance)) scoreText!.ShowNumber(ScoreHandler.instance!.score);
+        if (IsAlive(scoreText) && IsAlive(ScoreHandler.instance)) scoreText.ShowNumber(ScoreHandler.instance.score);
         Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
         Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
         Alive(bestCaption)?.text = ScoreHandler.newBestThisRound ? NewBestCaption : BestCaption;

@@ -37,7 +37,7 @@ public sealed class InGameGUI : Behaviour
     {
         if (_tutorialOffered || !RoundRunsUnpaused()) return;
         var gun = PlayerGun.instance;
-        if (!IsAlive(gun) || !gun!.isAiming() || !gun.isEnemyReady) return;
+        if (!IsAlive(gun) || !gun.isAiming() || !gun.isEnemyReady) return;
         _tutorialOffered = true;
         Alive(GUIManager.instance?.tutorialGUI)?.ShowIfNeverAppeared();
     }

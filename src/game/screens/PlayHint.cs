@@ -9,6 +9,6 @@ public sealed class PlayHint : Behaviour
     protected override void LateUpdate()
     {
         var player = PlayerStatusHandler.instance;
-        if (IsAlive(player) && player!.status == PlayerStatusHandler.Status.shooting) gameObject.SetActive(false);
+        if (IsAlive(player) && player.status == PlayerStatusHandler.Status.shooting) gameObject.SetActive(false);
     }
 }

@@ -26,13 +26,13 @@ public sealed class SettingsGUI : Behaviour
 
     public void OnCreditsButtonClick()
     {
-        if (IsAlive(credits)) credits!.Activate();
+        if (IsAlive(credits)) credits.Activate();
     }
 
     /// <summary>Closes the credits when they show (the back key comes here too), else the settings.</summary>
     public void OnCloseButtonClick()
     {
-        if (IsAlive(credits) && credits!.isShown)
+        if (IsAlive(credits) && credits.isShown)
         {
             credits.OnCloseButtonClick();
             return;
