@@ -45,6 +45,7 @@ public static class ShopScreen
         snap.unlockCoinText = BuildDrawButton(root, shop);
         Ui.Button("VideoButton", root, "+25\nVIDEO", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, ButtonsTop), new Vector2(200, 130), Palette.mint,
             shop.WatchRewardVideo, UiLayout.SmallButtonFont);
+        GunInUsePanelBuilder.Build(root);
         shop.page = PageTemplate();
         return shop;
     }

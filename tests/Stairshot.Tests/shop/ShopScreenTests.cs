@@ -184,6 +184,29 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void The_gun_shop_shows_the_gun_in_use_with_its_bars_and_a_gun_put_in_use_at_once_the_outfit_shop_none()
+    {
+        using var run = MainScene();
+        Open(run, ShopType.GUN);
+        var panel = Shop.GetComponentInChildren<GunInUsePanel>()!;
+        float Bar(int i) => panel.fills[i].sizeDelta.X;
+
+        Assert.True(panel.panel!.activeSelf);
+        Assert.Equal(["USP", "6", "2", "1.2 s"], [panel.nameText!.text, .. panel.numbers.Select(number => number.text)]);
+        var (uspDamage, uspShots, uspSwing) = (Bar(0), Bar(1), Bar(2));
+
+        Shop.PageAt(0)!.ShopGunItemClick("Gun2", "SUPER GUN");
+        run.Seconds(0.1f);
+
+        Assert.Equal(["SUPER GUN", "12", "4", "1.6 s"], [panel.nameText.text, .. panel.numbers.Select(number => number.text)]);
+        Assert.True(Bar(0) > uspDamage && Bar(1) > uspShots && Bar(2) < uspSwing, "a stronger, longer, slower volley shows longer damage and shots bars and a shorter swing bar");
+
+        Shop.CloseShop();
+        Open(run, ShopType.PLAYER);
+        Assert.False(panel.panel.activeSelf);
+    }
+
+    [Fact]
     public void A_drawn_outfit_is_worn_by_the_figure_on_the_menu_once_the_shop_closes()
     {
         using var run = MainScene(coins: 30);
