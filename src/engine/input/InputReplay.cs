@@ -18,8 +18,10 @@ public sealed class InputReplay : IPlatformInput
     private RecordedInput _carried = RecordedInput.Idle;
 
     private InputReplay(int seed, DateTime start, string? settingsText, Dictionary<int, RecordedInput> inputs,
-        ILookup<int, (string, string)> hostCalls, int lastStep)
+        ILookup<int, (string, string)> hostCalls, int lastStep, string? starts, int startsAt)
     {
+        this.starts = starts;
+        this.startsAt = startsAt;
         this.seed = seed;
         this.start = start;
         this.settingsText = settingsText;
@@ -33,6 +35,12 @@ public sealed class InputReplay : IPlatformInput
 
     /// <summary>The stored settings the recorded run began with; null when it began without any.</summary>
     public string? settingsText { get; }
+
+    /// <summary>What the recorded stretch started with (see <see cref="InputTape"/>); null for a whole run.</summary>
+    public string? starts { get; }
+
+    /// <summary>The step on which <see cref="starts"/> started.</summary>
+    public int startsAt { get; }
 
     /// <summary>The step the recorded run ended on.</summary>
     public int lastStep { get; }
@@ -61,6 +69,9 @@ public sealed class InputReplay : IPlatformInput
         var seed = header["seed"]!.GetValue<int>();
         var start = DateTime.ParseExact(header["start"]!.GetValue<string>(), "yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture);
         var settings = header["settings"]?.GetValue<string>();
+        var starts = header["starts"]?.GetValue<string>();
+        var startsAt = starts is null ? 0 : header["startsAt"]!.GetValue<int>();
+        if (startsAt < 0) throw new FormatException("a negative starting step");
         var inputs = new Dictionary<int, RecordedInput>();
         var hostCalls = new List<(int step, string callback, string argument)>();
         var lastStep = 0;
@@ -78,7 +89,7 @@ public sealed class InputReplay : IPlatformInput
             }
         }
         lastStep = Math.Max(lastStep, hostCalls.Count == 0 ? 0 : hostCalls.Max(c => c.step));
-        return new InputReplay(seed, start, settings, inputs, hostCalls.ToLookup(c => c.step, c => (c.callback, c.argument)), lastStep);
+        return new InputReplay(seed, start, settings, inputs, hostCalls.ToLookup(c => c.step, c => (c.callback, c.argument)), lastStep, starts, startsAt);
     }
 
     /// <summary>The host callbacks recorded for the coming step, in their order.</summary>

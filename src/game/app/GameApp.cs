@@ -2,6 +2,7 @@ using Stairshot.Automation;
 using Stairshot.Engine;
 using Stairshot.Platform;
 using Stairshot.Scenes;
+using Stairshot.Screens;
 using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.App;
@@ -85,6 +86,8 @@ public sealed class GameApp
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);
         engine.LoadFirstScene(GameScenes.Splash);
+        if (record.replayStarts is { } starts && !DailyClimbRun.ReplayFrom(starts.what, starts.step))
+            throw new CommandLineError($"replay: the recording starts with \"{starts.what}\", which this game does not know");
         if (!writable) AppUtils.toast(UnsavedProgressNotice);
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
         var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = (callback, argument) => record.CallGame(engine, callback, argument) };

@@ -1,5 +1,6 @@
 using Stairshot.Engine;
 using Stairshot.Scenes.Dialogs;
+using Stairshot.Screens;
 using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
@@ -12,6 +13,7 @@ public static class MainScene
 
     public static void Build()
     {
+        DailyClimbRun.SeedTheLevel();
         PlatformObjects.Create();
         PhysicsLayers.Define();
         var templates = SceneTemplates.forRun;
@@ -27,6 +29,7 @@ public static class MainScene
         ManagersBuilder.BuildCombat(templates, screens.inGame, flash);
         AudioBuilder.Build();
         LeaderboardBuilder.Build();
+        DailyClimbBuilder.Build();
         DialogsBuilder.Build(Ui.Canvas("DialogCanvas", DialogCanvasOrder).transform);
     }
 

@@ -105,6 +105,11 @@ public sealed class GUIManager : Behaviour
             LeaderboardScreen.instance.Hide();
             return true;
         }
+        if (DailyClimbScreen.instance is { isShown: true })
+        {
+            DailyClimbScreen.instance.Close();
+            return true;
+        }
         if (IsShown(settingsGUI))
         {
             settingsGUI.OnCloseButtonClick();
