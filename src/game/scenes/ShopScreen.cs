@@ -12,7 +12,7 @@ namespace Stairshot.Scenes;
 /// </summary>
 public static class ShopScreen
 {
-    public static readonly int[] PagePrices = [30, 60, 100];
+    public static readonly int[] PagePrices = [350, 500, 600];
     public const int PagesPerShop = 3;
 
     private const float ViewTop = 170f;

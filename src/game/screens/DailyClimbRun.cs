@@ -45,6 +45,12 @@ public sealed class DailyClimbRun : Behaviour
     /// <summary>A climb is under way.</summary>
     public bool running { get; private set; }
 
+    private int _finishedOnLoad = -1;
+
+    /// <summary>The round of the loaded scene is (or was) a climb, not one of the player's own rounds.</summary>
+    public static bool climbedInThisScene => RunService<DailyClimbRun>() is { } run
+        && (run.running || run._finishedOnLoad == EngineRuntime.current.sceneLoadCount);
+
     /// <summary>The score and whether it counted, of the climb that ended last; none before.</summary>
     public (int score, int level, bool scored)? lastResult { get; private set; }
 
@@ -160,6 +166,7 @@ public sealed class DailyClimbRun : Behaviour
         _tape = null;
         engine.settings.ReleaseHeld();
         running = false;
+        _finishedOnLoad = engine.sceneLoadCount;
         lastResult = (score, level, _scored);
         Debug.Log($"daily climb: {DailyClimb.DayText(_day)} {how} with {score} points on level {level}{(_scored ? "" : ", not scored")}");
         if (!_scored) return;
