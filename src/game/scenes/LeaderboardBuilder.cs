@@ -16,7 +16,7 @@ public static class LeaderboardBuilder
 
     private const float PanelTop = 140f;
     private static readonly Vector2 PanelSize = new(640f, 960f);
-    private const float FirstRowTop = 384f;
+    private const float FirstRowTop = 374f;
     private static readonly Vector2 TabSize = new(270f, 64f);
     private const float RowPitch = 54f;
     private static readonly Vector2 RowSize = new(580f, 50f);
@@ -48,7 +48,6 @@ public static class LeaderboardBuilder
         ScreenParts.Dim(panel, blocksTaps: true);
         Ui.Box("Backing", panel, Ui.TopCentre, new Vector2(0f, PanelTop), PanelSize, Palette.panel.WithAlpha(1f), 40f).raycastTarget = false;
         Ui.Label("Heading", panel, "BEST SCORES", UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 170), new Vector2(580, 90));
-        screen.spanText = Ui.Label("Span", panel, LeaderboardScreen.PageNames[0], UiLayout.BodyFont, Palette.sky, Ui.TopCentre, new Vector2(0, 252), new Vector2(400, 44));
         BuildTabs(screen, panel);
         BuildRows(screen, panel);
         screen.emptyNote = Ui.Label("EmptyNote", panel, EmptyNote, UiLayout.LabelFont, Palette.sky, Ui.TopCentre, new Vector2(0, 520), new Vector2(560, 60)).gameObject;
@@ -60,9 +59,13 @@ public static class LeaderboardBuilder
     private static void BuildTabs(LeaderboardScreen screen, Transform panel)
     {
         (screen.litTab, screen.unlitTab) = (Palette.gold, Palette.button);
-        var allTime = Ui.Button("AllTimeTab", panel, "ALL TIME", Ui.TopCentre, new Vector2(-145, 300), TabSize, Palette.button, screen.OnAllTimeTabClick, UiLayout.BodyFont);
-        var daily = Ui.Button("DailyTab", panel, "DAILY CLIMB", Ui.TopCentre, new Vector2(145, 300), TabSize, Palette.button, screen.OnDailyTabClick, UiLayout.BodyFont);
+        (screen.litCaption, screen.unlitCaption) = (Contrast.CaptionFor(Palette.gold), Contrast.CaptionFor(Palette.button));
+        var allTime = Ui.Button("AllTimeTab", panel, LeaderboardScreen.PageNames[0], Ui.TopCentre, new Vector2(-145, 280), TabSize, Palette.button, screen.OnAllTimeTabClick,
+            UiLayout.BodyFont);
+        var daily = Ui.Button("DailyTab", panel, LeaderboardScreen.PageNames[1], Ui.TopCentre, new Vector2(145, 280), TabSize, Palette.button, screen.OnDailyTabClick,
+            UiLayout.BodyFont);
         screen.tabs = [allTime.gameObject.GetComponent<Image>()!, daily.gameObject.GetComponent<Image>()!];
+        screen.tabCaptions = [allTime.transform.Find("Caption")!.gameObject.GetComponent<Text>()!, daily.transform.Find("Caption")!.gameObject.GetComponent<Text>()!];
     }
 
     private static void BuildRows(LeaderboardScreen screen, Transform panel)

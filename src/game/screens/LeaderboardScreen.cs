@@ -22,11 +22,9 @@ public sealed class LeaderboardScreen : Behaviour
     /// <summary>Everything that shows: backdrop, list and close button.</summary>
     public GameObject? panel;
 
-    /// <summary>Names the page shown.</summary>
-    public Text? spanText;
-
-    /// <summary>The tabs of the two pages; the one shown is lit.</summary>
+    /// <summary>The tabs of the two pages and their captions; the one shown is lit.</summary>
     public Image[] tabs = [];
+    public Text[] tabCaptions = [];
 
     /// <summary>One row per place, top place first; rows beyond the scores are hidden.</summary>
     public GameObject[] rows = [];
@@ -41,6 +39,8 @@ public sealed class LeaderboardScreen : Behaviour
 
     public Color litTab;
     public Color unlitTab;
+    public Color litCaption;
+    public Color unlitCaption;
 
     public static readonly string[] PageNames = ["ALL TIME", "DAILY CLIMB"];
 
@@ -79,8 +79,11 @@ public sealed class LeaderboardScreen : Behaviour
             dateTexts[i].text = scores[i].date.Length > 0 ? scores[i].date : Unknown;
         }
         emptyNote!.SetActive(listed == 0);
-        spanText!.text = PageNames[page];
-        for (var i = 0; i < tabs.Length; i++) tabs[i].color = i == page ? litTab : unlitTab;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            tabs[i].color = i == page ? litTab : unlitTab;
+            tabCaptions[i].color = i == page ? litCaption : unlitCaption;
+        }
     }
 
     /// <summary>The all-time tab.</summary>

@@ -57,8 +57,8 @@ public class LeaderboardScreenTests
 
         screen.Show([new LeaderboardEntry(90, "2027-01-02", 6), new LeaderboardEntry(40)], [new LeaderboardEntry(25, "2027-01-03", 2)]);
         Assert.Equal(["1 90 LV 6 2027-01-02", "2 40 - -"], [Row(0), Row(1)]);
-        Assert.Equal("ALL TIME", screen.spanText!.text);
         Assert.Equal([screen.litTab, screen.unlitTab], screen.tabs.Select(tab => tab.color));
+        Assert.Equal([screen.litCaption, screen.unlitCaption], screen.tabCaptions.Select(caption => caption.color));
 
         screen.OnDailyTabClick();
         Assert.Equal(["1 25"], scene.Listed());
