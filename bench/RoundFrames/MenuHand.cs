@@ -1,5 +1,6 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Bench;
 
@@ -15,7 +16,7 @@ public sealed class MenuHand
         _handlers = handlers.Select(h => (h[..h.LastIndexOf('.')], h[(h.LastIndexOf('.') + 1)..])).ToArray();
 
     /// <summary>Taps the button of the first handler in the list that has one; false when none is there.</summary>
-    public bool TryTap(Stairshot.Engine.Engine engine)
+    public bool TryTap(EngineRuntime engine)
     {
         var roots = SceneManager.GetActiveScene().roots;
         foreach (var (type, method) in _handlers)

@@ -2,10 +2,11 @@ using System.Diagnostics;
 using System.Text.Json;
 using Stairshot.Automation;
 using Stairshot.Bench;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 // Frame harness: MINUTES of game time of mixed autoplay with a hand on the menus, headless, timing
 // every frame. Prints frame cost percentiles, scene loads and the bytes allocated per frame.

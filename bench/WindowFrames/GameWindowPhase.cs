@@ -1,10 +1,13 @@
 using Raylib_cs;
 using Stairshot.App;
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Bench;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Host;
 

@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
 
 namespace Stairshot.Host;
 
@@ -19,7 +20,7 @@ public sealed class DesktopHost
     /// <summary>The run's one host.</summary>
     public static DesktopHost getInstance() => engine.RunValue(static () => new DesktopHost());
 
-    private static Engine.Engine engine => Engine.Engine.current;
+    private static EngineRuntime engine => EngineRuntime.current;
 
     private static bool preview => engine.host.options.ContainsKey(HostChannel.PreviewOption);
 

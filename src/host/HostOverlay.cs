@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Host;
 
@@ -28,7 +29,7 @@ internal sealed class HostOverlay : Behaviour
         overlay.toasts = ToastBubble.Create(root.transform);
         overlay.interstitial = InterstitialCard.Create(root.transform);
         overlay.video = VideoOverlay.Create(root.transform);
-        Engine.Engine.current.input.TakeBackKeyFirst(overlay.TakeBackKey);
+        EngineRuntime.current.input.TakeBackKeyFirst(overlay.TakeBackKey);
         return overlay;
     }
 

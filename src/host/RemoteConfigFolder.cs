@@ -1,5 +1,6 @@
 using System.Buffers;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Host;
 
@@ -39,5 +40,5 @@ internal static class RemoteConfigFolder
     /// <summary>One to 64 letters, digits, '_' or '-', and nothing else (not even a line break at the end).</summary>
     private static bool IsPlainId(string id) => id.Length is > 0 and <= LongestId && !id.AsSpan().ContainsAnyExcept(IdCharacters);
 
-    private static void Log(string line) => Engine.Engine.current.log.Write(line);
+    private static void Log(string line) => EngineRuntime.current.log.Write(line);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Host;
 
@@ -47,7 +49,7 @@ internal sealed class ToastBubble : Behaviour
     {
         var message = _waiting.Dequeue();
         _label.text = message;
-        var width = Math.Clamp(Engine.Engine.current.graphics.MeasureText(message, _label.fontSize).X + 72f, 200f, MaxWidth);
+        var width = Math.Clamp(EngineRuntime.current.graphics.MeasureText(message, _label.fontSize).X + 72f, 200f, MaxWidth);
         _bubble.gameObject.rectTransform.sizeDelta = new Vector2(width, 84);
         _label.gameObject.rectTransform.sizeDelta = new Vector2(width - 48, 84);
         _shownFor = 0f;

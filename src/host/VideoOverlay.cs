@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Host;
 
@@ -58,6 +60,6 @@ internal sealed class VideoOverlay : Behaviour
     {
         if (!isPlaying) return;
         gameObject.SetActive(false);
-        Engine.Engine.current.host.Send(DesktopHost.VideoRewardCallback, earned ? "true" : "false");
+        EngineRuntime.current.host.Send(DesktopHost.VideoRewardCallback, earned ? "true" : "false");
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CharacterPreview;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Shop;
 
 // Draws the outfit and gun data files as the game shows them (4 reference pixels an art pixel) on a
@@ -12,7 +14,7 @@ var output = Path.GetFullPath(args.Length > 1 ? args[1] : "character-preview.png
 const int Scale = 4;
 
 using var log = new DeveloperLog(null, echoToStandardError: true);
-using var engine = new Engine(EngineServices.Headless(log) with { assetsFolder = assets });
+using var engine = new EngineRuntime(EngineServices.Headless(log) with { assetsFolder = assets });
 
 var outfits = ReadAll(Path.Combine(assets, ResMgr.OutfitFolder), OutfitTemplateFile.Parse);
 var guns = ReadAll(Path.Combine(assets, ResMgr.GunFolder), GunTemplateFile.Parse);

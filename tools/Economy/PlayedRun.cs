@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Stairshot.Automation;
 using Stairshot.Bench;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Economy;
 

@@ -1,5 +1,6 @@
 using ShopContent;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Shop;
 
 // Writes the shop's content into the assets folder: the painted gun and outfit files (the hand-made
@@ -29,7 +30,7 @@ CatalogueWriter.Write(Path.Combine(dataFolder, ShopCatalogue.GunConfig + ".json"
 CatalogueWriter.Write(Path.Combine(dataFolder, ShopCatalogue.PlayerConfig + ".json"), ShopCatalogue.PlayerAtlas, OutfitDesigns.Pages);
 
 using var log = new DeveloperLog(null, echoToStandardError: true);
-using var engine = new Engine(EngineServices.Headless(log) with { assetsFolder = assets });
+using var engine = new EngineRuntime(EngineServices.Headless(log) with { assetsFolder = assets });
 var gunIcons = GunDesigns.Pages.SelectMany(page => page).Select(name =>
     (ShopCatalogue.IconName(ShopType.GUN, name), Parse(gunFolder, name.ToLowerInvariant(), GunTemplateFile.Parse).picture)).ToList();
 var outfitIcons = OutfitDesigns.Pages.SelectMany(page => page).Select(name =>

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Audio;
 
 /// <summary>What a source plays, so the player can set music and effects apart.</summary>
 public enum AudioChannel

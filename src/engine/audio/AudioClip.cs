@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Audio;
 
 /// <summary>A loaded sound and its length.</summary>
 public sealed class AudioClip

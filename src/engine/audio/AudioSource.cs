@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Audio;
 
 /// <summary>Plays a clip, once or in a loop, at a volume.</summary>
 public sealed class AudioSource : Component
@@ -38,7 +40,7 @@ public sealed class AudioSource : Component
     public static float UsablePitch(float pitch) => float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, MinimumPitch, MaximumPitch);
 
     /// <summary>The volume the voice plays at: the source's, scaled by its channel's.</summary>
-    private float heardVolume => _volume * Engine.current.channelVolumes[(int)channel];
+    private float heardVolume => _volume * EngineRuntime.current.channelVolumes[(int)channel];
 
     internal void ApplyVolume()
     {
@@ -47,14 +49,14 @@ public sealed class AudioSource : Component
 
     public bool isPlaying => _voice != 0 && backend.IsPlaying(_voice);
 
-    private static IAudioBackend backend => Engine.current.audio;
+    private static IAudioBackend backend => EngineRuntime.current.audio;
 
     public void Play()
     {
         Stop();
         if (clip is null) return;
         _voice = backend.Play(clip.handle, heardVolume, _pitch, loop);
-        if (_voice != 0) Engine.current.soundingSources.Add(this);
+        if (_voice != 0) EngineRuntime.current.soundingSources.Add(this);
     }
 
     /// <summary>Plays a clip once on top of whatever this source plays.</summary>
@@ -68,7 +70,7 @@ public sealed class AudioSource : Component
         if (_voice == 0) return;
         backend.Stop(_voice);
         _voice = 0;
-        Engine.current.soundingSources.Remove(this);
+        EngineRuntime.current.soundingSources.Remove(this);
     }
 
     private protected override void OnEnableInternal()

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Audio;
 
 /// <summary>
 /// The sound backend. Clips and voices are small integer handles (0 = none).

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Audio;
 
 /// <summary>
 /// Sound through raylib's audio device. Each voice is an alias of its clip's sound, so one clip

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Audio;
 
 /// <summary>
 /// Sound without a device: clips are only measured, and a voice counts as playing for as long

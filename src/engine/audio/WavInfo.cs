@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Audio;
 
 /// <summary>The format and length of a WAV file, read from its header alone.</summary>
 internal sealed record WavInfo(int sampleRate, int channels, int bitsPerSample, long dataBytes)

@@ -1,7 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Stairshot.Engine.Storage;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>The running program as game code sees it: where its data lives, how to end it, how to open a link.</summary>
 public static class Application
@@ -10,16 +11,16 @@ public static class Application
     public const string LinkHandlerProgram = "xdg-open";
 
     /// <summary>The folder of the run's settings, logs and saved files; null when the run keeps everything in memory.</summary>
-    public static string? persistentDataPath => Engine.current.dataFolder;
+    public static string? persistentDataPath => EngineRuntime.current.dataFolder;
 
     /// <summary>True once Quit was asked for: the frame loop stops after the current frame.</summary>
-    public static bool isQuitting => Engine.current.quitRequested;
+    public static bool isQuitting => EngineRuntime.current.quitRequested;
 
     /// <summary>Ends the program after the current frame; the settings are flushed as the engine shuts down.</summary>
     public static void Quit()
     {
         Debug.Log("application: quit requested");
-        Engine.current.quitRequested = true;
+        EngineRuntime.current.quitRequested = true;
     }
 
     /// <summary>Opens the link with the system's link handler. A run without a window opens nothing;
@@ -31,14 +32,14 @@ public static class Application
             Debug.Log("application: no link to open");
             return;
         }
-        if (!Engine.current.hasDisplay)
+        if (!EngineRuntime.current.hasDisplay)
         {
             Debug.Log($"application: link not opened in a run without a window: {url}");
             return;
         }
         try
         {
-            StartLinkHandler(url, Engine.current.log);
+            StartLinkHandler(url, EngineRuntime.current.log);
             Debug.Log($"application: link handed to {LinkHandlerProgram}: {url}");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Coroutines;
+
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// A scene loading in the background. With activation held back its progress stops at 0.9;

@@ -1,6 +1,8 @@
 using System.Collections;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.Physics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// A component with a life: Awake when it comes to life, OnEnable and OnDisable as it is
@@ -51,26 +53,26 @@ public abstract class Behaviour : Component
 
     private protected override void OnEnableInternal()
     {
-        Engine.current.behaviours.Register(this);
+        EngineRuntime.current.behaviours.Register(this);
         OnEnable();
     }
 
     private protected override void OnDisableInternal()
     {
-        Engine.current.behaviours.Unregister(this);
+        EngineRuntime.current.behaviours.Unregister(this);
         OnDisable();
     }
 
     private protected override void OnDestroyInternal() => OnDestroy();
 
     /// <summary>Starts a routine: the part before its first wait runs now.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Engine.current.routines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => EngineRuntime.current.routines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) { if (routine is { } handle) Engine.current.routines.Stop(handle); }
+    public void StopCoroutine(Coroutine? routine) { if (routine is { } handle) EngineRuntime.current.routines.Stop(handle); }
 
-    public void StopAllCoroutines() => Engine.current.routines.StopAll(this);
+    public void StopAllCoroutines() => EngineRuntime.current.routines.StopAll(this);
 
     /// <summary>Calls the method once after delay seconds of game time, as a routine of this component (stopped
     /// with its routines). Allocates nothing when given a delegate kept in a field.</summary>
-    public void Invoke(Action method, float delay) => Engine.current.routines.Invoke(this, method, delay);
+    public void Invoke(Action method, float delay) => EngineRuntime.current.routines.Invoke(this, method, delay);
 }

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>The running behaviours, in the order they came to life, and those still to start.</summary>
 internal sealed class BehaviourRegistry
@@ -25,7 +25,7 @@ internal sealed class BehaviourRegistry
         _toStart.Remove(behaviour);
     }
 
-    public void RunStarts(Engine engine)
+    public void RunStarts(EngineRuntime engine)
     {
         while (_toStart.Count > 0)
         {
@@ -37,11 +37,11 @@ internal sealed class BehaviourRegistry
         }
     }
 
-    public void RunUpdates(Engine engine) => RunEach(engine, "Update", static b => b.RunUpdate());
+    public void RunUpdates(EngineRuntime engine) => RunEach(engine, "Update", static b => b.RunUpdate());
 
-    public void RunLateUpdates(Engine engine) => RunEach(engine, "LateUpdate", static b => b.RunLateUpdate());
+    public void RunLateUpdates(EngineRuntime engine) => RunEach(engine, "LateUpdate", static b => b.RunLateUpdate());
 
-    private void RunEach(Engine engine, string what, Action<Behaviour> step)
+    private void RunEach(EngineRuntime engine, string what, Action<Behaviour> step)
     {
         _snapshot.Clear();
         _snapshot.AddRange(_running);
@@ -56,7 +56,7 @@ internal sealed class BehaviourRegistry
         }
     }
 
-    private static void RunStart(Engine engine, Behaviour b)
+    private static void RunStart(EngineRuntime engine, Behaviour b)
     {
         try { b.RunStart(); }
         catch (Exception e) when (!engine.rethrowExceptions)

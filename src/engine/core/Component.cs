@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>A piece of behaviour or data attached to a scene object.</summary>
 public abstract class Component : EngineObject
@@ -87,19 +87,19 @@ public abstract class Component : EngineObject
         => template.Instantiate(parent, position, rotation);
 
     /// <summary>Removes the object at the end of this frame, or after delay seconds of game time.</summary>
-    public static void Destroy(GameObject? obj, float delay = 0f) => Engine.current.Destroy(obj, delay);
+    public static void Destroy(GameObject? obj, float delay = 0f) => EngineRuntime.current.Destroy(obj, delay);
 
     /// <summary>Removes a single component at the end of this frame.</summary>
-    public static void Destroy(Component? component) => Engine.current.Destroy(component);
+    public static void Destroy(Component? component) => EngineRuntime.current.Destroy(component);
 
     /// <summary>The one T of the loaded scene, or null (also when no engine runs).</summary>
     public static T? SceneService<T>(string role = "") where T : class
-        => Engine.isRunning ? Engine.current.scenes.activeScene.services.Get<T>(role) : null;
+        => EngineRuntime.isRunning ? EngineRuntime.current.scenes.activeScene.services.Get<T>(role) : null;
 
     /// <summary>The one T kept for the whole run (across scene loads), or null.</summary>
     public static T? RunService<T>(string role = "") where T : class
-        => Engine.isRunning ? Engine.current.scenes.keptScene.services.Get<T>(role) : null;
+        => EngineRuntime.isRunning ? EngineRuntime.current.scenes.keptScene.services.Get<T>(role) : null;
 
     /// <summary>Keeps the object (with everything under it) alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(GameObject obj) => Engine.current.scenes.KeepAcrossLoads(obj);
+    public static void DontDestroyOnLoad(GameObject obj) => EngineRuntime.current.scenes.KeepAcrossLoads(obj);
 }

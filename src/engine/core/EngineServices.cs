@@ -1,4 +1,10 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+
+namespace Stairshot.Engine.Core;
 
 /// <summary>What a host hands the engine: the platform pieces and the stores.</summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "a bag of parts: the engine it is handed to disposes the audio backend")]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>Conversions between Euler degrees (z applied first, then x, then y) and quaternions.</summary>
 public static class EulerMath

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Stairshot.Engine.UI;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>A scene object: a name, a tag, a layer, components and children.</summary>
 public sealed class GameObject : EngineObject
@@ -25,7 +26,7 @@ public sealed class GameObject : EngineObject
     {
         this.name = name;
         this.transform = transform;
-        _scene = Engine.current.scenes.activeScene;
+        _scene = EngineRuntime.current.scenes.activeScene;
         transform.Attach(this);
         _components.Add(transform);
         _scene.AddRoot(this);
@@ -59,7 +60,7 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("an object has exactly one transform");
         component.Attach(this);
         _components.Add(component);
-        Engine.current.lifecycle.ComponentAdded(component);
+        EngineRuntime.current.lifecycle.ComponentAdded(component);
         component.Attached();
         return component;
     }
@@ -123,10 +124,10 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Finds an active object of the loaded scenes by name, or by a "root/child/…" path.</summary>
-    public static GameObject? Find(string nameOrPath) => Engine.current.scenes.Find(nameOrPath);
+    public static GameObject? Find(string nameOrPath) => EngineRuntime.current.scenes.Find(nameOrPath);
 
     /// <summary>Finds the first active object with the tag.</summary>
-    public static GameObject? FindWithTag(string tag) => Engine.current.scenes.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => EngineRuntime.current.scenes.FindWithTag(tag);
 
     /// <summary>Calls the public method of that name taking one text on this object's components.
     /// Returns false when no component has it.</summary>
@@ -168,8 +169,8 @@ public sealed class GameObject : EngineObject
     {
         var isActive = activeInHierarchy;
         if (wasActive == isActive) return;
-        if (isActive) Engine.current.lifecycle.Activate(this);
-        else Engine.current.lifecycle.Deactivate(this);
+        if (isActive) EngineRuntime.current.lifecycle.Activate(this);
+        else EngineRuntime.current.lifecycle.Deactivate(this);
     }
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class

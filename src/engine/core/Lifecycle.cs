@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// Brings components to life. While a tree is under construction (a template or a scene being
@@ -80,7 +80,7 @@ internal sealed class Lifecycle
         if (component.destroyed) return;
         _pending.Remove(component);
         if (component is Behaviour behaviour) behaviour.StopAllCoroutines();
-        Engine.current.Guard(component, "OnDestroy", static c => c.Remove());
+        EngineRuntime.current.Guard(component, "OnDestroy", static c => c.Remove());
     }
 
     private bool IsPending(Component component) => _constructionDepth > 0 && _pending.Contains(component);
@@ -88,7 +88,7 @@ internal sealed class Lifecycle
     private static void BringToLife(Component component)
     {
         if (component.destroyed || !component.gameObject.activeInHierarchy) return;
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         engine.Guard(component, "Awake", static c => c.Awaken());
         if (component.destroyed || !component.gameObject.activeInHierarchy) return;
         engine.Guard(component, "OnEnable", static c => c.Enable());

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// An interpolated developer-log line built in a pooled buffer, formatted exactly as the same

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// The items of a list as they are now, in an array borrowed from the shared pool: walking it while the

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>Objects and components waiting to be removed, now (end of frame) or after a delay of game time.</summary>
 internal sealed class RemovalQueue
@@ -7,11 +7,11 @@ internal sealed class RemovalQueue
     /// with room to spare: made with the engine, so a new high in the middle of play allocates nothing.</summary>
     private const int RoomMadeAhead = 256;
 
-    private readonly Engine _engine;
+    private readonly EngineRuntime _engine;
     private readonly List<(EngineObject target, double dueTime)> _scheduled = new(RoomMadeAhead);
     private readonly List<EngineObject?> _due = new(RoomMadeAhead);
 
-    public RemovalQueue(Engine engine) => _engine = engine;
+    public RemovalQueue(EngineRuntime engine) => _engine = engine;
 
     public void Schedule(EngineObject target, float delay = 0f)
         => _scheduled.Add((target, _engine.clock.timeExact + Math.Max(0f, delay)));

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// One copy built by a template that reuses its copies: its objects in tree order, their components, the

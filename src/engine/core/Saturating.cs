@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>Whole-number sums that stop at the ends of the range instead of wrapping round to the other sign.</summary>
 public static class Saturating

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>A loaded scene: a name and its top-level objects, in order.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>Loading scenes by name.</summary>
 public static class SceneManager
@@ -9,18 +9,18 @@ public static class SceneManager
     /// done once before its first build, in small steps spread over the idle time of the frames before.
     /// </summary>
     public static void Register(string name, Action build, Action? check = null, IEnumerable<Action>? preparation = null)
-        => Engine.current.scenes.Register(name, build, check, preparation);
+        => EngineRuntime.current.scenes.Register(name, build, check, preparation);
 
-    public static Scene GetActiveScene() => Engine.current.scenes.activeScene;
+    public static Scene GetActiveScene() => EngineRuntime.current.scenes.activeScene;
 
     /// <summary>The scene of the objects kept across loads.</summary>
-    public static Scene GetKeptScene() => Engine.current.scenes.keptScene;
+    public static Scene GetKeptScene() => EngineRuntime.current.scenes.keptScene;
 
     /// <summary>Replaces the current scene at the end of this frame.</summary>
-    public static void LoadScene(string name) => Engine.current.scenes.RequestLoad(name);
+    public static void LoadScene(string name) => EngineRuntime.current.scenes.RequestLoad(name);
 
     /// <summary>Prepares a scene in the background; see AsyncOperation.</summary>
-    public static AsyncOperation LoadSceneAsync(string name) => Engine.current.scenes.RequestBackgroundLoad(name);
+    public static AsyncOperation LoadSceneAsync(string name) => EngineRuntime.current.scenes.RequestBackgroundLoad(name);
 
     /// <summary>Loads the current scene anew at the end of this frame.</summary>
     public static void ReloadActiveScene() => LoadScene(GetActiveScene().name);

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Loading;
+
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// The scenes the game can load (by name, each with the code that builds it), the loaded scene,
@@ -8,7 +10,7 @@ internal sealed class SceneRegistry
 {
     private const string KeptSceneName = "DontDestroyOnLoad";
 
-    private readonly Engine _engine;
+    private readonly EngineRuntime _engine;
     private readonly Dictionary<string, Action> _builders = new();
     private readonly Dictionary<string, Action> _checks = new();
     private readonly Dictionary<string, ScenePreparation> _preparations = new();
@@ -20,7 +22,7 @@ internal sealed class SceneRegistry
     public Scene activeScene { get; private set; } = new("");
     public Scene keptScene { get; } = new(KeptSceneName);
 
-    public SceneRegistry(Engine engine) => _engine = engine;
+    public SceneRegistry(EngineRuntime engine) => _engine = engine;
 
     public void Register(string name, Action build, Action? check, IEnumerable<Action>? preparation = null)
     {

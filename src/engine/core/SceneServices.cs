@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// The objects that are the one of their kind in a scene (a manager, a screen, the current enemy),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// A definition that builds a fresh object tree each time it is instantiated. The whole tree is
@@ -41,7 +41,7 @@ public sealed class Template
     public void Prewarm(int count)
     {
         if (!_reuseCopies) return;
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         while (engine.pools.FreeCount(this) < count)
         {
             engine.lifecycle.BeginConstruction();
@@ -66,7 +66,7 @@ public sealed class Template
     /// wake once it is placed.</summary>
     private GameObject Construct(Transform? parent, (Vector3 position, Quaternion rotation)? pose)
     {
-        var lifecycle = Engine.current.lifecycle;
+        var lifecycle = EngineRuntime.current.lifecycle;
         lifecycle.BeginConstruction();
         try
         {
@@ -85,7 +85,7 @@ public sealed class Template
     /// <summary>A copy at the top of the active scene, its components waiting for the construction to end.</summary>
     private GameObject Make()
     {
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         if (_reuseCopies && engine.pools.TryTake(this, out var reused))
         {
             reused.Restore(engine.lifecycle, engine.scenes.activeScene);

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>The destroyed copies of each reusing template, waiting to be handed out again; one set per engine,
 /// so that copies never pass between engines running side by side.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// Position, rotation (Euler degrees, applied z, then x, then y) and scale of an object relative to

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Core;
 
 /// <summary>
 /// The runtime keeps one cache of type checks for the whole process ('is', 'as', casts, stores into arrays), and

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Hosting;
 
 /// <summary>
 /// The way in for the host application: it calls the game back by callback name with one text.
@@ -7,10 +9,10 @@ namespace Stairshot.Engine;
 /// </summary>
 public sealed class HostChannel
 {
-    private readonly Engine _engine;
+    private readonly EngineRuntime _engine;
     private Func<string, string, bool>? _receiver;
 
-    internal HostChannel(Engine engine) => _engine = engine;
+    internal HostChannel(EngineRuntime engine) => _engine = engine;
 
     /// <summary>How the host answers rewarded videos in automation: "true", "false" or "never".</summary>
     public const string VideoOutcomeOption = "video-outcome";

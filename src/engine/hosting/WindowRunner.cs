@@ -1,4 +1,8 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.Hosting;
 
 /// <summary>
 /// Plays the game in the window until it is closed: the game logic runs on fixed 1/60 s steps, as
@@ -14,7 +18,7 @@ public static class WindowRunner
     /// <summary>Runs steps while the window is open and beforeStep, called at the start of each step, answers true,
     /// until the game quits. The devices are read through input once per displayed frame; a run whose input
     /// does not come from the devices (a replay) passes null.</summary>
-    public static void Run(Engine engine, RaylibWindow window, SteppedInput? input, Func<bool> beforeStep)
+    public static void Run(EngineRuntime engine, RaylibWindow window, SteppedInput? input, Func<bool> beforeStep)
     {
         var frameRate = -1;
         var owed = 0f;

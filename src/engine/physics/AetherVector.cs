@@ -1,7 +1,7 @@
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>Conversions between the engine's vectors and Aether's own vector type.</summary>
 internal static class AetherVector

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// An Aether body tied to the transform that places it: the body jumps to the transform when game

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>A rectangle of the given size, centred on the object (plus the offset).</summary>
 public sealed class BoxCollider2D : Collider2D

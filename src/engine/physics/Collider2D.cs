@@ -1,10 +1,11 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// A solid 2D shape. It rides on the nearest Rigidbody2D of its object or of a parent; without one
@@ -105,7 +106,7 @@ public abstract class Collider2D : Component
 
     private protected override void OnEnableInternal()
     {
-        _world = Engine.current.physics;
+        _world = EngineRuntime.current.physics;
         _world.Register(this);
         _world.Apply(_rebuild);
     }
@@ -118,7 +119,7 @@ public abstract class Collider2D : Component
     private protected override void OnPrepareAheadInternal()
     {
         if (_kept.spares is not null) return;
-        var world = Engine.current.physics;
+        var world = EngineRuntime.current.physics;
         var host = attachedRigidbody?.keptLink ?? (_kept.body ??= world.TakeLink(transform, this));
         var pose = PoseOn(host);
         var pieces = LocalPieces();

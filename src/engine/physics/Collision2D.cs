@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// The report of a first touch, as seen from one of the two colliders. A value: a report kept after

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>Continuous bodies are swept along their path each step, so fast ones cannot tunnel through thin or moving bodies.</summary>
 public enum CollisionDetectionMode2D

@@ -1,6 +1,7 @@
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// Keeps count of the touching shapes of every pair of colliders (a collider may be several convex

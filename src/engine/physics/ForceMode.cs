@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>How a 3D body takes a force or torque: over the next physics step, or at once.</summary>
 public enum ForceMode

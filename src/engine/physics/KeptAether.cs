@@ -1,8 +1,9 @@
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// What a rigidbody or collider keeps of Aether from one time it is switched on to the next: its body,
@@ -31,7 +32,7 @@ internal sealed class KeptAether
     public void LeaveBehind(Component owner)
     {
         if (IsInReusableCopy(owner)) return;
-        var world = Engine.current.physics;
+        var world = EngineRuntime.current.physics;
         if (spares is not null)
             foreach (var (fixture, pattern) in spares) world.shapes.KeepLeftBehind(fixture, pattern);
         if (body is not null) world.KeepLeftBehind(body);

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>Which of the 32 layers collide with which; every pair collides until told otherwise.</summary>
 internal sealed class LayerCollisionMatrix

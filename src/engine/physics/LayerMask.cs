@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// Names of the 32 physics layers. Layer 0 is "Default"; the game names the others once at start-up

@@ -1,6 +1,6 @@
 using Vector2 = System.Numerics.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// The convex pieces of the outlines cut so far, shared by every polygon collider with the same outline

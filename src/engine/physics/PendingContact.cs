@@ -1,7 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>A first touch seen during a step, waiting to be reported to both sides once the step is over.</summary>
 internal readonly struct PendingContact
@@ -68,7 +69,7 @@ internal readonly struct PendingContact
 
     private static void SendTo(GameObject target, Collision2D collision, List<Behaviour> receivers)
     {
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         receivers.Clear();
         var components = target.components;
         for (var i = 0; i < components.Count; i++)

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>Settings of the running game's 2D physics: gravity, layer names and which layers collide.</summary>
 public static class Physics2D
 {
-    private static PhysicsWorld2D world => Engine.current.physics;
+    private static PhysicsWorld2D world => EngineRuntime.current.physics;
 
     /// <summary>World units per second squared; (0, -9.81) unless the game changes it.</summary>
     public static Vector2 gravity

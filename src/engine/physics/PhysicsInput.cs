@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>Checks of values handed to the physics components; what fails is reported and not used.</summary>
 internal static class PhysicsInput

@@ -1,9 +1,10 @@
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// The game's 2D physics over Aether, stepped in fixed steps of game time. Each step: bodies go to

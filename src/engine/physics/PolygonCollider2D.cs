@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// A shape given by its outline, in the object's own units (plus the offset). Any simple outline
@@ -27,5 +28,5 @@ public sealed class PolygonCollider2D : Collider2D
     }
 
     private protected override List<Vector2[]> BuildLocalPieces(List<Vector2[]>? last)
-        => Engine.current.physics.outlines.For(_points, offset, this);
+        => EngineRuntime.current.physics.outlines.For(_points, offset, this);
 }

@@ -1,10 +1,11 @@
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.ConvexHull;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// Cuts an outline into the convex, counter-clockwise pieces Aether can collide (at most

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// Puts its object under 2D physics: the colliders of the object and of its children (up to a
@@ -190,7 +191,7 @@ public sealed class Rigidbody2D : Component
 
     private protected override void OnEnableInternal()
     {
-        _world = Engine.current.physics;
+        _world = EngineRuntime.current.physics;
         _world.Register(this);
         _world.Apply(_enterWorld);
     }
@@ -199,7 +200,7 @@ public sealed class Rigidbody2D : Component
     private protected override void OnPrepareAheadInternal() => _ = keptLink;
 
     /// <summary>The Aether body kept from one time in the world to the next, made (or taken from what a removed body left behind) the first time it is asked for.</summary>
-    internal BodyLink keptLink => _kept.body ??= Engine.current.physics.TakeLink(transform, this);
+    internal BodyLink keptLink => _kept.body ??= EngineRuntime.current.physics.TakeLink(transform, this);
 
     private protected override void OnDestroyInternal() => _kept.LeaveBehind(this);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// A light 3D body for things that fall away and tumble (a knocked-out figure): gravity, forces,
@@ -93,7 +94,7 @@ public sealed class Rigidbody3D : Component
 
     private protected override void OnEnableInternal()
     {
-        _world = Engine.current.physics;
+        _world = EngineRuntime.current.physics;
         _world.Register(this);
     }
 

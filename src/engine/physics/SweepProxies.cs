@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Physics;
 
 /// <summary>
 /// Aether's views of polygons for its time-of-impact test. Making one allocates, and a round sweeps

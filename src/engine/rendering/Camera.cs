@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>An orthographic camera: its position is the centre of the picture, orthographicSize half its height in world units.</summary>
 public sealed class Camera : Component
@@ -12,7 +13,7 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.black;
 
     /// <summary>The first camera switched on.</summary>
-    public static Camera? main => Engine.current.rendering.mainCamera;
+    public static Camera? main => EngineRuntime.current.rendering.mainCamera;
 
     internal WorldView view
     {
@@ -28,6 +29,6 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToWorldPoint(Vector2 screen) => view.ToWorld(screen);
 
-    private protected override void OnEnableInternal() => Engine.current.rendering.Add(this);
-    private protected override void OnDisableInternal() => Engine.current.rendering.Remove(this);
+    private protected override void OnEnableInternal() => EngineRuntime.current.rendering.Add(this);
+    private protected override void OnDisableInternal() => EngineRuntime.current.rendering.Remove(this);
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Asks X11 whether a display can be reached. Opening a window without one kills the process

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// What the window's graphics drew in one frame: how many rectangles (plain and rounded), polygons (convex

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Text as UTF-8 for native drawing, written into a buffer its caller keeps: each line ends in a zero byte, so

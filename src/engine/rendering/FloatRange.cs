@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>A value drawn between min and max (both included); a single number converts to a fixed range.</summary>
 public readonly record struct FloatRange(float min, float max)

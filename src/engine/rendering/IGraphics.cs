@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// The drawing backend. All coordinates are reference pixels of the 720x1280 picture,

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Full screen or windowed, as the host shows the picture.</summary>
 public interface IScreenMode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Graphics for runs without a window: draws nothing, but measures text plausibly so layout still works.</summary>
 public sealed class NullGraphics : IGraphics

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>One particle as it was thrown; where it is later follows from its age alone.</summary>
 internal readonly record struct Particle(double birthTime, Vector2 origin, Vector2 velocity, float size, float lifetime, Color color)

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Which way a ParticleSystem throws its particles.</summary>
 public enum ParticleShape

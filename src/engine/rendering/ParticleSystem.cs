@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Square particles thrown from the object's position, living in world space once thrown. Play
@@ -81,7 +83,7 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    private static double now => Engine.current.clock.timeExact;
+    private static double now => EngineRuntime.current.clock.timeExact;
 
     private protected override void OnAttachedInternal()
     {
@@ -188,7 +190,7 @@ public sealed class ParticleSystem : Behaviour
     private bool EmitAt(double birthTime)
     {
         if (_particles.Count >= maxParticles) return false;
-        var random = Engine.current.random;
+        var random = EngineRuntime.current.random;
         var size = startSize.Sample(random);
         var lifetime = startLifetime.Sample(random);
         var speed = startSpeed.Sample(random);
@@ -242,6 +244,6 @@ public sealed class ParticleSystem : Behaviour
     {
         if (_reportedBadValues) return;
         _reportedBadValues = true;
-        Engine.current.log.Write($"particles on '{name}': size {size}, lifetime {lifetime} and speed {speed} must be numbers; no particles are thrown");
+        EngineRuntime.current.log.Write($"particles on '{name}': size {size}, lifetime {lifetime} and speed {speed} must be numbers; no particles are thrown");
     }
 }

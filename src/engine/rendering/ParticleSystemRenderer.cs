@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Draws the particles of the ParticleSystem on the same object, at that system's sorting order.</summary>
 public sealed class ParticleSystemRenderer : Renderer

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Pixel-art pictures written as data: a palette from characters to "#RRGGBB" or "#RRGGBBAA" and
@@ -85,5 +86,5 @@ public static class PixelArt
         return true;
     }
 
-    internal static void Log(string name, string problem) => Engine.current.log.Write($"pixel art '{name}': {problem}");
+    internal static void Log(string name, string problem) => EngineRuntime.current.log.Write($"pixel art '{name}': {problem}");
 }

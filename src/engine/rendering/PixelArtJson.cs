@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Reads the parts of pixel-art data files; every problem is logged and answered with a fallback or null.</summary>
 internal static class PixelArtJson

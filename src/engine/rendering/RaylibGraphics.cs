@@ -3,7 +3,7 @@ using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Draws the 720x1280 picture straight into the window, scaled and centred by the letterbox, so no

@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>The game's window: portrait, resizable, the picture letterboxed inside; F11 toggles full screen.</summary>
 public sealed class RaylibWindow : IScreenMode, IDisposable

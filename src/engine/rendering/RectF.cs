@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>An axis-aligned rectangle: x, y is its top-left corner in screen space (y down).</summary>
 public readonly record struct RectF(float x, float y, float width, float height)

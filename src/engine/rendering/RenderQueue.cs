@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.UI;
+
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Draws a frame: the world renderers by sorting order through the main camera, then the canvases.</summary>
 internal sealed class RenderQueue

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Something drawn in the world, in order of sortingOrder (equal orders in the order they were
@@ -10,8 +12,8 @@ public abstract class Renderer : Component
 
     public int sortingOrder;
 
-    private protected override void OnEnableInternal() => Engine.current.rendering.Add(this);
-    private protected override void OnDisableInternal() => Engine.current.rendering.Remove(this);
+    private protected override void OnEnableInternal() => EngineRuntime.current.rendering.Add(this);
+    private protected override void OnDisableInternal() => EngineRuntime.current.rendering.Remove(this);
 
     /// <summary>Draws this frame's picture of the component.</summary>
     internal abstract void Draw(IGraphics graphics, WorldView view);

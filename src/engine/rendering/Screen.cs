@@ -1,14 +1,16 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>The screen mode for game code: full screen or windowed.</summary>
 public static class Screen
 {
     public static bool fullScreen
     {
-        get => Engine.current.screenMode.fullScreen;
+        get => EngineRuntime.current.screenMode.fullScreen;
         set
         {
-            if (value != Engine.current.screenMode.fullScreen) Engine.current.screenMode.ToggleFullScreen();
+            if (value != EngineRuntime.current.screenMode.fullScreen) EngineRuntime.current.screenMode.ToggleFullScreen();
         }
     }
 }

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>What a ShapeRenderer draws.</summary>
 public enum ShapeKind

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// A shape drawn in code, in the object's local units and one colour: a rectangle (plain or
@@ -132,6 +133,6 @@ public sealed class ShapeRenderer : Renderer
     {
         if (_reportedPattern) return;
         _reportedPattern = true;
-        Engine.current.log.Write($"shape on '{name}': {problem}");
+        EngineRuntime.current.log.Write($"shape on '{name}': {problem}");
     }
 }

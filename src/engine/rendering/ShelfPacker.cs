@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Places rectangles on shelves: tallest first, left to right, a new shelf when a row is full.

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// A picture placed in the world: either a solid shape (drawn as a filled rectangle of its size in
@@ -74,10 +75,10 @@ public sealed class Sprite
         var ppu = CheckedPixelsPerUnit(name, pixelsPerUnit);
         if (width <= 0 || height <= 0 || rgba.Length != (long)width * height * 4)
         {
-            Engine.current.log.Write($"sprite '{name}': {rgba.Length} bytes do not make a {width}x{height} RGBA picture; drawing a solid stand-in");
+            EngineRuntime.current.log.Write($"sprite '{name}': {rgba.Length} bytes do not make a {width}x{height} RGBA picture; drawing a solid stand-in");
             return Solid(name, new Vector2(Math.Max(width, 1), Math.Max(height, 1)) / ppu, pivot);
         }
-        var texture = Engine.current.graphics.CreateTexture(width, height, rgba);
+        var texture = EngineRuntime.current.graphics.CreateTexture(width, height, rgba);
         var rect = new RectF(0, 0, width, height);
         var solidBottom = SolidBottomRows(width, height, rgba, 0, width) / (float)height;
         if (width < SolidStrips) return FromTexture(name, texture, rect, ppu, pivot, solidBottom);
@@ -118,21 +119,21 @@ public sealed class Sprite
     private static float CheckedPixelsPerUnit(string name, float pixelsPerUnit)
     {
         if (float.IsFinite(pixelsPerUnit) && pixelsPerUnit > 0f) return pixelsPerUnit;
-        Engine.current.log.Write($"sprite '{name}': pixels per unit {pixelsPerUnit} is not a positive number; using {DefaultPixelsPerUnit}");
+        EngineRuntime.current.log.Write($"sprite '{name}': pixels per unit {pixelsPerUnit} is not a positive number; using {DefaultPixelsPerUnit}");
         return DefaultPixelsPerUnit;
     }
 
     private static Vector2 CheckedPivot(string name, Vector2 pivot)
     {
         if (float.IsFinite(pivot.X) && float.IsFinite(pivot.Y)) return pivot;
-        Engine.current.log.Write($"sprite '{name}': pivot {pivot} is not a number; using the centre");
+        EngineRuntime.current.log.Write($"sprite '{name}': pivot {pivot} is not a number; using the centre");
         return Centre;
     }
 
     private static Vector2 CheckedSize(string name, Vector2 size)
     {
         if (float.IsFinite(size.X) && float.IsFinite(size.Y) && size.X >= 0f && size.Y >= 0f) return size;
-        Engine.current.log.Write($"sprite '{name}': size {size} is not a size; using one unit square");
+        EngineRuntime.current.log.Write($"sprite '{name}': size {size} is not a size; using one unit square");
         return Vector2.One;
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Named pixel-art sprites from one data file, sharing one texture so they draw in one batch:
@@ -67,7 +68,7 @@ public sealed class SpriteAtlas
         var (places, width, height) = ShelfPacker.Pack(pictures.Select(p => (p.image.width, p.image.height)).ToList());
         var rgba = new byte[width * height * 4];
         for (var i = 0; i < pictures.Count; i++) Blit(pictures[i].image, rgba, width, places[i]);
-        var texture = Engine.current.graphics.CreateTexture(width, height, rgba);
+        var texture = EngineRuntime.current.graphics.CreateTexture(width, height, rgba);
         var sprites = new Dictionary<string, Sprite>();
         for (var i = 0; i < pictures.Count; i++)
         {

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Where the solid pictures in front hide an upright picture this frame, strip by strip (see Sprite.SolidStrips):
 /// its box in the picture, whether it shows mirrored, and how far down each strip, left to right on screen, is seen.</summary>

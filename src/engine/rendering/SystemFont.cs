@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>Finds a bold sans TrueType font installed on the system, through fontconfig.</summary>
 internal static class SystemFont

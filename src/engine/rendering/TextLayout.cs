@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>How lines of text stack, shared by every graphics backend so layout matches headless and in the window.</summary>
 internal static class TextLayout

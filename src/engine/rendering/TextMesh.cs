@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.UI;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Text in the world, drawn upright at the object's position. characterSize is the font size in

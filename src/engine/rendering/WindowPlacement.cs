@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Stairshot.Engine.Storage;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// The window as the player left it: size, position (when the desktop reported one) and full screen,

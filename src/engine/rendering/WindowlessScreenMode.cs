@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Rendering;
 
 /// <summary>The screen mode of a run without a window: only remembered, so the game reads back what it chose.</summary>
 public sealed class WindowlessScreenMode : IScreenMode

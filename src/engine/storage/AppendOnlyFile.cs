@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// The one way the game appends to a file (the developer log, the host record): a link planted at

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// The one way the game replaces a file, so that a crash at any moment leaves either the old content

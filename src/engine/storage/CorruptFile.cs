@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>Keeps an unusable file for a developer to look at, under a name no earlier one holds.</summary>
 public static class CorruptFile

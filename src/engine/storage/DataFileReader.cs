@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// The one way the game reads a file: regular files only, so a FIFO or a device can never block or

@@ -1,6 +1,6 @@
 using System.Security;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>The folder that holds settings, the developer log, host records and screenshots.</summary>
 public static class DataFolder

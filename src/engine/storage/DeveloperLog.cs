@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// Free-text lines for the developer: appended to a file, kept in memory when asked or when there is no

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.Storage;
 
 /// <summary>
 /// The few file calls .NET does not offer on Linux: opening without blocking on a FIFO or following a

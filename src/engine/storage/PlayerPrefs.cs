@@ -1,9 +1,11 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Storage;
 
 /// <summary>The persistent settings for game code: integers, floats and texts, read with a default.</summary>
 public static class PlayerPrefs
 {
-    private static SettingsStore store => Engine.current.settings;
+    private static SettingsStore store => EngineRuntime.current.settings;
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => store.GetFloat(key, defaultValue);

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>A selectable that calls its onClick listeners when clicked while it is clickable.</summary>
 public class Button : Selectable, IPointerClickHandler

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// The top of an interface tree, drawn over the world at the 720x1280 reference size: its object
@@ -19,12 +21,12 @@ public sealed class Canvas : Component
         {
             if (_sortingOrder == value) return;
             _sortingOrder = value;
-            if (running) Engine.current.rendering.OrderChanged();
+            if (running) EngineRuntime.current.rendering.OrderChanged();
         }
     }
 
-    private protected override void OnEnableInternal() => Engine.current.rendering.Add(this);
-    private protected override void OnDisableInternal() => Engine.current.rendering.Remove(this);
+    private protected override void OnEnableInternal() => EngineRuntime.current.rendering.Add(this);
+    private protected override void OnDisableInternal() => EngineRuntime.current.rendering.Remove(this);
 
     internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this));
 

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Settings for an element and everything under it: alpha multiplies their drawing (nested groups

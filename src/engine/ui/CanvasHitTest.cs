@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Finds what the pointer touches on one canvas: the last-drawn graphic that takes pointer hits,

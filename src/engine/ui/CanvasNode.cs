@@ -1,4 +1,7 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// One object met while walking a canvas tree from the top: where it lies, the alpha and the

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>Draws a canvas tree: parents before children, siblings in order, clips applied and restored.</summary>
 internal static class CanvasPainter

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Where an interface element lies this frame: its rectangle in its own space (relative to its pivot,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Lays interface elements out on their canvas. The object carrying a Canvas (or the top of a tree)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Turns the primary pointer into interface events, once per frame before Start and Update.
@@ -27,7 +29,7 @@ public sealed class EventSystem
     private GameObject? _hovered;
 
     /// <summary>The running engine's event system.</summary>
-    public static EventSystem? current => Engine.isRunning ? Engine.current.events : null;
+    public static EventSystem? current => EngineRuntime.isRunning ? EngineRuntime.current.events : null;
 
     /// <summary>The selected interface element; a removed or hidden one reads as null, since nobody can be pressing it.</summary>
     public GameObject? currentSelectedGameObject => _selected && _selected!.activeInHierarchy ? _selected : null;
@@ -40,7 +42,7 @@ public sealed class EventSystem
     /// <summary>The top-most graphic taking pointer hits under a canvas point, over all canvases.</summary>
     public Graphic? Raycast(Vector2 point)
     {
-        var canvases = Engine.current.rendering.canvasesInOrder;
+        var canvases = EngineRuntime.current.rendering.canvasesInOrder;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
@@ -146,7 +148,7 @@ public sealed class EventSystem
     private static void Send<T>(GameObject? target, PointerEventData pointer, Action<T, PointerEventData> call, string what) where T : class
     {
         if (!target || !target!.activeInHierarchy) return;
-        var engine = Engine.current;
+        var engine = EngineRuntime.current;
         using var components = new PooledCopy<Component>(target.components);
         for (var i = 0; i < components.count; i++)
         {

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>The edge a fill starts from. Horizontal fills use Left (any value but Right) or Right.</summary>
 public enum FillOrigin

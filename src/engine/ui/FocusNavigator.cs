@@ -1,6 +1,9 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Keyboard and gamepad use of the interface. The arrow keys or the D-pad show a highlight on one
@@ -98,7 +101,7 @@ public sealed class FocusNavigator
     private static List<Button> ReachableButtons()
     {
         var buttons = new List<Button>();
-        foreach (var obj in Engine.current.AllObjects())
+        foreach (var obj in EngineRuntime.current.AllObjects())
         {
             if (!obj.activeInHierarchy) continue;
             var components = obj.components;
@@ -112,7 +115,7 @@ public sealed class FocusNavigator
     private static bool IsReachable(Button button)
     {
         if (!button.isClickable) return false;
-        var hit = Engine.current.events.Raycast(Centre(button));
+        var hit = EngineRuntime.current.events.Raycast(Centre(button));
         return EventSystem.HandlerUp<IPointerClickHandler>(hit?.gameObject) == button.gameObject;
     }
 }

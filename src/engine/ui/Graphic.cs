@@ -1,4 +1,7 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Something an interface element shows. Its colour's alpha is multiplied by the canvas groups above

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>Told when a drag on this object starts: the held pointer moved past the drag threshold.</summary>
 public interface IBeginDragHandler

@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>A component that limits the drawing and the pointer hits of its object's children to a rectangle.</summary>
 internal interface IChildClipper

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>Told in every frame the held pointer moves during a drag.</summary>
 public interface IDragHandler

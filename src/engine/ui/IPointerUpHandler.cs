@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>Told when the pointer that went down on this object comes up, wherever it is then.</summary>
 public interface IPointerUpHandler

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// A picture (or, without a sprite, a solid rectangle with optionally rounded corners) filling its

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// The characters of a number shown between a prefix and a suffix, written into a buffer kept with the text and

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// A number a text shows between a prefix and a suffix: a whole number in plain decimal digits, or a float in a

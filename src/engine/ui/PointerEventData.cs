@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>The state of the primary pointer handed to interface handlers. Positions are canvas pixels (720x1280, y down).</summary>
 public sealed class PointerEventData

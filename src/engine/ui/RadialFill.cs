@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// The part of a rectangle swept by a radial fill. Angles are degrees on the y-down screen: 0 along

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>One of the two directions of an interface rectangle.</summary>
 public enum RectAxis

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// The placement of an interface element inside its parent's rectangle, in reference pixels with y

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>The corners of a rounded rectangle as a convex polygon, for shapes that are turned or mirrored.</summary>
 internal static class RoundedOutline

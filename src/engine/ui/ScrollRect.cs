@@ -1,6 +1,9 @@
 using System.Numerics;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// A scroll view: dragging moves its content inside the viewport (by default its own rectangle),

@@ -1,4 +1,7 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// An element the player can press: it becomes the selected element when pressed while

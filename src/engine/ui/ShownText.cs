@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// What a text shows: a string, or a number written into characters the text keeps, whose string is made only

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>A critically damped spring: moves a value toward a target without overshooting.</summary>
 internal static class SmoothDamping

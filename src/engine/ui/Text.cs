@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// Lines of text in the interface font, placed in the element's rectangle by alignment. Lines break
@@ -54,7 +56,7 @@ public sealed class Text : Graphic
     private ReadOnlySpan<char> characters => _shown.Characters(_digits);
 
     /// <summary>Width of the widest line, without wrapping.</summary>
-    public float preferredWidth => Engine.current.graphics.MeasureText(characters, size).X;
+    public float preferredWidth => EngineRuntime.current.graphics.MeasureText(characters, size).X;
 
     /// <summary>Height of all lines, without wrapping.</summary>
     public float preferredHeight => characters.IsEmpty ? 0f : TextLayout.Height(TextLayout.LineCount(characters), size);
@@ -73,7 +75,7 @@ public sealed class Text : Graphic
                 var centre = placement.ToCanvas(rect.center);
                 return new RectF(centre.X, centre.Y, 0f, 0f);
             }
-            _lines.Update(Engine.current.graphics, characters, size, wordWrap ? rect.width : float.PositiveInfinity);
+            _lines.Update(EngineRuntime.current.graphics, characters, size, wordWrap ? rect.width : float.PositiveInfinity);
             var column = (int)alignment % 3;
             var row = (int)alignment / 3;
             var height = TextLayout.Height(_lines.count, size);

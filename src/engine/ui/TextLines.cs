@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Rendering;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// The lines a text breaks into ('\n', and words wrapped at a width) with their measured widths,

@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>An interface event without arguments.</summary>
 public class UiEvent : UiEventBase<Action>

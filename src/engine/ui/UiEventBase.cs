@@ -1,4 +1,6 @@
-namespace Stairshot.Engine;
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// A list of listeners that an interface element calls. Listeners may be added or removed while
@@ -60,16 +62,16 @@ public abstract class UiEventBase<TListener> where TListener : Delegate
         for (var i = 0; i < bound.count; i++)
         {
             var listener = bound[i].listener;
-            if (!Engine.isRunning) call(listener, argument);
+            if (!EngineRuntime.isRunning) call(listener, argument);
             // A listener without arguments is itself what the engine's guard runs: no closure is made.
-            else if (listener is Action action) Engine.current.Guard(bound[i].guarded, action);
+            else if (listener is Action action) EngineRuntime.current.Guard(bound[i].guarded, action);
             else GuardWithArgument(bound[i].guarded, listener, argument, call);
         }
     }
 
     // Apart, so that the closure it makes is made only for listeners with an argument.
     private static void GuardWithArgument<TArgument>(string guarded, TListener listener, TArgument argument, Action<TListener, TArgument> call)
-        => Engine.current.Guard(guarded, () => call(listener, argument));
+        => EngineRuntime.current.Guard(guarded, () => call(listener, argument));
 
     private sealed record Bound(TListener listener, string method, string? declaringType, string? targetType, string guarded);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>Keeps values that are not numbers out of the interface: they are reported and ignored.</summary>
 internal static class UiValues

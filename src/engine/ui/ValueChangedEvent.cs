@@ -1,4 +1,4 @@
-namespace Stairshot.Engine;
+namespace Stairshot.Engine.UI;
 
 /// <summary>An interface event telling listeners a new value.</summary>
 public sealed class ValueChangedEvent<T> : UiEventBase<Action<T>>

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Stairshot.Engine;
-using EngineRuntime = Stairshot.Engine.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.App;
 

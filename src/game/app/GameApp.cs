@@ -1,9 +1,14 @@
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
 using Stairshot.Screens;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.App;
 

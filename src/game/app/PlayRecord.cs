@@ -1,5 +1,6 @@
-using Stairshot.Engine;
-using EngineRuntime = Stairshot.Engine.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.App;
 

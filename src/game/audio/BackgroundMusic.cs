@@ -1,5 +1,8 @@
 using System.Collections;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
 
 namespace Stairshot.Audio;
 

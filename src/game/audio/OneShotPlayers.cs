@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Audio;
 
@@ -8,7 +9,7 @@ internal sealed class OneShotPlayers
 {
     private readonly Dictionary<string, Template> _templates = new();
 
-    public static OneShotPlayers ofRun => Stairshot.Engine.Engine.current.RunValue(static () => new OneShotPlayers());
+    public static OneShotPlayers ofRun => EngineRuntime.current.RunValue(static () => new OneShotPlayers());
 
     /// <summary>The template of the players named after the clip, made the first time the clip is played.</summary>
     public Template For(string clipName) => _templates.TryGetValue(clipName, out var template) ? template : Made(clipName);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Automation;
 
@@ -46,7 +46,7 @@ public sealed class AutoplayBot : Behaviour
         if (!_turnStarted) StartTurn();
         if (_tapped || !gun.isEnemyReady || !gun.tilting) return;
         if (!AimsSurelyAt(_aimFor)) return;
-        Engine.Engine.current.input.InjectTap(TapPoint);
+        EngineRuntime.current.input.InjectTap(TapPoint);
         _tapped = true;
     }
 

@@ -1,5 +1,6 @@
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Automation;
 
@@ -46,12 +47,12 @@ public sealed class ClickCommand(string target) : ScriptCommand
         return false;
     }
 
-    private static List<ChainMenu> FoldingMenus(Stairshot.Engine.Engine engine)
+    private static List<ChainMenu> FoldingMenus(EngineRuntime engine)
         => engine.AllObjects().Select(obj => obj.GetComponent<ChainMenu>()).Where(c => EngineObject.IsAlive(c) && c.isActiveAndEnabled).Cast<ChainMenu>().ToList();
 
-    private Button? FindClickable(Stairshot.Engine.Engine engine) => Matching(engine, button => button.isClickable).FirstOrDefault();
+    private Button? FindClickable(EngineRuntime engine) => Matching(engine, button => button.isClickable).FirstOrDefault();
 
-    private IEnumerable<Button> Matching(Stairshot.Engine.Engine engine, Func<Button, bool> usable)
+    private IEnumerable<Button> Matching(EngineRuntime engine, Func<Button, bool> usable)
     {
         var byHandler = !target.Contains('/') && target.Contains('.');
         foreach (var obj in engine.AllObjects())

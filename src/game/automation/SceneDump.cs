@@ -1,12 +1,14 @@
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Automation;
 
 /// <summary>Writes the scene tree as JSON: every object in tree order, with its components and its text if it shows one.</summary>
 public static class SceneDump
 {
-    public static void Write(Stairshot.Engine.Engine engine, string file)
+    public static void Write(EngineRuntime engine, string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         using var stream = File.Create(file);

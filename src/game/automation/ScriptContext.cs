@@ -1,11 +1,12 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Automation;
 
 /// <summary>What script commands act on.</summary>
 public sealed class ScriptContext
 {
-    public required Stairshot.Engine.Engine engine;
+    public required EngineRuntime engine;
     public required string dataFolder;
 
     /// <summary>Calls a host callback of the game by name with one text, as the host would; null when there is no bridge.</summary>

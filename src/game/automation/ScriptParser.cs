@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.App;
-using Stairshot.Engine;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Automation;
 

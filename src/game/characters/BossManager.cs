@@ -1,4 +1,6 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Characters;

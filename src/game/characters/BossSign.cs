@@ -1,6 +1,9 @@
 using System.Collections;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Characters;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
 using Stairshot.Flow;
 using Stairshot.World;
 

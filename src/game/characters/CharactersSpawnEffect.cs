@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
 using Stairshot.Flow;
 
 namespace Stairshot.Characters;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Combat;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Stairshot.Audio;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using Stairshot.Flow;
 
 namespace Stairshot.Combat;

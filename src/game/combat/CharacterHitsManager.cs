@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
 using Stairshot.Flow;
 
 namespace Stairshot.Combat;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Combat;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Combat;
 

@@ -1,7 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 using Stairshot.Flow;
 using Stairshot.Shop;

@@ -1,4 +1,6 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 using Stairshot.World;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Combat;
 

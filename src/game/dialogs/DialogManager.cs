@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Dialogs;
 

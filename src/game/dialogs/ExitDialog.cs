@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Dialogs;
 

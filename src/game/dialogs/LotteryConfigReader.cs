@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Dialogs;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Platform;
 

@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 
 namespace Stairshot.Dialogs;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Effects;
 

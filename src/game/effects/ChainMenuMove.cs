@@ -1,5 +1,6 @@
 using System.Collections;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Coroutines;
 
 namespace Stairshot.Effects;
 

@@ -1,4 +1,6 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Effects;
 

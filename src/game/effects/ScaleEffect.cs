@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Stairshot.Engine;
 
 namespace Stairshot.Effects;
 

@@ -1,7 +1,8 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
 using Stairshot.Platform;
 using Stairshot.World;
 using Status = Stairshot.Flow.PlayerStatusHandler.Status;

@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
 using Stairshot.Platform;
 using Stairshot.Screens;
 

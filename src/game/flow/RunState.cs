@@ -1,6 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Platform;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Flow;
 

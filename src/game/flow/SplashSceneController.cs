@@ -1,5 +1,7 @@
 using System.Collections;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+using Stairshot.Engine.Storage;
 using Stairshot.Shop;
 
 namespace Stairshot.Flow;

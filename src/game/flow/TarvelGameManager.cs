@@ -1,7 +1,10 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Screens;
 

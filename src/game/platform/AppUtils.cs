@@ -1,6 +1,8 @@
 using System.Globalization;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
 namespace Stairshot.Platform;

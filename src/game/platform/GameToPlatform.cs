@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 
 namespace Stairshot.Platform;

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Platform;
 

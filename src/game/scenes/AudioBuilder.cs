@@ -1,5 +1,6 @@
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Scenes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 using Stairshot.World;
 
 namespace Stairshot.Scenes;

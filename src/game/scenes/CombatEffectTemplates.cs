@@ -1,6 +1,9 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Scenes;
 

@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Shop;
 
 namespace Stairshot.Scenes;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 
 namespace Stairshot.Scenes;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 
 namespace Stairshot.Scenes;

@@ -1,4 +1,3 @@
-using Stairshot.Engine;
 using Stairshot.Scenes.Dialogs;
 using Stairshot.Screens;
 using Stairshot.Shop;

@@ -1,6 +1,8 @@
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Scenes;

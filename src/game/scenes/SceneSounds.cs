@@ -1,4 +1,6 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
 
 namespace Stairshot.Scenes;
 

@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
@@ -8,7 +8,7 @@ namespace Stairshot.Scenes;
 public sealed class SceneTemplates
 {
     /// <summary>The run's templates, made the first time they are asked for.</summary>
-    public static SceneTemplates forRun => Stairshot.Engine.Engine.current.RunValue(static () => new SceneTemplates());
+    public static SceneTemplates forRun => EngineRuntime.current.RunValue(static () => new SceneTemplates());
 
     /// <summary>Enemy figures on the staircase at once: the one in the duel and the fallen ones still in the air.</summary>
     private const int EnemiesAtOnce = 7;

@@ -5,7 +5,7 @@ using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Screens;
@@ -71,7 +71,7 @@ public static class SceneWiring
         foreach (var component in obj.components)
         {
             var type = component.GetType();
-            if (type.Namespace is null || !type.Namespace.StartsWith("Stairshot.", StringComparison.Ordinal) || type.Namespace == "Stairshot.Engine") continue;
+            if (type.Namespace is null || !type.Namespace.StartsWith("Stairshot.", StringComparison.Ordinal) || type.Namespace.StartsWith("Stairshot.Engine.", StringComparison.Ordinal)) continue;
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 var key = $"{type.Name}.{field.Name}";

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Screens;
 
 namespace Stairshot.Scenes;

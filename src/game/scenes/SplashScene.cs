@@ -1,5 +1,6 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using Stairshot.Flow;
 
 namespace Stairshot.Scenes;

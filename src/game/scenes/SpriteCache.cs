@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Stairshot.Engine;
-using EngineRuntime = Stairshot.Engine.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Scenes;
 

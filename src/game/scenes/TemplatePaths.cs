@@ -1,5 +1,4 @@
-using Stairshot.Engine;
-using EngineRuntime = Stairshot.Engine.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Scenes;
 

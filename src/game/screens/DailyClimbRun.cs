@@ -1,6 +1,8 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Screens;
 

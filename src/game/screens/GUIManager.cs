@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Dialogs;
 using Stairshot.Flow;
 using Stairshot.Shop;

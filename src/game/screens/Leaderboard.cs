@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Screens;
 

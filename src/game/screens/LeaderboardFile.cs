@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Screens;
 

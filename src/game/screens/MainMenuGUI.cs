@@ -1,6 +1,9 @@
 using Stairshot.Audio;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Shop;

@@ -1,6 +1,6 @@
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;
 

@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 
 namespace Stairshot.Screens;

@@ -1,5 +1,5 @@
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Screens;
 

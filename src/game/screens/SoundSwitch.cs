@@ -1,5 +1,7 @@
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Screens;
 

@@ -1,4 +1,8 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Screens;

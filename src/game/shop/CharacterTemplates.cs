@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Shop;
 
@@ -45,7 +46,7 @@ public static class CharacterTemplates
     private static IEnumerable<Action> FolderSteps<TFile>(string folder, string kind, Func<string, string, TFile?> parse, Func<TFile, Template> build)
         where TFile : class
     {
-        var resources = Engine.Engine.current.resources;
+        var resources = EngineRuntime.current.resources;
         var directory = Path.Combine(resources.folder, folder);
         if (!Directory.Exists(directory))
         {

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Shop;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Shop;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
 
 namespace Stairshot.Shop;
 

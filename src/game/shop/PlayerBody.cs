@@ -1,5 +1,6 @@
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
 namespace Stairshot.Shop;

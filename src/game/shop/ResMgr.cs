@@ -1,4 +1,7 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Shop;
 
@@ -17,7 +20,7 @@ public sealed class ResMgr
     private readonly Dictionary<string, SpriteAtlas?> m_AtlasDict = new();
 
     /// <summary>The run's one resource cache.</summary>
-    public static ResMgr Instance => Engine.Engine.current.RunValue(static () => new ResMgr());
+    public static ResMgr Instance => EngineRuntime.current.RunValue(static () => new ResMgr());
 
     /// <summary>The resource at path as a T, loaded at most once; a later request with another type gives nothing.</summary>
     public T? LoadAssetWithCache<T>(string path) where T : class

@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 
 namespace Stairshot.Shop;

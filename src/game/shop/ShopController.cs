@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Screens;

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Stairshot.Audio;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Platform;
 

@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
 namespace Stairshot.Shop;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Shop;
 

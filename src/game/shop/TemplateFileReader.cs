@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Shop;
 

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
 
 namespace Stairshot.World;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.World;
 

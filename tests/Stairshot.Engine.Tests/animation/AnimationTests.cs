@@ -1,4 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using static Stairshot.Engine.Tests.DrawingEngine;
 
 namespace Stairshot.Engine.Tests;
@@ -17,7 +21,7 @@ public sealed class AnimationTests
         return animation;
     }
 
-    private static Engine CreateEngine() => Create(new RecordingGraphics());
+    private static EngineRuntime CreateEngine() => Create(new RecordingGraphics());
 
     [Theory]
     [InlineData(0, 0f, 0f)]

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Engine.Tests;
 
 /// <summary>

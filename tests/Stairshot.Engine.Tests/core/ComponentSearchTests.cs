@@ -1,3 +1,5 @@
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class ComponentSearchTests
@@ -17,7 +19,7 @@ public sealed class ComponentSearchTests
     [InlineData(true, "Root,A,A2,B,B1")]
     public void A_search_into_a_kept_list_finds_what_the_plain_search_finds_in_tree_order_and_drops_what_the_list_held(bool includeInactive, string expected)
     {
-        using var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = true };
+        using var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };
         GameObject root = null!;
         Marker stale = null!;
         SceneManager.Register("main", () =>

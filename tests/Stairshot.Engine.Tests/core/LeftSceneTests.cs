@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
 
 namespace Stairshot.Engine.Tests;
 
@@ -11,7 +13,7 @@ public sealed class LeftSceneTests
     [InlineData("the physics world's rows")]
     public void A_scene_left_behind_is_not_kept_alive(string keeper)
     {
-        using var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = true };
+        using var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };
         var crate = new Template("crate", () => Box("crate", dynamic: true), reuseCopies: true);
         SceneManager.Register("round", () => BuildRound(keeper, crate));
         SceneManager.Register("quiet", () => { });
@@ -34,7 +36,7 @@ public sealed class LeftSceneTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PlayAndLeave(Engine engine, string keeper, Template crate)
+    private static WeakReference PlayAndLeave(EngineRuntime engine, string keeper, Template crate)
     {
         SceneManager.LoadScene("round");
         engine.Frames(1);

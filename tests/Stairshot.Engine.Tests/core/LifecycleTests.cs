@@ -1,3 +1,6 @@
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class LifecycleTests
@@ -96,7 +99,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_failing_update_is_logged_and_the_others_still_run()
     {
-        using var engine = new Engine(EngineServices.Headless());
+        using var engine = new EngineRuntime(EngineServices.Headless());
         engine.LoadFirstSceneForTests();
         new GameObject("bad").AddComponent<Throws>();
         var good = new GameObject("good").AddComponent<Recorder>();

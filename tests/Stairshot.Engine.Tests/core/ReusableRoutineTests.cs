@@ -1,4 +1,7 @@
 using System.Collections;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Coroutines;
 
 namespace Stairshot.Engine.Tests;
 

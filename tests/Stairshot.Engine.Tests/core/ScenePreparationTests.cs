@@ -1,3 +1,6 @@
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class ScenePreparationTests
@@ -15,9 +18,9 @@ public sealed class ScenePreparationTests
         }
     }
 
-    private static Engine EngineWithPreparedScene(List<string> done, IEnumerable<Action> steps, bool rethrow = true)
+    private static EngineRuntime EngineWithPreparedScene(List<string> done, IEnumerable<Action> steps, bool rethrow = true)
     {
-        var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = rethrow };
+        var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = rethrow };
         SceneManager.Register("first", () => done.Add("first built"));
         SceneManager.Register("prepared", () => done.Add("prepared built"), preparation: steps);
         engine.LoadFirstScene("first");

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class SceneServicesTests
@@ -17,7 +19,7 @@ public sealed class SceneServicesTests
     [Fact]
     public void A_scene_service_is_found_while_it_lives_and_is_gone_with_its_object_or_its_scene()
     {
-        using var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = true };
+        using var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };
         SceneManager.Register("main", () => new GameObject("Manager").AddComponent<Manager>());
         SceneManager.Register("empty", () => { });
         engine.LoadFirstScene("main");
@@ -41,7 +43,7 @@ public sealed class SceneServicesTests
     [Fact]
     public void A_scenes_check_runs_after_its_objects_have_woken_and_its_throw_stops_the_load()
     {
-        using var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = true };
+        using var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };
         var seen = new List<bool>();
         SceneManager.Register("main", () => new GameObject("Manager").AddComponent<Manager>(), () => seen.Add(Manager.instance is not null));
         SceneManager.Register("broken", () => { }, () => throw new InvalidOperationException("not wired"));
@@ -76,17 +78,17 @@ public sealed class SceneServicesTests
     [Fact]
     public void Engines_on_parallel_flows_each_see_their_own_current_engine_and_run_values()
     {
-        var seen = new Engine[2];
+        var seen = new EngineRuntime[2];
         Parallel.For(0, 2, i =>
         {
             using var engine = TestEngine.Create(seed: i);
             engine.RunValue(() => new Counter()).value = i;
             engine.Frames(5);
-            Assert.Same(engine, Engine.current);
-            Assert.Equal(i, Engine.current.RunValue(() => new Counter()).value);
-            seen[i] = Engine.current;
+            Assert.Same(engine, EngineRuntime.current);
+            Assert.Equal(i, EngineRuntime.current.RunValue(() => new Counter()).value);
+            seen[i] = EngineRuntime.current;
         });
         Assert.NotSame(seen[0], seen[1]);
-        Assert.False(Engine.isRunning);
+        Assert.False(EngineRuntime.isRunning);
     }
 }

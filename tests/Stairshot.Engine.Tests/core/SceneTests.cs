@@ -1,3 +1,5 @@
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class SceneTests
@@ -10,9 +12,9 @@ public sealed class SceneTests
         protected override void Awake() => KeepFirstForTheRun<Service>();
     }
 
-    private static Engine EngineWithScenes(List<string> builds)
+    private static EngineRuntime EngineWithScenes(List<string> builds)
     {
-        var engine = new Engine(EngineServices.Headless()) { rethrowExceptions = true };
+        var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };
         SceneManager.Register("main", () =>
         {
             builds.Add("main");

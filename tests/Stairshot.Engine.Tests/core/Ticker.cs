@@ -1,4 +1,6 @@
 using System.Collections;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Clocks;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class TimeTests

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Engine.Tests;
 

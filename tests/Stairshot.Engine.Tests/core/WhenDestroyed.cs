@@ -1,3 +1,5 @@
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Engine.Tests;
 
 /// <summary>Runs an action when its object is removed.</summary>

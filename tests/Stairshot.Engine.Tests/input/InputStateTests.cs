@@ -1,3 +1,6 @@
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class InputStateTests

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Inputs;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class SteppedInputTests

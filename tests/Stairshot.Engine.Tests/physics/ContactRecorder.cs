@@ -1,3 +1,6 @@
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+
 namespace Stairshot.Engine.Tests;
 
 /// <summary>Keeps every contact report its object receives and can act on each one.</summary>

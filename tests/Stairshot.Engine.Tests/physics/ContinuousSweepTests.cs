@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Engine.Physics;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
 
 namespace Stairshot.Engine.Tests;
 
@@ -26,7 +28,7 @@ public static class PhysicsFixture
         return obj.AddComponent<Rigidbody2D>();
     }
 
-    public static void Seconds(this Engine engine, float seconds) => engine.Frames((int)MathF.Round(seconds * 60f));
+    public static void Seconds(this EngineRuntime engine, float seconds) => engine.Frames((int)MathF.Round(seconds * 60f));
 
     public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.02f)
         => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

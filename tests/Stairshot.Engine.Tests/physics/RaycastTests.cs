@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
 
 namespace Stairshot.Engine.Tests;
 

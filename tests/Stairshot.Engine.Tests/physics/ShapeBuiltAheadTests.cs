@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
 
 namespace Stairshot.Engine.Tests;
 
@@ -78,7 +80,7 @@ public sealed class ShapeBuiltAheadTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference RemoveSolidStair(Engine engine, bool onRigidbody)
+    private static WeakReference RemoveSolidStair(EngineRuntime engine, bool onRigidbody)
     {
         var collider = BuiltAhead(Vector2.Zero, 1f);
         if (onRigidbody) collider.gameObject.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;

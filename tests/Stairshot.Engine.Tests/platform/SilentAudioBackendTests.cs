@@ -1,3 +1,5 @@
+using Stairshot.Engine.Audio;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class SilentAudioBackendTests : IDisposable

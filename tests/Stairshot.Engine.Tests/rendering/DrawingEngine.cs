@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Engine.Tests;
 
@@ -8,11 +10,11 @@ public static class DrawingEngine
     /// <summary>Frames of this length add up exactly in binary, so times in tests are exact.</summary>
     public const float Frame = 1f / 64f;
 
-    public static Engine Create(RecordingGraphics graphics, int seed = 1, string? assetsFolder = null)
+    public static EngineRuntime Create(RecordingGraphics graphics, int seed = 1, string? assetsFolder = null)
     {
         var services = EngineServices.Headless(seed: seed) with { graphics = graphics };
         if (assetsFolder is not null) services = services with { assetsFolder = assetsFolder };
-        var engine = new Engine(services) { rethrowExceptions = true };
+        var engine = new EngineRuntime(services) { rethrowExceptions = true };
         engine.LoadFirstSceneForTests();
         return engine;
     }
@@ -25,7 +27,7 @@ public static class DrawingEngine
         return camera;
     }
 
-    public static void Step(this Engine engine, int frames = 1)
+    public static void Step(this EngineRuntime engine, int frames = 1)
     {
         for (var i = 0; i < frames; i++) engine.RunFrame(Frame);
     }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using static Stairshot.Engine.Tests.DrawingEngine;
 
 namespace Stairshot.Engine.Tests;

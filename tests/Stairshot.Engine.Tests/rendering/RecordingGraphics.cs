@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Engine.Tests;
 

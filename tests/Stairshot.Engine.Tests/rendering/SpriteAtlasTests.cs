@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 using static Stairshot.Engine.Tests.DrawingEngine;
 
 namespace Stairshot.Engine.Tests;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using static Stairshot.Engine.Tests.DrawingEngine;
 
 namespace Stairshot.Engine.Tests;

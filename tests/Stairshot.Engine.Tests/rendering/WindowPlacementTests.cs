@@ -1,3 +1,5 @@
+using Stairshot.Engine.Rendering;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class WindowPlacementTests : IDisposable

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Tests;
 

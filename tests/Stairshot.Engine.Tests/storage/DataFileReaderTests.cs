@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Storage;
+
 namespace Stairshot.Engine.Tests;
 
 public sealed class DataFolderTests

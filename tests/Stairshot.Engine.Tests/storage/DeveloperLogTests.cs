@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Tests;
 
@@ -133,7 +135,7 @@ public sealed class DeveloperLogTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         try
         {
-            using var engine = new Engine(EngineServices.Headless(new DeveloperLog(file, echoToStandardError: false)));
+            using var engine = new EngineRuntime(EngineServices.Headless(new DeveloperLog(file, echoToStandardError: false)));
             float speed = 1.25f;
             string? missing = null;
             var pieces = new Vector2(-0.5f, 3f);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,3 +1,5 @@
+using Stairshot.Engine.Storage;
+
 namespace Stairshot.Engine.Tests;
 
 /// <summary>Lets a table of mixed values go through the typed setters.</summary>

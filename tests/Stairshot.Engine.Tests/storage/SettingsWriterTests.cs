@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Tests;
 

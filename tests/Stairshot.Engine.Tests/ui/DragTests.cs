@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Engine.Tests;
 

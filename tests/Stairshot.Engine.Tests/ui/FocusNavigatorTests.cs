@@ -1,4 +1,8 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Tests;
 
@@ -15,7 +19,7 @@ public sealed class FocusNavigatorTests
         }
     }
 
-    private sealed record Menu(Engine engine, List<string> clicks, TapListener game) : IDisposable
+    private sealed record Menu(EngineRuntime engine, List<string> clicks, TapListener game) : IDisposable
     {
         public void Dispose() => engine.Dispose();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Tests;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Tests;
 
@@ -7,11 +10,11 @@ public static class UiTest
 {
     public const float Frame = 1f / 60f;
 
-    public static Engine Create(IGraphics? graphics = null)
+    public static EngineRuntime Create(IGraphics? graphics = null)
     {
         var services = EngineServices.Headless();
         if (graphics is not null) services = services with { graphics = graphics };
-        var engine = new Engine(services) { rethrowExceptions = true };
+        var engine = new EngineRuntime(services) { rethrowExceptions = true };
         engine.LoadFirstSceneForTests();
         return engine;
     }
@@ -41,7 +44,7 @@ public static class UiTest
     }
 
     /// <summary>A press on one frame and the release on the next.</summary>
-    public static void Tap(this Engine engine, float x, float y)
+    public static void Tap(this EngineRuntime engine, float x, float y)
     {
         engine.input.InjectTap(new Vector2(x, y));
         engine.RunFrame(Frame);
@@ -49,13 +52,13 @@ public static class UiTest
     }
 
     /// <summary>Presses at from, moves to to over frames frames, releases there: frames + 2 frames in all.</summary>
-    public static void Drag(this Engine engine, Vector2 from, Vector2 to, int frames)
+    public static void Drag(this EngineRuntime engine, Vector2 from, Vector2 to, int frames)
     {
         engine.input.InjectDrag(from, to, frames);
         for (var i = 0; i < frames + 2; i++) engine.RunFrame(Frame);
     }
 
-    public static void Frames(this Engine engine, int count, float frame = Frame)
+    public static void Frames(this EngineRuntime engine, int count, float frame = Frame)
     {
         for (var i = 0; i < count; i++) engine.RunFrame(frame);
     }

@@ -1,5 +1,7 @@
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Tests.Audio;
 

@@ -1,5 +1,6 @@
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Automation;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Automation;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stairshot.App;
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Inputs;
 
 namespace Stairshot.Tests.Automation;
 

@@ -1,5 +1,7 @@
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Automation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Tests.Characters;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.Tests;
 
 namespace Stairshot.Tests.Characters;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
+using Stairshot.Engine.Physics;
 using Stairshot.Scenes;
 
 namespace Stairshot.Tests.Characters;

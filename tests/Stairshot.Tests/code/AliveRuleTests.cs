@@ -31,9 +31,9 @@ public sealed class AliveRuleTests
     public void The_check_finds_the_null_checks_that_pass_a_removed_object_as_alive()
     {
         var tree = CSharpSyntaxTree.ParseText("""
-            class Probe : Stairshot.Engine.Behaviour
+            class Probe : Stairshot.Engine.Core.Behaviour
             {
-                Stairshot.Engine.GameObject? look;
+                Stairshot.Engine.Core.GameObject? look;
                 string? text;
                 void Run()
                 {
@@ -74,7 +74,7 @@ public sealed class AliveRuleTests
     private static bool IsEngineObject(SemanticModel model, ExpressionSyntax expression)
     {
         for (var type = model.GetTypeInfo(expression).Type; type is not null; type = type.BaseType)
-            if (type.Name == "EngineObject" && type.ContainingNamespace.ToDisplayString() == "Stairshot.Engine") return true;
+            if (type.Name == "EngineObject" && type.ContainingNamespace.ToDisplayString() == "Stairshot.Engine.Core") return true;
         return false;
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 using Stairshot.Flow;
 using Stairshot.Shop;
 
@@ -107,7 +109,7 @@ internal static class CombatFixture
     /// <summary>The player's gun holder at <see cref="GunPosition"/> with a copy of the gun in it, the gun also being the stored one ("USP").</summary>
     public static PlayerGun GunRig(Template gun)
     {
-        Engine.Engine.current.resources.RegisterTemplate(ResMgr.GunFolder + "usp", gun);
+        EngineRuntime.current.resources.RegisterTemplate(ResMgr.GunFolder + "usp", gun);
         var holder = new GameObject("PlayerGun");
         holder.transform.position = GunPosition;
         var current = gun.Instantiate(holder.transform);

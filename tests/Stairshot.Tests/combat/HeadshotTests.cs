@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 using static Stairshot.Tests.Combat.CombatFixture;
 
 namespace Stairshot.Tests.Combat;

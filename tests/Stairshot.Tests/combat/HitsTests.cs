@@ -1,7 +1,9 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 using Stairshot.Flow;
 using static Stairshot.Tests.Combat.CombatFixture;
 

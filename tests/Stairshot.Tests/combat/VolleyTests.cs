@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using static Stairshot.Tests.Combat.CombatFixture;
 

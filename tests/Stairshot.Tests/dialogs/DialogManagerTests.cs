@@ -1,5 +1,7 @@
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 

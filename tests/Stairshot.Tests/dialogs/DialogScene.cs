@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
 using Stairshot.Scenes;
 using Stairshot.Scenes.Dialogs;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
 namespace Stairshot.Tests.Dialogs;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Tests.Dialogs;
 

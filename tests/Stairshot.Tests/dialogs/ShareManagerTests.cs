@@ -1,8 +1,9 @@
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Scenes;
 using Stairshot.Scenes.Dialogs;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Tests.Dialogs;
 

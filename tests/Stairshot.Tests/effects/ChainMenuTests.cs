@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Effects;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Effects;
 

@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Screens;
 using GameState = Stairshot.Flow.TarvelGameManager.GameState;

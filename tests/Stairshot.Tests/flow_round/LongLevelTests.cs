@@ -1,5 +1,5 @@
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Scenes;
 using Stairshot.World;

@@ -1,6 +1,11 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Loading;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Screens;

@@ -1,7 +1,9 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
 using Stairshot.Flow;
 using Stairshot.Screens;
 using Status = Stairshot.Flow.PlayerStatusHandler.Status;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.UI;
 using Stairshot.Host;
 using Stairshot.Platform;
 using Stairshot.Scenes;

@@ -1,4 +1,3 @@
-using Stairshot.Engine;
 using Stairshot.Scenes;
 using Stairshot.Screens;
 using Stairshot.Tests.Screens;

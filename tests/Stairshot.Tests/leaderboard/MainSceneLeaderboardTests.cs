@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 using static Stairshot.Tests.Scenes.MainSceneFixture;
 using LeaderboardClient = Stairshot.Screens.Leaderboard;

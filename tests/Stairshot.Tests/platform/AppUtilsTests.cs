@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 

@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Scenes;

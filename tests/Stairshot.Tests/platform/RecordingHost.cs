@@ -1,3 +1,4 @@
+using Stairshot.Engine.Core;
 using Stairshot.Platform;
 
 namespace Stairshot.Tests.Platform;
@@ -12,7 +13,7 @@ public sealed class RecordingHost
     public Exception? failWith;
 
     /// <summary>The run's own host: every run (every test's engine) starts with a fresh one.</summary>
-    public static RecordingHost getInstance() => Stairshot.Engine.Engine.current.RunValue(static () => new RecordingHost());
+    public static RecordingHost getInstance() => EngineRuntime.current.RunValue(static () => new RecordingHost());
 
     public void showRewardAd()
     {

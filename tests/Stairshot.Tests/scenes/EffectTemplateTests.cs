@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 using Stairshot.Flow;
 using Stairshot.Scenes;
 using static Stairshot.Tests.Scenes.MainSceneFixture;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stairshot.Automation;
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Tests.Scenes;
 

@@ -1,6 +1,7 @@
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Physics;
 using Stairshot.Scenes;
 using static Stairshot.Tests.Scenes.MainSceneFixture;
 

@@ -2,10 +2,12 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
+using Stairshot.Engine.Rendering;
 using Stairshot.Scenes;
 using Stairshot.Shop;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Tests.Scenes;
 

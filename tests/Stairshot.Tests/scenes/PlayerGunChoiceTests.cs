@@ -1,5 +1,5 @@
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using static Stairshot.Tests.Scenes.MainSceneFixture;
 

@@ -1,7 +1,8 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Scenes;
 using Stairshot.Screens;

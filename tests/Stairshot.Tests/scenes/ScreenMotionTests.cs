@@ -1,6 +1,7 @@
 using Stairshot.Dialogs;
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 
 namespace Stairshot.Tests.Scenes;

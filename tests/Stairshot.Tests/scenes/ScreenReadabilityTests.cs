@@ -1,5 +1,7 @@
 using Stairshot.Effects;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 using Stairshot.Scenes;
 using Stairshot.Scenes.Dialogs;
 using Stairshot.Screens;
@@ -65,7 +67,7 @@ public sealed class ScreenReadabilityTests
     /// <summary>The screens of the interface canvas and the dialogs of the dialog canvas.</summary>
     private static List<GameObject> ScreenRoots()
         => new[] { "Canvas", "DialogCanvas/" + DialogsBuilder.RootName }
-            .SelectMany(path => Engine.Engine.current.AllObjects().Single(o => o.path == path).transform.children)
+            .SelectMany(path => EngineRuntime.current.AllObjects().Single(o => o.path == path).transform.children)
             .Where(child => child.gameObject.GetComponent<Behaviour>() is not null)
             .Select(child => child.gameObject)
             .ToList();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Stairshot.Engine;
+using Stairshot.Engine.Rendering;
 using Stairshot.Scenes;
 using Stairshot.World;
 using static Stairshot.Tests.Scenes.MainSceneFixture;

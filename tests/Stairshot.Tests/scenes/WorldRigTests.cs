@@ -1,7 +1,9 @@
 using System.Numerics;
 using Stairshot.Audio;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 using Stairshot.Scenes;
 using Stairshot.World;
 using static Stairshot.Tests.Scenes.MainSceneFixture;

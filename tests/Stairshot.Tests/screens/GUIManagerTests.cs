@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Screens;
 using static Stairshot.Tests.Screens.ScreensScene;

@@ -1,4 +1,6 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Screens;

@@ -1,5 +1,6 @@
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using static Stairshot.Tests.Screens.ScreensScene;

@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
 using Stairshot.Flow;
 using static Stairshot.Tests.Screens.ScreensScene;
 

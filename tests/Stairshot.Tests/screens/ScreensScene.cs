@@ -1,4 +1,6 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 using Stairshot.Flow;
 using Stairshot.Scenes;
 using Stairshot.Screens;

@@ -1,6 +1,11 @@
 using Stairshot.Audio;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Screens;
 using Stairshot.Tests.Scenes;
 using Stairshot.World;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Stairshot.Audio;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using static Stairshot.Tests.Screens.ScreensScene;
 
 namespace Stairshot.Tests.Screens;

@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using static Stairshot.Tests.Screens.ScreensScene;
 

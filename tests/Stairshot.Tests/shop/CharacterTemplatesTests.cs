@@ -1,7 +1,10 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Physics;
+using Stairshot.Engine.Rendering;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;

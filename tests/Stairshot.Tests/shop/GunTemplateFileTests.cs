@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;

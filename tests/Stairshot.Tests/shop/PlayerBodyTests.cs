@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Shop;
 

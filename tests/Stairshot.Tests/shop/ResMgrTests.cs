@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Loading;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;

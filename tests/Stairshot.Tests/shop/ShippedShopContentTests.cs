@@ -1,5 +1,5 @@
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Audio;
 using Stairshot.Shop;
 
 namespace Stairshot.Tests.Shop;

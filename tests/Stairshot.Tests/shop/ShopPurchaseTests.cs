@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Shop;
 

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Stairshot.Combat;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Inputs;
+using Stairshot.Engine.Storage;
+using Stairshot.Engine.UI;
 using Stairshot.Engine.Tests;
 using Stairshot.Flow;
 using Stairshot.Platform;

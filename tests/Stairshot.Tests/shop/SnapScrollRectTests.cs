@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 using Stairshot.Shop;
 using Stairshot.Tests.Automation;
 

@@ -1,5 +1,5 @@
 using Stairshot.Automation;
-using Stairshot.Engine;
+using Stairshot.Engine.Storage;
 using Stairshot.Scenes;
 
 namespace Stairshot.Tests.Soak;

@@ -1,6 +1,8 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
-using EngineRuntime = Stairshot.Engine.Engine;
 
 namespace Stairshot.Tests;
 

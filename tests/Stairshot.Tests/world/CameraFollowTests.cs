@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stairshot.Characters;
-using Stairshot.Engine;
+using Stairshot.Engine.Animations;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using Stairshot.World;
 
 namespace Stairshot.Tests.World;

@@ -1,4 +1,4 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Rendering;
 using Stairshot.World;
 
 namespace Stairshot.Tests.World;

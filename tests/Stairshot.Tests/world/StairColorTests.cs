@@ -1,4 +1,5 @@
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
 using Stairshot.World;
 
 namespace Stairshot.Tests.World;

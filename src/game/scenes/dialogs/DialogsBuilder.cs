@@ -1,5 +1,5 @@
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Scenes.Dialogs;
 

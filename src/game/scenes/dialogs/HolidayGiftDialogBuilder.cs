@@ -1,6 +1,6 @@
 using System.Numerics;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
 
 namespace Stairshot.Scenes.Dialogs;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.Dialogs;
-using Stairshot.Engine;
+using Stairshot.Engine.Core;
+using Stairshot.Engine.Rendering;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Scenes.Dialogs;
 

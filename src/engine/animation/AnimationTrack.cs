@@ -1,7 +1,0 @@
-namespace Stairshot.Engine;
-
-/// <summary>One animated value of a clip, set on the animated object (or one of its descendants) at a clip time.</summary>
-internal abstract class AnimationTrack
-{
-    public abstract void Apply(Transform root, float time, string clipName);
-}

@@ -1,0 +1,15 @@
+using Stairshot.Engine.Core;
+
+namespace Stairshot.Engine.Clocks;
+
+/// <summary>Random draws for game code, from the engine's seeded source.</summary>
+public static class Rand
+{
+    /// <summary>An integer in [min, max).</summary>
+    public static int Range(int min, int max) => EngineRuntime.current.random.Next(min, max);
+
+    /// <summary>A float in [min, max].</summary>
+    public static float Range(float min, float max) => EngineRuntime.current.random.Next(min, max);
+
+    public static float value => EngineRuntime.current.random.value;
+}

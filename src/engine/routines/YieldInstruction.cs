@@ -1,4 +1,0 @@
-namespace Stairshot.Engine;
-
-/// <summary>Something a routine can wait on.</summary>
-public abstract class YieldInstruction { }

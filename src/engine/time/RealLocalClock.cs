@@ -1,7 +1,0 @@
-namespace Stairshot.Engine;
-
-/// <summary>The machine's local clock.</summary>
-public sealed class RealLocalClock : LocalClock
-{
-    public override DateTime now => DateTime.Now;
-}
