@@ -12,7 +12,7 @@ public static class MainScene
 
     public static void Build()
     {
-        DailyClimbRun.SeedTheLevel();
+        DailyClimbRun.SceneBuilding();
         PlatformObjects.Create();
         PhysicsLayers.Define();
         var templates = SceneTemplates.forRun;

@@ -84,6 +84,7 @@ public sealed class DailyClimbRun : Behaviour
     private void Begin(DateOnly day)
     {
         if (running) return;
+        if (_before is not null) GiveBackRunValues();
         var engine = EngineRuntime.current;
         _day = day;
         _scored = !DailyClimb.Played(day);
@@ -104,11 +105,17 @@ public sealed class DailyClimbRun : Behaviour
         SceneManager.ReloadActiveScene();
     }
 
-    /// <summary>Called as a scene is built: a climb's level draws its randomness from the day.</summary>
-    public static void SeedTheLevel()
+    /// <summary>
+    /// Called as a scene is built, before any of its objects: a climb's level draws its randomness
+    /// from the day; a climb whose round was left before its end (home from the pause screen) ends
+    /// here; after a climb, the player's own round values come back before the player's scene starts.
+    /// </summary>
+    public static void SceneBuilding()
     {
-        if (RunService<DailyClimbRun>() is not { running: true } run) return;
-        EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level));
+        if (RunService<DailyClimbRun>() is not { } run) return;
+        if (run.running && run._roundSeen && !run._levelCompleted) run.Finish("left before its end");
+        if (run.running) EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level));
+        else if (run._before is not null) run.GiveBackRunValues();
     }
 
     protected override void Update()
@@ -120,7 +127,6 @@ public sealed class DailyClimbRun : Behaviour
             return;
         }
         if (running) Drive();
-        else if (_before is not null && TarvelGameManager.instance is { } manager && !ReferenceEquals(manager, _roundManager)) GiveBackRunValues();
     }
 
     private void Drive()
@@ -135,11 +141,6 @@ public sealed class DailyClimbRun : Behaviour
         if (TarvelGameManager.instance is not { } manager) return;
         if (!ReferenceEquals(manager, _roundManager))
         {
-            if (_roundSeen && !_levelCompleted)
-            {
-                Finish("left before its end");
-                return;
-            }
             _roundManager = manager;
             _roundSeen = true;
             _levelCompleted = false;
@@ -184,7 +185,7 @@ public sealed class DailyClimbRun : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Debug.Log($"daily climb: cannot keep the recording {path} ({e.Message})"); }
     }
 
-    /// <summary>The next scene after the climb: the round values the player had before it come back.</summary>
+    /// <summary>The round values the player had before the climb come back.</summary>
     private void GiveBackRunValues()
     {
         _before!.Restore();

@@ -24,6 +24,8 @@ public sealed class DailyClimbRunTests
             },
         }));
 
+    private static List<string> Paths(JsonElement dump) => dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()!).ToList();
+
     /// <summary>The staircase, its props and the enemies, in the order the scene holds them.</summary>
     private static List<string> World(JsonElement dump)
         => dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()!)
@@ -36,7 +38,7 @@ public sealed class DailyClimbRunTests
         StartWith(game, gunInUse);
         game.RunHeadless(OpenAndClimb, "--date", date, "--seed", gunInUse.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), "--exit-after", "13");
         Assert.Equal(0, game.exitCode);
-        Assert.Contains("PlayerGun", game.Dump("climb.json").GetRawText());
+        Assert.Contains("Player/GunSlot/usp", Paths(game.Dump("climb.json")));
         return World(game.Dump("climb.json"));
     }
 
@@ -84,5 +86,25 @@ public sealed class DailyClimbRunTests
         Assert.Contains("not scored: today's attempt was played", game.developerLog);
         Assert.Equal(result, game.Setting("DAILY_CLIMB_RESULTS")?.GetString());
         Assert.Equal(kept, File.ReadAllText(recording));
+    }
+
+    [Fact]
+    public void A_climb_left_from_the_pause_screen_is_the_day_s_attempt_and_the_menu_after_it_carries_the_player_s_own_gun()
+    {
+        using var game = new GameProcess();
+        StartWith(game, "SUPER GUN");
+        game.RunHeadless(OpenAndClimb + """
+
+            at 13 click InGameGUI.OnPauseButtonClick
+            at 14 click PauseGUI.onHomeButtonClick
+            at 16 dump menu.json
+            """, "--date", "2027-01-03", "--seed", "5", "--exit-after", "17");
+
+        Assert.Equal(0, game.exitCode);
+        Assert.Contains("daily climb: 2027-01-03 left before its end with 0 points on level 1", game.developerLog);
+        Assert.Equal("2027-01-03 0 1,", game.Setting("DAILY_CLIMB_RESULTS")?.GetString());
+        var menu = Paths(game.Dump("menu.json"));
+        Assert.Contains("Player/GunSlot/super gun", menu);
+        Assert.DoesNotContain("Player/GunSlot/usp", menu);
     }
 }
