@@ -43,11 +43,10 @@ public sealed class DailyClimbRun : Behaviour
     private bool _levelCompleted;
     private int _beginOnStep = -1;
     private int _loadsAtBegin;
+    private int _finishedOnLoad = -1;
 
     /// <summary>A climb is under way.</summary>
     public bool running { get; private set; }
-
-    private int _finishedOnLoad = -1;
 
     /// <summary>The round of the loaded scene is (or was) a climb, not one of the player's own rounds.</summary>
     public static bool climbedInThisScene => RunService<DailyClimbRun>() is { } run
