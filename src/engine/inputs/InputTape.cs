@@ -16,7 +16,11 @@ public sealed class InputTape : IDisposable
     private readonly EngineRuntime _engine;
     private readonly StringBuilder _text = new();
     private readonly Action<InputState> _record;
+    /// <summary>The held input is written again at least this often, so the end never lies far past the last line.</summary>
+    public const int LongestQuietSteps = 3600;
+
     private RecordedInput _last = RecordedInput.Idle;
+    private int _lastWrittenStep;
     private bool _listening;
 
     private InputTape(EngineRuntime engine)
@@ -43,6 +47,7 @@ public sealed class InputTape : IDisposable
             ["startsAt"] = engine.clock.frameCount,
         };
         tape._text.Append(header.ToJsonString()).Append('\n');
+        tape._lastWrittenStep = engine.clock.frameCount;
         engine.input.merged += tape._record;
         tape._listening = true;
         return tape;
@@ -68,8 +73,10 @@ public sealed class InputTape : IDisposable
     private void Record(InputState input)
     {
         var now = RecordedInput.Of(input);
-        if (now.SameAs(_last)) return;
-        _text.Append(now.ToJson(_engine.clock.frameCount).ToJsonString()).Append('\n');
+        var step = _engine.clock.frameCount;
+        if (now.SameAs(_last) && step - _lastWrittenStep < LongestQuietSteps) return;
+        _text.Append(now.ToJson(step).ToJsonString()).Append('\n');
+        _lastWrittenStep = step;
         _last = now.Held();
     }
 }
