@@ -17,7 +17,7 @@ internal static class EconomyTable
     {
         var shopCost = options.prices.Select((price, page) => price * (GunDraws[page] + OutfitDraws[page])).Sum();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{options.minutes:0.#} min of game time a policy, seed {options.seed}; page prices {string.Join("/", options.prices)}; a coin offer of {OfferCoins} every {options.offerMinutes:0.##} min, taken each time; both whole shops {shopCost} coins"));
+            $"{options.minutes:0.#} min of game time a policy, seed {options.seed}; page prices {string.Join("/", options.prices)}; a coin offer of {OfferCoins} at once and then every {options.offerMinutes:0.##} min, taken each time; both whole shops {shopCost} coins"));
         Console.WriteLine();
         Console.WriteLine("| policy | rounds | game overs | coins a round | coins a minute | kills | bosses | lottery | offer | rounds to a page 1/2/3 draw | minutes to a page 1/2/3 draw | hours to both whole shops |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
@@ -26,7 +26,8 @@ internal static class EconomyTable
 
     private static string Row(AutoplayPolicy policy, PlayedRun run, Options options, int shopCost)
     {
-        var offers = options.offerMinutes > 0 ? (int)Math.Floor(options.minutes / options.offerMinutes) : 0;
+        // The host's first offer is ready at once, the next one an interval after it was taken.
+        var offers = options.offerMinutes > 0 ? 1 + (int)Math.Floor(options.minutes / options.offerMinutes) : 0;
         var offerCoins = offers * OfferCoins;
         var total = run.killCoins + run.bossCoins + run.lotteryCoins + offerCoins;
         var perRound = run.rounds == 0 ? 0 : total / (double)run.rounds;
