@@ -7,7 +7,8 @@ namespace Stairshot.Flow;
 
 /// <summary>
 /// The rules of the daily climb: a round from level 1 whose randomness comes from the local date
-/// alone, so everyone climbs the same staircase that day, with the first pistol and the first outfit,
+/// alone, each level and each enemy drawing from a seed of its own, so everyone climbs the same
+/// staircase that day and meets the same enemies, with the first pistol and the first outfit,
 /// no revive and no coins. One attempt a day is scored; its score and level are kept under
 /// <see cref="ResultsKey"/> as "yyyy-MM-dd score level" entries, each closed by ",", oldest first.
 /// </summary>
@@ -29,12 +30,16 @@ public static class DailyClimb
 
     public static DateOnly today => DateOnly.FromDateTime(LocalTime.now);
 
-    /// <summary>The seed of a level of a day's climb: the same on every machine, different from day to day and from level to level.</summary>
-    public static int SeedOf(DateOnly day, int level)
+    /// <summary>
+    /// The seed of a level of a day's climb (<paramref name="enemy"/> 0), or of its enemy of that
+    /// number, counted from 1: the same on every machine, different from day to day, level to level
+    /// and enemy to enemy.
+    /// </summary>
+    public static int SeedOf(DateOnly day, int level, int enemy = 0)
     {
         unchecked
         {
-            var mixed = (ulong)day.DayNumber * 0x9E3779B97F4A7C15UL + (ulong)level * 0xBF58476D1CE4E5B9UL;
+            var mixed = (ulong)day.DayNumber * 0x9E3779B97F4A7C15UL + (ulong)level * 0xBF58476D1CE4E5B9UL + (ulong)enemy * 0xD1B54A32D192ED03UL;
             mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9UL;
             mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EBUL;
             return (int)(mixed ^ (mixed >> 31)) & int.MaxValue;

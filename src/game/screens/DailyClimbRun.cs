@@ -1,3 +1,4 @@
+using Stairshot.Characters;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
@@ -44,6 +45,8 @@ public sealed class DailyClimbRun : Behaviour
     private int _beginOnStep = -1;
     private int _loadsAtBegin;
     private int _finishedOnLoad = -1;
+    private int _enemiesThisLevel;
+    private int _enemyLogged;
 
     /// <summary>A climb is under way.</summary>
     public bool running { get; private set; }
@@ -113,8 +116,24 @@ public sealed class DailyClimbRun : Behaviour
     {
         if (RunService<DailyClimbRun>() is not { } run) return;
         if (run.running && run._roundSeen && !run._levelCompleted) run.Finish("left before its end");
-        if (run.running) EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level));
+        if (run.running)
+        {
+            (run._enemiesThisLevel, run._enemyLogged) = (0, 0);
+            EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level));
+        }
         else if (run._before is not null) run.GiveBackRunValues();
+    }
+
+    /// <summary>
+    /// Called as an enemy figure comes into play, before it takes its look: in a climb the enemy and
+    /// what follows it until the next one (its look, the volleys fired at it) draw from the enemy's own
+    /// seed, so every player meets the same enemies whatever they shot before.
+    /// </summary>
+    public static void EnemyComing()
+    {
+        if (RunService<DailyClimbRun>() is not { running: true } run) return;
+        run._enemiesThisLevel++;
+        EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level, run._enemiesThisLevel));
     }
 
     protected override void Update()
@@ -137,6 +156,7 @@ public sealed class DailyClimbRun : Behaviour
             engine.coin = null;
             _levelCompleted |= engine.levelCompleted;
         }
+        LogNewEnemy();
         if (TarvelGameManager.instance is not { } manager) return;
         if (!ReferenceEquals(manager, _roundManager))
         {
@@ -157,6 +177,14 @@ public sealed class DailyClimbRun : Behaviour
                 DailyClimbScreen.instance?.Show();
                 break;
         }
+    }
+
+    /// <summary>Each enemy of a climb in the developer log, so two climbs of a day can be compared.</summary>
+    private void LogNewEnemy()
+    {
+        if (_enemyLogged == _enemiesThisLevel || Alive(Character.enemy) is not { } shown || Alive(shown.Graphics) is not { } look) return;
+        _enemyLogged = _enemiesThisLevel;
+        Debug.Log($"daily climb: level {ExpLevelManager.level}, enemy {_enemiesThisLevel}: {look.name}{(shown.isBoss ? ", the boss" : "")}");
     }
 
     private void Finish(string how)

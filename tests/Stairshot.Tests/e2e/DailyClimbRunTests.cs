@@ -54,6 +54,26 @@ public sealed class DailyClimbRunTests
         Assert.NotEqual(superGun, nextDay);
     }
 
+    /// <summary>The enemies a climb met, as its developer log lists them.</summary>
+    private static List<string> EnemiesOf(string policy)
+    {
+        using var game = new GameProcess();
+        game.RunHeadless(OpenAndClimb, "--date", "2027-01-03", "--seed", "9", "--autoplay", policy, "--exit-after", "90");
+        Assert.Equal(0, game.exitCode);
+        return game.developerLog.Split('\n').Where(line => line.StartsWith("daily climb: level ", StringComparison.Ordinal)).ToList();
+    }
+
+    [Fact]
+    public void Climbs_of_one_day_meet_the_same_enemies_however_often_they_missed_before()
+    {
+        var sure = EnemiesOf("head");
+        var missing = EnemiesOf("mixed");
+
+        var met = Math.Min(sure.Count, missing.Count);
+        Assert.True(met >= 4, $"too few enemies met to compare: {met}");
+        Assert.Equal(sure.Take(met), missing.Take(met));
+    }
+
     [Fact]
     public void The_day_scores_one_climb_keeps_the_progress_apart_keeps_a_recording_that_replays_to_its_score_and_a_second_climb_goes_unscored()
     {
