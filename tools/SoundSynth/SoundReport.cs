@@ -6,11 +6,11 @@ namespace SoundSynth;
 public static class SoundReport
 {
     public static string Header =>
-        $"{"sound",-16} {"seconds",8} {"rate",6} {"peak dB",8} {"rms dB",7}  loop seam step / largest step";
+        $"{"sound",-16} {"seconds",8} {"rate",6} {"peak dB",8} {"rms dB",7} {"heard dB",8} {"class",-10}  loop seam step / largest step";
 
     public static string Describe(ISoundRecipe recipe, SampleBuffer sound)
     {
-        string line = $"{recipe.Name,-16} {sound.Seconds,8:F3} {sound.SampleRate,6} {Decibels(sound.Peak()),8:F1} {Decibels(sound.Rms()),7:F1}";
+        string line = $"{recipe.Name,-16} {sound.Seconds,8:F3} {sound.SampleRate,6} {Decibels(sound.Peak()),8:F1} {Decibels(sound.Rms()),7:F1} {Loudness.ShortTermDb(sound.Samples, sound.SampleRate),8:F1} {SoundMix.ClassOf(recipe.Name),-10}";
         return recipe.Loops ? $"{line}  {SeamStep(sound):F4} / {LargestStep(sound):F4}" : line;
     }
 

@@ -1,10 +1,12 @@
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Animations;
 
 /// <summary>
-/// Plays clips on its object, one at a time, in scaled game time (so it halts at time scale 0).
+/// Plays clips on its object, one at a time, in scaled game time (so it halts at time scale 0); on an interface
+/// object in the interface's time, which a hit-stop does not hold.
 /// Play restarts a clip and applies its first frame at once; a clip that does not loop ends on
 /// exactly its last frame and stops. With playAutomatically the default clip starts in Start.
 /// Events fire once each time the playhead reaches them, at most once per pass of a looping clip
@@ -86,7 +88,7 @@ public sealed class Animation : Behaviour
 
     protected override void Update()
     {
-        if (_playing is not null) Advance(_playing, Time.deltaTime * _speed);
+        if (_playing is not null) Advance(_playing, (transform is RectTransform ? Time.interfaceDeltaTime : Time.deltaTime) * _speed);
     }
 
     private bool Play(AnimationClip chosen)

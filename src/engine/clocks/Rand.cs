@@ -12,4 +12,8 @@ public static class Rand
     public static float Range(float min, float max) => EngineRuntime.current.random.Next(min, max);
 
     public static float value => EngineRuntime.current.random.value;
+
+    /// <summary>A float in [min, max] for a look or a sound (a pitch, a spark's flight), from a source of its own, so
+    /// that effects never change what the game draws.</summary>
+    public static float Look(float min, float max) => EngineRuntime.current.lookRandom.Next(min, max);
 }

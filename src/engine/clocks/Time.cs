@@ -11,6 +11,12 @@ public static class Time
     public static float deltaTime => clock.deltaTime;
     public static float unscaledDeltaTime => clock.unscaledDeltaTime;
 
+    /// <summary>Seconds of game time this frame took for the interface: scaled, but never held by a hit-stop.</summary>
+    public static float interfaceDeltaTime => clock.interfaceDeltaTime;
+
+    /// <summary>Holds the world for the next frames (a hit-stop): scaled game time stands still, the interface moves on.</summary>
+    public static void HoldWorld(int frames) => clock.Hold(frames);
+
     /// <summary>Seconds of game time since the start.</summary>
     public static float time => (float)clock.timeExact;
     public static float unscaledTime => (float)clock.unscaledTimeExact;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Stairshot.Engine.Coroutines;
 using Stairshot.Engine.Physics;
+using Stairshot.Engine.UI;
 
 namespace Stairshot.Engine.Core;
 
@@ -44,6 +45,16 @@ public abstract class Behaviour : Component
 
     /// <summary>Called on the first touch of this object's collider with another.</summary>
     protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    /// <summary>
+    /// True for the behaviours that go on while a hit-stop holds the world: those of interface objects, and any
+    /// other that says so. The rest of the world skips the held frames whole (no start, update or routine step),
+    /// so it comes out of the hold exactly where it went in.
+    /// </summary>
+    protected virtual bool movesWhileWorldHeld => transform is RectTransform;
+
+    /// <summary>False while a hit-stop holds the world and this behaviour is part of it.</summary>
+    internal bool runsThisFrame => !EngineRuntime.current.clock.isHeld || movesWhileWorldHeld;
 
     internal void RunStart() { started = true; Start(); }
     internal void RunUpdate() => Update();

@@ -11,6 +11,9 @@ internal sealed class BehaviourRegistry
     private readonly List<Behaviour> _toStart = new(RoomMadeAhead);
     private readonly List<Behaviour> _snapshot = new(RoomMadeAhead);
 
+    /// <summary>Behaviours of the held world that are to start once the hold ends.</summary>
+    private readonly List<Behaviour> _startAfterHold = new(RoomMadeAhead);
+
     public int count => _running.Count;
 
     public void Register(Behaviour behaviour)
@@ -33,8 +36,14 @@ internal sealed class BehaviourRegistry
             _snapshot.AddRange(_toStart);
             _toStart.Clear();
             foreach (var b in _snapshot)
-                if (b.running && !b.started) RunStart(engine, b);
+            {
+                if (!b.running || b.started) continue;
+                if (b.runsThisFrame) RunStart(engine, b);
+                else _startAfterHold.Add(b);
+            }
         }
+        _toStart.AddRange(_startAfterHold);
+        _startAfterHold.Clear();
     }
 
     public void RunUpdates(EngineRuntime engine) => RunEach(engine, "Update", static b => b.RunUpdate());
@@ -47,7 +56,7 @@ internal sealed class BehaviourRegistry
         _snapshot.AddRange(_running);
         foreach (var b in _snapshot)
         {
-            if (!b.running || !b.started) continue;
+            if (!b.running || !b.started || !b.runsThisFrame) continue;
             try { step(b); }
             catch (Exception e) when (!engine.rethrowExceptions)
             {

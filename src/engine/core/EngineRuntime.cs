@@ -28,6 +28,9 @@ public sealed class EngineRuntime : IDisposable
 
     public readonly FrameClock clock;
     public readonly GameRandom random;
+
+    /// <summary>Draws for looks and sounds only (a pitch, a spark's flight), seeded with the run: they never move the game's draws.</summary>
+    public readonly GameRandom lookRandom;
     public readonly LocalClock localClock;
     public readonly DeveloperLog log;
     public readonly SettingsStore settings;
@@ -75,12 +78,16 @@ public sealed class EngineRuntime : IDisposable
     private readonly Action _processInterfaceEvents;
     private readonly Action _drawScene;
 
+    // Any odd factor keeps the looks' seed apart from the game's for every seed.
+    private const int LookSeedFactor = 7919;
+
     public EngineRuntime(EngineServices services)
     {
         if (Current.Value is not null) throw new InvalidOperationException("an engine is already running");
         Current.Value = this;
         clock = new FrameClock();
         random = new GameRandom(services.seed);
+        lookRandom = new GameRandom(unchecked(services.seed * LookSeedFactor + 1));
         localClock = services.localClock;
         log = services.log;
         settings = services.settings;

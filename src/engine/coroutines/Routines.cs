@@ -120,7 +120,7 @@ internal sealed class Routines
             _snapshot.Clear();
             _snapshot.AddRange(_all);
             foreach (var routine in _snapshot)
-                if (!routine.isDone && due(routine)) Step(routine);
+                if (!routine.isDone && routine.owner.runsThisFrame && due(routine)) Step(routine);
             _snapshot.Clear();
         }
         FreeEnded();

@@ -39,6 +39,9 @@ public sealed class ParticleSystem : Behaviour
 
     public int maxParticles = 100;
     public int burstCount = 10;
+
+    /// <summary>Draws the particles from the looks' own random source, so a system added to a scene changes none of the game's draws.</summary>
+    public bool drawsForLooks;
     public float rateOverTime;
     public float duration = 1f;
     public bool looping;
@@ -190,7 +193,7 @@ public sealed class ParticleSystem : Behaviour
     private bool EmitAt(double birthTime)
     {
         if (_particles.Count >= maxParticles) return false;
-        var random = EngineRuntime.current.random;
+        var random = drawsForLooks ? EngineRuntime.current.lookRandom : EngineRuntime.current.random;
         var size = startSize.Sample(random);
         var lifetime = startLifetime.Sample(random);
         var speed = startSpeed.Sample(random);

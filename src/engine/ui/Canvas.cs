@@ -28,13 +28,13 @@ public sealed class Canvas : Component
     private protected override void OnEnableInternal() => EngineRuntime.current.rendering.Add(this);
     private protected override void OnDisableInternal() => EngineRuntime.current.rendering.Remove(this);
 
-    internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this));
+    internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this, drawn: true));
 
     /// <summary>The index of the last top-level child that covers the whole picture opaquely, or -1.</summary>
-    internal int LastCover() => CanvasPainter.LastCover(CanvasNode.Top(this));
+    internal int LastCover() => CanvasPainter.LastCover(CanvasNode.Top(this, drawn: true));
 
     /// <summary>Draws the top-level children from first on: what a cover at first leaves to be seen of this canvas.</summary>
-    internal void DrawTreeFrom(IGraphics graphics, int first) => CanvasPainter.PaintChildren(graphics, CanvasNode.Top(this), first);
+    internal void DrawTreeFrom(IGraphics graphics, int first) => CanvasPainter.PaintChildren(graphics, CanvasNode.Top(this, drawn: true), first);
 
     /// <summary>The top-most graphic under a canvas point that takes pointer hits, or null.</summary>
     internal Graphic? Raycast(Vector2 point) => CanvasHitTest.TopmostAt(CanvasNode.Top(this), point);

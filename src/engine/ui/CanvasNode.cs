@@ -5,7 +5,9 @@ namespace Stairshot.Engine.UI;
 
 /// <summary>
 /// One object met while walking a canvas tree from the top: where it lies, the alpha and the
-/// pointer blocking its groups leave it, and the clip its own drawing is cut to.
+/// pointer blocking its groups leave it, and the clip its own drawing is cut to. A walk that draws
+/// places the elements with their feedback scale (a pressed button's squash); one that looks for the
+/// pointer does not, so a squashed button still takes the release at its edge.
 /// </summary>
 internal readonly struct CanvasNode
 {
@@ -14,9 +16,11 @@ internal readonly struct CanvasNode
     public readonly float alpha;
     public readonly bool blocksRaycasts;
     public readonly RectF? clip;
+    public readonly bool drawn;
 
-    private CanvasNode(Transform transform, CanvasPlacement placement, float alpha, bool blocksRaycasts, RectF? clip)
+    private CanvasNode(Transform transform, CanvasPlacement placement, float alpha, bool blocksRaycasts, RectF? clip, bool drawn)
     {
+        this.drawn = drawn;
         this.transform = transform;
         this.placement = placement;
         this.alpha = alpha;
@@ -25,10 +29,10 @@ internal readonly struct CanvasNode
     }
 
     /// <summary>The canvas's own object; groups above the canvas count too.</summary>
-    public static CanvasNode Top(Canvas canvas)
+    public static CanvasNode Top(Canvas canvas, bool drawn = false)
     {
         var t = canvas.transform;
-        return new CanvasNode(t, CanvasSpace.root, CanvasGroup.AlphaAt(t), CanvasGroup.BlocksRaycastsAt(t), null);
+        return new CanvasNode(t, CanvasSpace.root, CanvasGroup.AlphaAt(t), CanvasGroup.BlocksRaycastsAt(t), null, drawn);
     }
 
     public CanvasNode Child(Transform child, RectF? childClip)
@@ -36,10 +40,11 @@ internal readonly struct CanvasNode
         var obj = child.gameObject;
         return new CanvasNode(
             child,
-            CanvasSpace.ChildOf(placement, child),
+            CanvasSpace.ChildOf(placement, child, withFeedback: drawn),
             alpha * CanvasGroup.AlphaOn(obj),
             blocksRaycasts && CanvasGroup.BlocksRaycastsOn(obj),
-            childClip);
+            childClip,
+            drawn);
     }
 
     /// <summary>The clip of the children: this object's clip narrowed by its enabled clippers.</summary>

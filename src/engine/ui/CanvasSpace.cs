@@ -27,7 +27,8 @@ internal static class CanvasSpace
 
     public static bool IsTop(Transform transform) => transform.parent is null || transform.gameObject.GetComponent<Canvas>() is not null;
 
-    public static CanvasPlacement ChildOf(in CanvasPlacement parent, Transform child)
+    /// <summary>Where a child lies in its parent; withFeedback adds its feedback scale, as it is drawn.</summary>
+    public static CanvasPlacement ChildOf(in CanvasPlacement parent, Transform child, bool withFeedback = false)
     {
         RectF rect;
         Vector2 pivotPosition;
@@ -42,8 +43,13 @@ internal static class CanvasSpace
             pivotPosition = new Vector2(child.localPosition.X, child.localPosition.Y);
         }
         var local = LocalMatrix(child, pivotPosition);
+        if (withFeedback && child is RectTransform { feedbackScale: var feedback } && feedback != 1f) local = AboutTheMiddle(rect, feedback) * local;
         return new CanvasPlacement(local * parent.toCanvas, rect);
     }
+
+    /// <summary>A scale about the middle of the element's rectangle (in its own space), so a squash keeps the element where it is.</summary>
+    private static Matrix3x2 AboutTheMiddle(RectF rect, float scale)
+        => Matrix3x2.CreateScale(scale, rect.center);
 
     /// <summary>Scale, then the turn about z (clockwise on the y-down screen, as the transform's own
     /// matrix turns it), then the move to the pivot's place in the parent.</summary>

@@ -24,6 +24,12 @@ public class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _placedLocalPosition;
 
+    /// <summary>
+    /// A scale on top of localScale for the element's own feedback (a pressed button squashing), so that it
+    /// composes with the effects that animate localScale instead of fighting them.
+    /// </summary>
+    public float feedbackScale = 1f;
+
     public Vector2 anchorMin
     {
         get => _anchorMin;

@@ -33,6 +33,18 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The coin effect.</summary>
     public AudioSource? CoinSound;
 
+    /// <summary>The fanfare of a completed level.</summary>
+    public AudioSource? LevelUpSound;
+
+    /// <summary>The sound of return fire hitting the player.</summary>
+    public AudioSource? PlayerHitSound;
+
+    /// <summary>Semitones the coin of a headshot combo climbs for each headshot turn after the first.</summary>
+    public const int ComboSemitones = 2;
+
+    /// <summary>The highest combo the coin climbs for; it stays at that height after it.</summary>
+    public const int HighestComboPitch = 7;
+
     /// <summary>The sound of a running lottery or shop draw, stopped by the win sound.</summary>
     public AudioSource? LotteryingSound;
 
@@ -101,10 +113,36 @@ public sealed class SoundsManager : Behaviour
     }
 
     /// <summary>The coin effect, restarted from the beginning.</summary>
-    public void PlayCoinSound()
+    public void PlayCoinSound() => PlayCoin(1f);
+
+    /// <summary>The coin of a headshot, higher with every headshot turn of the combo.</summary>
+    public void PlayComboCoinSound(int combo) => PlayCoin(ComboPitch(combo));
+
+    /// <summary>1 for a combo of 1 or less, then <see cref="ComboSemitones"/> higher a turn, up to <see cref="HighestComboPitch"/>.</summary>
+    public static float ComboPitch(int combo)
+        => MathF.Pow(2f, Math.Clamp(combo - 1, 0, HighestComboPitch - 1) * ComboSemitones / 12f);
+
+    /// <summary>The fanfare of a completed level.</summary>
+    public void PlayLevelUpSound() => PlaySource(LevelUpSound, "level-up");
+
+    /// <summary>Return fire has hit the player.</summary>
+    public void PlayPlayerHitSound() => PlaySource(PlayerHitSound, "player-hit");
+
+    private void PlayCoin(float pitch)
     {
-        if (Alive(CoinSound) is { } coin) coin.Play();
-        else Debug.Log("SoundsManager: no coin source is set; the coin is silent");
+        if (Alive(CoinSound) is not { } coin)
+        {
+            Debug.Log("SoundsManager: no coin source is set; the coin is silent");
+            return;
+        }
+        coin.pitch = pitch;
+        coin.Play();
+    }
+
+    private static void PlaySource(AudioSource? source, string what)
+    {
+        if (Alive(source) is { } playing) playing.Play();
+        else Debug.Log($"SoundsManager: no {what} source is set; it is silent");
     }
 
     /// <summary>A one-shot of any clip: a player under this object with the base source's settings plays it

@@ -26,6 +26,9 @@ public sealed class CharacterMovement : Behaviour
     /// <summary>A climb is running.</summary>
     public bool isClimbing;
 
+    /// <summary>Climbs that have landed on their stair, counted for the looks that answer a landing.</summary>
+    public int landings;
+
     /// <summary>Height of the hop above each step point, in world units.</summary>
     public readonly float jumpHeight = 0.7f;
 
@@ -90,6 +93,7 @@ public sealed class CharacterMovement : Behaviour
                     progress = 0f;
                     while (MovesOn(ref progress, figure, fallFrom, land)) yield return WaitForEndOfFrame.shared;
                     LeaveWalkPuff(land);
+                    if (last) landings++;
                 }
             }
             currentStair++;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Stairshot.Audio;
 using Stairshot.Combat;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Audio;
@@ -119,6 +120,7 @@ public sealed class EnemyShooter : Behaviour
     {
         var player = Character.player!;
         player.life--;
+        SoundsManager.instance?.PlayPlayerHitSound();
         if (player.life < 1)
         {
             GUIManager.instance?.ShowOneMoreChanceGUI();

@@ -38,6 +38,15 @@ public sealed class BulletsManager : Behaviour
     /// <summary>Colour of the next blood splash.</summary>
     public Color currentBloodColor;
 
+    /// <summary>The way the hit of the next blood splash went, so the splash throws its drops and sparks along it.</summary>
+    public Vector3 currentHitDirection;
+
+    /// <summary>The spent casing thrown out of the gun at every bullet.</summary>
+    public Template? casingTemplate;
+
+    /// <summary>How far behind the muzzle the casing leaves the gun, in world units.</summary>
+    public const float CasingBehindMuzzle = 0.18f;
+
     /// <summary>The headshot combo has been raised for this turn.</summary>
     public bool alreadyAddedHeadshot;
 
@@ -87,6 +96,7 @@ public sealed class BulletsManager : Behaviour
         if (!bullets.Remove(bullet) || !volleyOpen) return;
         var killed = Hit(bullet, headshot: false);
         currentBloodColor = EnemyBloodColor();
+        currentHitDirection = bullet.direction;
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
         SettleWhenDecided(killed);
     }
@@ -97,12 +107,13 @@ public sealed class BulletsManager : Behaviour
         if (!bullets.Remove(bullet) || !volleyOpen) return;
         var killed = Hit(bullet, headshot: true);
         currentBloodColor = Color.white;
+        currentHitDirection = bullet.direction;
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
         ScreenFlasher.instance?.Flash();
         // Settling before the banner lets a head hit that decides the turn show the combo it raised.
         SettleWhenDecided(killed);
         HeadshotManager.instance?.DoHeadshotEffect();
-        SoundsManager.instance?.PlayCoinSound();
+        SoundsManager.instance?.PlayComboCoinSound(HeadshotManager.instance?.headshotsCombo ?? 0);
     }
 
     /// <summary>A bullet ended on the ground (with an impact effect) or at the bounds (without).</summary>
@@ -122,6 +133,7 @@ public sealed class BulletsManager : Behaviour
             return;
         }
         currentBloodColor = player.graphicsProperty.bloodColor;
+        currentHitDirection = Alive(Character.enemy) is { } enemy ? player.transform.position - enemy.transform.position : Vector3.Zero;
         SpawnEffect(hitCharacterTemplate, player.Graphics.transform.position, nameof(hitCharacterTemplate));
     }
 
@@ -165,6 +177,15 @@ public sealed class BulletsManager : Behaviour
     {
         var effect = Instantiate(template, position, Quaternion.Identity);
         Destroy(effect, ParticleLifetime);
+    }
+
+    /// <summary>Throws a spent casing out of the gun, a little behind the muzzle at origin, away from the shot.</summary>
+    public void SpawnCasing(Vector3 origin, Vector3 shot)
+    {
+        if (casingTemplate is null) return;
+        var along = shot.LengthSquared() > 1e-12f ? Vector3.Normalize(shot) : Vector3.Zero;
+        var casing = Instantiate(casingTemplate, origin - along * CasingBehindMuzzle, Quaternion.Identity).GetComponent<Casing>();
+        if (IsAlive(casing)) casing.shot = shot;
     }
 
     /// <summary>Clears the turn's flags and bullets at the start of an aiming turn.</summary>

@@ -16,6 +16,15 @@ public sealed class CharacterHitsManager : Behaviour
     /// <summary>Seconds a killed figure keeps falling before the enemy figure is removed.</summary>
     public const float FallenFigureLifetime = 5f;
 
+    /// <summary>The sideways impulse that knocks a killed figure along the path of the shot before it falls.</summary>
+    public const float KnockBack = 4f;
+
+    /// <summary>How much of the random sideways throw is kept on top of the knock-back.</summary>
+    public const float ThrowSpreadShare = 0.25f;
+
+    /// <summary>The spin of a killed figure, which tumbles backwards from the shot.</summary>
+    public const float TumbleTorque = 20f;
+
     /// <summary>The hits manager of the loaded scene.</summary>
     public static CharacterHitsManager? instance => SceneService<CharacterHitsManager>();
 
@@ -34,14 +43,18 @@ public sealed class CharacterHitsManager : Behaviour
         if (enemy.isBoss) ShowDamage(enemy, damage);
         if (!enemy.isDead()) return;
         DropCoins(CoinsFor(enemy.isBoss, headshot), bullet.transform.position);
-        KillCharacter(enemy);
+        KillCharacter(enemy, bullet.direction);
         MakePiecesUnhittable(enemy);
+        HitStop.OnKill(enemy.isBoss, headshot);
     }
 
-    /// <summary>Knocks a dead figure's look and gun away and removes that figure a few seconds later.</summary>
-    public void KillCharacter(Character character)
+    /// <summary>Knocks a dead figure's look and gun away from the enemy and removes that figure a few seconds later.</summary>
+    public void KillCharacter(Character character) => KillCharacter(character, AwayFromTheEnemy(character));
+
+    /// <summary>Knocks a dead figure's look along the shot that killed it, throws its gun, and removes the enemy figure a few seconds later.</summary>
+    public void KillCharacter(Character character, Vector3 shot)
     {
-        ThrowLook(character);
+        ThrowLook(character, shot);
         ThrowGun(character);
         Destroy(character.transform.root.gameObject, FallenFigureLifetime);
     }
@@ -74,7 +87,7 @@ public sealed class CharacterHitsManager : Behaviour
 
     /// <summary>The look falls away under the 3D body, so it can tumble out of the picture without touching the stairs;
     /// a look built with its body switched off has it switched on.</summary>
-    private static void ThrowLook(Character character)
+    private static void ThrowLook(Character character, Vector3 shot)
     {
         if (!IsAlive(character.Graphics))
         {
@@ -83,8 +96,17 @@ public sealed class CharacterHitsManager : Behaviour
         }
         var body = character.Graphics.GetComponent<Rigidbody3D>() ?? character.Graphics.AddComponent<Rigidbody3D>();
         body.enabled = true;
-        body.AddForce(new Vector3(Rand.Range(-3, 3), 5f, 0f), ForceMode.Impulse);
-        body.AddTorque(new Vector3(0f, 0f, 20f), ForceMode.Impulse);
+        var along = MathF.Sign(shot.X);
+        body.AddForce(new Vector3(along * KnockBack + Rand.Range(-3, 3) * ThrowSpreadShare, 5f, 0f), ForceMode.Impulse);
+        body.AddTorque(new Vector3(0f, 0f, along > 0 ? -TumbleTorque : TumbleTorque), ForceMode.Impulse);
+    }
+
+    /// <summary>From the current enemy towards the figure: the way a shot of the enemy's would knock it.</summary>
+    private static Vector3 AwayFromTheEnemy(Character character)
+    {
+        var enemy = Character.enemy;
+        if (!IsAlive(enemy) || enemy == character) return Vector3.Zero;
+        return character.transform.position - enemy.transform.position;
     }
 
     private static void ThrowGun(Character character)

@@ -2,8 +2,11 @@ using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Audio;
+using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
+using Stairshot.Screens;
+using Stairshot.World;
 
 namespace Stairshot.Combat;
 
@@ -42,6 +45,9 @@ public sealed class GunShooter : Behaviour
 
     /// <summary>The gun's visible body, thrown off at the player's death.</summary>
     public SpriteRenderer? graphics;
+
+    /// <summary>How far each shot's sound strays in pitch, either way, so a run of shots does not sound like one sample repeated.</summary>
+    public const float ShotPitchSpread = 0.04f;
 
     private readonly Action _fireNextBullet;
     private readonly Action _playShotSound;
@@ -98,6 +104,7 @@ public sealed class GunShooter : Behaviour
     {
         if (_shotSoundsLeft <= 0 || Alive(_shotSource) is not { } source) return;
         Debug.Log("播放音效");
+        source.pitch = Rand.Look(1f - ShotPitchSpread, 1f + ShotPitchSpread);
         source.Play();
         if (--_shotSoundsLeft > 0) Invoke(_playShotSound, source.clip?.length ?? 0f);
     }
@@ -121,6 +128,9 @@ public sealed class GunShooter : Behaviour
             BulletsManager.instance?.OnBulletLost();
             return;
         }
-        bullet.SetUp(bulletDamage, FiringDirection(gun.gunLine!.transform), ySpread, gun.gunTip!.transform);
+        var direction = FiringDirection(gun.gunLine!.transform);
+        bullet.SetUp(bulletDamage, direction, ySpread, gun.gunTip!.transform);
+        BulletsManager.instance?.SpawnCasing(gun.gunTip.transform.position, direction);
+        if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.Kick(direction);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 
@@ -12,6 +13,9 @@ public sealed class HitPlayerParticle : Behaviour
     /// <summary>The circle that grows with the splash.</summary>
     public SpriteRenderer? expandCircle;
 
+    /// <summary>Sparks thrown out along the hit, ahead of the drops.</summary>
+    public ParticleSystem? sparks;
+
     protected override void Awake()
     {
         if (particles.Length == 0) particles = GetComponentsInChildren<SingleParticle>().ToArray();
@@ -19,7 +23,17 @@ public sealed class HitPlayerParticle : Behaviour
 
     protected override void Start()
     {
-        foreach (var particle in particles) particle.AddForce();
+        var along = SplashColor.HitDirection();
+        foreach (var particle in particles) particle.AddForce(along);
         if (IsAlive(expandCircle)) expandCircle.color = SplashColor.Current(expandCircle.color);
+        ThrowSparks(along);
+    }
+
+    /// <summary>The sparks fly along the hit; a hit of no known direction throws them upwards.</summary>
+    private void ThrowSparks(Vector2 along)
+    {
+        if (!IsAlive(sparks)) return;
+        sparks.direction = along == Vector2.Zero ? Vector2.UnitY : along;
+        sparks.Play();
     }
 }

@@ -19,6 +19,9 @@ public sealed class ScreenFlasher : Behaviour
 
     protected override void Awake() => RegisterWithScene<ScreenFlasher>();
 
+    /// <summary>The flash is interface: it plays on through a hit-stop, and so must the limit that keeps it faint.</summary>
+    protected override bool movesWhileWorldHeld => true;
+
     /// <summary>Plays the flash, then shakes the camera.</summary>
     public void Flash()
     {

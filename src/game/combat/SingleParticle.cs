@@ -11,6 +11,9 @@ public sealed class SingleParticle : Behaviour
     /// <summary>Strongest impulse that throws a droplet.</summary>
     public const float ThrowStrength = 6f;
 
+    /// <summary>The impulse along the hit added to every throw, so the drops burst out the way the shot went.</summary>
+    public const float AlongHit = 4f;
+
     /// <summary>The small upward impulse added to every throw.</summary>
     public static readonly Vector2 Lift = new(0f, 1f);
 
@@ -26,7 +29,10 @@ public sealed class SingleParticle : Behaviour
     }
 
     /// <summary>Throws the droplet in a random direction with a small lift.</summary>
-    public void AddForce()
+    public void AddForce() => AddForce(Vector2.Zero);
+
+    /// <summary>Throws the droplet in a random direction, pushed along the hit (a unit vector, or zero) and lifted a little.</summary>
+    public void AddForce(Vector2 along)
     {
         if (!rigid)
         {
@@ -34,7 +40,7 @@ public sealed class SingleParticle : Behaviour
             return;
         }
         var throwing = RandomDirection.OnUnitSphere() * ThrowStrength;
-        rigid!.AddForce(new Vector2(throwing.X, throwing.Y), ForceMode2D.Impulse);
+        rigid!.AddForce(new Vector2(throwing.X, throwing.Y) + along * AlongHit, ForceMode2D.Impulse);
         rigid.AddForce(Lift, ForceMode2D.Impulse);
     }
 }

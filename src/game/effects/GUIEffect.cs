@@ -18,8 +18,8 @@ public class GUIEffect : Behaviour
     /// <summary>Runs on the unscaled clock, for screens shown while game time is frozen.</summary>
     public bool unscaledTime;
 
-    /// <summary>This frame's seconds on the clock the effect runs on.</summary>
-    protected float frameSeconds => unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+    /// <summary>This frame's seconds on the clock the effect runs on; the interface's time is not held by a hit-stop.</summary>
+    protected float frameSeconds => unscaledTime ? Time.unscaledDeltaTime : Time.interfaceDeltaTime;
 
     public virtual RectTransform? rect { get; set; }
     public virtual bool isExecuting { get; set; }

@@ -178,7 +178,7 @@ public sealed class GameEngine : Behaviour
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        StairsManager.instance?.IncreaseStairsColorsByTick();
+        StairsManager.instance?.IncreaseStairsColorsByTick(Alive(Alive(Character.player)?.movement)?.currentStair ?? 0);
         PlayerGun.instance?.ResetGun();
         duel = DuelState.climbing;
         SetStatus(Status.climbing);
@@ -208,6 +208,7 @@ public sealed class GameEngine : Behaviour
     {
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
+        SoundsManager.instance?.PlayLevelUpSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
     }

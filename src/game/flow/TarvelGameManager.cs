@@ -86,6 +86,9 @@ public sealed class TarvelGameManager : Behaviour
         if (Input.backKeyDown) HandleBackKey();
     }
 
+    /// <summary>The back key is read in every frame, those of a hit-stop included, so a press in one is not lost.</summary>
+    protected override bool movesWhileWorldHeld => true;
+
     /// <summary>Begins a round: clears the score if asked, counts the game, shows the in-game screen and tells the host.</summary>
     public void StartGame()
     {

@@ -18,6 +18,8 @@ public static class AudioBuilder
             .Select(name => SceneSounds.Load(name)!).ToArray(); // a missing clip keeps its place: the others stay at their positions
         sounds.HeadshotSound = SceneSounds.Source(new GameObject("HeadshotSound", obj.transform), SceneSounds.Headshot);
         sounds.CoinSound = SceneSounds.Source(new GameObject("CoinSound", obj.transform), SceneSounds.Coin);
+        sounds.LevelUpSound = SceneSounds.Source(new GameObject("LevelUpSound", obj.transform), SceneSounds.LevelUp);
+        sounds.PlayerHitSound = SceneSounds.Source(new GameObject("PlayerHitSound", obj.transform), SceneSounds.PlayerHit);
         sounds.LotteryingSound = SceneSounds.Source(new GameObject("LotteryingSound", obj.transform), SceneSounds.LotteryRunning, loop: true);
         BuildMusic();
         return sounds;

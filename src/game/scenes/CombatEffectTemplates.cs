@@ -20,6 +20,8 @@ public static class CombatEffectTemplates
 
     public static Template EnemyBullet() => TemplatePaths.Register(TemplatePaths.EnemyBullet, new Template("EnemyBullet", BuildEnemyBullet, reuseCopies: true));
 
+    public static Template Casing() => TemplatePaths.Register(TemplatePaths.Casing, new Template("Casing", BuildCasing, reuseCopies: true));
+
     public static Template Coin() => TemplatePaths.Register(TemplatePaths.Coin, new Template("Coin", BuildCoin, reuseCopies: true));
 
     /// <summary>A white-yellow burst pointing along +x that swells and fades.</summary>
@@ -68,6 +70,22 @@ public static class CombatEffectTemplates
         var size = WorldLook.BulletSize;
         WorldShapes.Box("Glow", root, Vector2.Zero, size + new Vector2(0.06f), glow, WorldLook.BulletOrder);
         WorldShapes.Box("Core", root, Vector2.Zero, size, core, WorldLook.BulletOrder + 1);
+    }
+
+    /// <summary>A small brass shell with a darker base and a dark rim that reads on any stair, on a light body that falls onto the stairs and stays.</summary>
+    private static GameObject BuildCasing()
+    {
+        var root = new GameObject("Casing") { layer = PhysicsLayers.Layer(PhysicsLayers.Effects) };
+        var casing = root.AddComponent<Casing>();
+        var body = root.AddComponent<Rigidbody2D>();
+        body.mass = 0.05f;
+        casing.rigid = body;
+        root.AddComponent<BoxCollider2D>().size = WorldLook.CasingSize;
+        var size = WorldLook.CasingSize;
+        WorldShapes.Box("Rim", root.transform, Vector2.Zero, size + new Vector2(0.03f), Palette.ink, WorldLook.EffectOrder);
+        WorldShapes.Box("Shell", root.transform, Vector2.Zero, size, Palette.casing, WorldLook.EffectOrder + 1);
+        WorldShapes.Box("Base", root.transform, new Vector2(-size.X * 0.35f, 0f), new Vector2(size.X * 0.3f, size.Y), Palette.casingBase, WorldLook.EffectOrder + 2);
+        return root;
     }
 
     /// <summary>A gold disc on a light body that falls onto the stairs, turning as it flies.</summary>

@@ -1,4 +1,5 @@
 using Stairshot.Engine.Rendering;
+using Stairshot.World;
 
 namespace Stairshot.Scenes;
 
@@ -24,11 +25,5 @@ public static class Contrast
     public static Color CaptionFor(Color face)
         => Ratio(Palette.paper, face) >= Ratio(Palette.ink, face) ? Palette.paper : Palette.ink;
 
-    private static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
-
-    private static float Linear(float channel)
-    {
-        var v = Math.Clamp(channel, 0f, 1f);
-        return v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
-    }
+    private static float Luminance(Color c) => ColorUtility.RelativeLuminance(c);
 }

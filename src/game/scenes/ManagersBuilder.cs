@@ -40,6 +40,7 @@ public static class ManagersBuilder
         var bullets = new GameObject("BulletsManager").AddComponent<BulletsManager>();
         bullets.hitBulletTemplate = templates.impact;
         bullets.hitCharacterTemplate = templates.bloodSplash;
+        bullets.casingTemplate = templates.casing;
         new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>().damageTextEffect = templates.damageText;
         var headshots = new GameObject("HeadshotManager").AddComponent<HeadshotManager>();
         headshots.headshotText = inGame.headshotText;

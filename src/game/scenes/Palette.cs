@@ -45,6 +45,8 @@ public static class Palette
     public static readonly Color coinFace = Color.FromHex("#FFD23F");
     public static readonly Color puff = Color.FromHex("#FFFFFFB0");
     public static readonly Color spark = Color.FromHex("#FFE8A3");
+    public static readonly Color casing = Color.FromHex("#E9B949");
+    public static readonly Color casingBase = Color.FromHex("#B7791F");
     public static readonly Color damage = Color.FromHex("#FFFFFF");
     public static readonly Color marker = Color.FromHex("#FF00FF");
     public static readonly Color dust = Color.FromHex("#FFFFFF40");

@@ -40,6 +40,7 @@ public static class PlayerFigure
         character.Graphics = look;
         character.graphicsProperty = BuildRecord(root.transform);
         character.movement = root.AddComponent<CharacterMovement>();
+        root.AddComponent<LandingSquash>().figure = character;
         character.movement.currentChar = character;
         root.AddComponent<CharactersSpawnEffect>().currentChar = character;
         return character;

@@ -16,6 +16,8 @@ public static class SceneSounds
     public const string Coin = "Coin";
     public const string EnemyShot = "EnemyShot";
     public const string BossAppear = "BossAppear";
+    public const string LevelUp = "LevelUp";
+    public const string PlayerHit = "PlayerHit";
     public const string Music = "Music";
 
     /// <summary>The clip, or null with a line in the developer log when the file is missing.</summary>

@@ -20,10 +20,14 @@ public sealed class SceneTemplates
     /// only once the next round's figure has taken its own.</summary>
     private const int PlayerGunsAtOnce = 2;
 
+    /// <summary>Casings lying on the stairs in the picture at once: a few volleys of the largest gun.</summary>
+    private const int CasingsAtOnce = 24;
+
     public readonly Template muzzleFlash;
     public readonly Template bullet;
     public readonly Template enemyBullet;
     public readonly Template coin;
+    public readonly Template casing;
     public readonly Template bloodSplash;
     public readonly Template impact;
     public readonly Template walkPuff;
@@ -38,6 +42,7 @@ public sealed class SceneTemplates
         bullet = CombatEffectTemplates.Bullet(muzzleFlash);
         enemyBullet = CombatEffectTemplates.EnemyBullet();
         coin = CombatEffectTemplates.Coin();
+        casing = CombatEffectTemplates.Casing();
         bloodSplash = SplashEffectTemplates.BloodSplash();
         impact = SplashEffectTemplates.Impact();
         walkPuff = SplashEffectTemplates.WalkPuff();
@@ -59,6 +64,7 @@ public sealed class SceneTemplates
         yield return () => damageText.Prewarm(4);
         yield return () => enemyBullet.Prewarm(2);
         yield return () => coin.Prewarm(6);
+        yield return () => casing.Prewarm(CasingsAtOnce);
         yield return () => bloodSplash.Prewarm(9);
         yield return () => impact.Prewarm(6);
         yield return () => walkPuff.Prewarm(10);

@@ -22,13 +22,14 @@ public static class SplashEffectTemplates
 
     public static Template DamageText() => TemplatePaths.Register(TemplatePaths.DamageText, new Template("DamageText", BuildDamageText, reuseCopies: true));
 
-    /// <summary>Square droplets thrown in every direction and a ring that swells and fades, both in the splash colour.</summary>
+    /// <summary>Square droplets thrown out along the hit, a ring that swells and fades, both in the splash colour, and sparks flying on along the hit.</summary>
     private static GameObject BuildBloodSplash()
     {
         var root = new GameObject("BloodSplash");
         var splash = root.AddComponent<HitPlayerParticle>();
         splash.expandCircle = WorldShapes.Picture("Ring", root.transform, Vector2.Zero, EffectArt.Disc(), Color.white, WorldLook.EffectOrder);
         splash.particles = Enumerable.Range(0, WorldLook.DropletCount).Select(i => Droplet(root.transform, i)).ToArray();
+        splash.sparks = HitSparks(root.transform);
         var clip = new AnimationClip("Ring", RingTime)
             .AddLocalScale("Ring", (0f, new Vector3(0.15f, 0.15f, 1f)), (RingTime, new Vector3(0.9f, 0.9f, 1f)))
             .AddSpriteAlpha("Ring", (0f, 0.85f), (RingTime, 0f));
@@ -50,6 +51,25 @@ public static class SplashEffectTemplates
         droplet.rigid.mass = 0.2f;
         obj.AddComponent<BoxCollider2D>().size = new Vector2(size);
         return droplet;
+    }
+
+    /// <summary>A quick spray of sparks in a narrow cone, aimed along the hit when the splash starts.</summary>
+    private static ParticleSystem HitSparks(Transform parent)
+    {
+        var sparks = WorldShapes.Child("Sparks", parent, Vector3.Zero).AddComponent<ParticleSystem>();
+        sparks.playOnAwake = false;
+        sparks.drawsForLooks = true;
+        sparks.startColor = Palette.spark;
+        sparks.startSize = new FloatRange(0.03f, 0.07f);
+        sparks.startLifetime = new FloatRange(0.1f, 0.22f);
+        sparks.startSpeed = new FloatRange(4f, 8f);
+        sparks.coneAngle = 28f;
+        sparks.gravityModifier = 0.4f;
+        sparks.burstCount = 9;
+        sparks.duration = 0.05f;
+        sparks.fadeOut = true;
+        sparks.sortingOrder = WorldLook.BulletOrder;
+        return sparks;
     }
 
     private static GameObject BuildImpact()

@@ -10,6 +10,7 @@ public static class TemplatePaths
     public const string BossLooks = "Templates/Looks/Bosses/";
     public const string Enemy = "Templates/Characters/Enemy";
     public const string Coin = "Templates/Effects/Coin";
+    public const string Casing = "Templates/Effects/Casing";
     public const string Bullet = "Templates/Effects/Bullet";
     public const string EnemyBullet = "Templates/Effects/EnemyBullet";
     public const string MuzzleFlash = "Templates/Effects/MuzzleFlash";

@@ -13,6 +13,8 @@ public static class WorldBuilder
         manager.stairsTemplates = StairTemplates.CreateAll();
         manager.levelColors = Palette.levelColors.ToList();
         manager.OrderLayer = WorldLook.FirstStairOrder;
+        // The long climbs that darken the staircase are boss fights: the player and the bosses must read on it.
+        manager.darkestLuminance = FigureReadability.LeastStairLuminance([FigureLooks.Player, .. FigureLooks.Bosses]);
         obj.AddComponent<StairsSpawner>();
         new GameObject("PropsManager").AddComponent<PropsManager>().PropsList = PropArt.All();
         return manager;

@@ -54,5 +54,6 @@ public static class WorldLook
     public static readonly Vector2 BulletSize = new(0.2f, 0.07f);
     public const float CoinRadius = 0.12f;
     public const float DropletSize = 0.07f;
+    public static readonly System.Numerics.Vector2 CasingSize = new(0.11f, 0.05f);
     public const int DropletCount = 12;
 }

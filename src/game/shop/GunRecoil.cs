@@ -4,13 +4,17 @@ using Stairshot.Engine.Animations;
 
 namespace Stairshot.Shop;
 
-/// <summary>The kick of a gun's picture at every bullet: back by distance picture pixels and home again within time seconds.</summary>
+/// <summary>The kick of a gun's picture at every bullet: back by distance picture pixels with its muzzle thrown up a
+/// little, and home again within time seconds.</summary>
 public sealed record GunRecoil(float distance, float time)
 {
     public const string ClipName = "Recoil";
 
     /// <summary>Share of the time spent kicking back; the rest eases home.</summary>
     private const float KickShare = 0.3f;
+
+    /// <summary>Degrees the muzzle rises at the height of the kick.</summary>
+    public const float MuzzleRise = 6f;
 
     public static readonly GunRecoil Default = new(2f, 0.1f);
 
@@ -27,6 +31,7 @@ public sealed record GunRecoil(float distance, float time)
     {
         var back = new Vector3(-distance / pixelsPerUnit, 0f, 0f);
         return new AnimationClip(ClipName, time)
-            .AddLocalPosition(path, (0f, Vector3.Zero), (time * KickShare, back), (time, Vector3.Zero));
+            .AddLocalPosition(path, (0f, Vector3.Zero), (time * KickShare, back), (time, Vector3.Zero))
+            .AddLocalEulerZ(path, (0f, 0f), (time * KickShare, MuzzleRise), (time, 0f));
     }
 }

@@ -8,7 +8,7 @@ using Stairshot.Engine.Coroutines;
 
 namespace Stairshot.World;
 
-/// <summary>Keeps the camera's x, follows the player's height with a smooth lag, and pauses for a shake.</summary>
+/// <summary>Keeps the camera's x, follows the player's height with a smooth lag, pauses for a shake, and takes a small kick at every shot.</summary>
 public sealed class CameraFollow : Behaviour
 {
     /// <summary>The camera follow of the loaded scene.</summary>
@@ -26,6 +26,18 @@ public sealed class CameraFollow : Behaviour
     /// <summary>The shake: a clip that moves the camera.</summary>
     public Animation? vibrationAnimation;
 
+
+    /// <summary>World units a shot kicks the camera back from the firing direction.</summary>
+    public const float ShotKick = 0.05f;
+
+    /// <summary>The most the kicks of a volley add up to.</summary>
+    public const float LargestKick = 0.1f;
+
+    /// <summary>Seconds in which a kick dies away to about a third.</summary>
+    public const float KickDecaySeconds = 0.06f;
+
+    /// <summary>The kick still to show, and the part of it the camera carries now.</summary>
+    private Vector3 _kick, _kickShown;
 
     /// <summary>End-of-frame waits between two looks for the player while it does not exist yet.</summary>
     public const int FramesBetweenPlayerLooks = 3;
@@ -47,7 +59,9 @@ public sealed class CameraFollow : Behaviour
         distanceOffset = transform.position - PlayerAtCameraX();
         while (true)
         {
+            transform.position -= _kickShown;
             if (!vibrate && Character.player != null) MoveTowardsPlayer();
+            ShowKick();
             yield return WaitForEndOfFrame.shared;
         }
     }
@@ -66,6 +80,23 @@ public sealed class CameraFollow : Behaviour
     }
 
     private void EndShake() => vibrate = false;
+
+    /// <summary>A shot along the direction kicks the view a little the other way; the kick dies away within a tenth of a second.</summary>
+    public void Kick(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f) return;
+        _kick -= Vector3.Normalize(direction with { Z = 0f }) * ShotKick;
+        if (_kick.Length() > LargestKick) _kick = Vector3.Normalize(_kick) * LargestKick;
+    }
+
+    /// <summary>Lays the kick of this frame over where the follow and the shake put the camera, and lets it die away in game time.</summary>
+    private void ShowKick()
+    {
+        _kick *= MathF.Exp(-Time.deltaTime / KickDecaySeconds);
+        if (_kick.LengthSquared() < 1e-8f) _kick = Vector3.Zero;
+        transform.position += _kick;
+        _kickShown = _kick;
+    }
 
     /// <summary>The factor is kept within 0..1 so a long frame never carries the camera past its target.</summary>
     private void MoveTowardsPlayer()

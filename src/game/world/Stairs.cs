@@ -44,7 +44,6 @@ public sealed class Stairs : Behaviour
         DecreaseFade();
         HideDebugSprites();
         manager.spawnedStairs.Add(this);
-        if (spriteRend != null) targetColor = spriteRend.color;
         // Placed and turned now, the stair makes its solid shape while the scene is built rather than when a figure reaches it.
         if (collider != null) collider.BuildShapeAhead();
         isActive = true;
@@ -70,12 +69,18 @@ public sealed class Stairs : Behaviour
         manager.OrderLayer--;
     }
 
-    /// <summary>Takes the current stair colour and darkens the manager's colour for the next stair.</summary>
+    /// <summary>
+    /// Takes the colours of a stair placed on top (one step darker than the stair below, shown and aimed at) and
+    /// leaves the manager's colour one step darker than the one shown here.
+    /// </summary>
     public void DecreaseFade()
     {
         var manager = StairsManager.instance;
         if (manager == null) return;
-        if (spriteRend != null) spriteRend.color = manager.currentColor;
+        var (shown, target) = manager.ColoursOnTop();
+        if (spriteRend != null) spriteRend.color = shown;
+        targetColor = target;
+        manager.currentColor = shown;
         manager.DecreaseCurrentColorByTick();
     }
 

@@ -26,6 +26,20 @@ public sealed class ParticleSystemTests
     private static Vector2 Centre((float x, float y, float w, float h, float originX, float originY, float rotation) rect)
         => new(rect.x - rect.originX + rect.w / 2f, rect.y - rect.originY + rect.h / 2f);
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_system_that_draws_for_looks_leaves_the_game_s_draws_as_they_were(bool forLooks, bool gameDrawsUnmoved)
+    {
+        using var engine = Create(new RecordingGraphics(), seed: 5);
+        var system = Thrower(burst: 8);
+        system.drawsForLooks = forLooks;
+
+        engine.Frames(1);
+
+        Assert.Equal(gameDrawsUnmoved, new GameRandom(5).Next(0, 1_000_000) == Rand.Range(0, 1_000_000));
+    }
+
     [Fact]
     public void A_reused_copy_throws_its_burst_afresh_and_draws_none_of_its_old_particles()
     {

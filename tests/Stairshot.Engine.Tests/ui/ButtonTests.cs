@@ -27,6 +27,31 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_pressed_button_is_drawn_squashed_about_its_middle_while_held_keeps_its_whole_area_for_the_release_and_springs_back()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        var clicks = 0;
+        var button = UiTest.Button("button", UiTest.Canvas(), 100, 100, 200, 100);
+        button.onClick.AddListener(() => clicks++);
+        var rect = button.gameObject.rectTransform;
+
+        // Pressed at the very edge and held there for ten frames: the press, the holding frames, the release on the twelfth.
+        var edge = new System.Numerics.Vector2(101, 101);
+        engine.input.InjectDrag(edge, edge, frames: 10);
+        engine.Frames(6);
+        Assert.Equal(Button.PressedScale, rect.feedbackScale);
+        Assert.Equal(["rect 110,105 180x90 r0 a1"], log.lines);
+
+        engine.Frames(6);
+        Assert.Equal(1, clicks);
+        Assert.InRange(rect.feedbackScale, Button.PressedScale + 0.01f, 0.9999f);
+        engine.Frames(30);
+        Assert.Equal(1f, rect.feedbackScale);
+        Assert.Equal(["rect 100,100 200x100 r0 a1"], log.lines);
+    }
+
+    [Fact]
     public void The_press_goes_to_the_first_handler_up_from_the_hit_graphic()
     {
         using var engine = UiTest.Create();

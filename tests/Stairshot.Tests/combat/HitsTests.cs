@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
@@ -82,8 +83,11 @@ public sealed class HitsTests
         Assert.Equal(dies, enemy.gameObject.isDestroyed);
     }
 
+    /// <summary>The sideways speeds a knocked look may take: the knock-back along the shot and a quarter of a throw of -3 to 2.</summary>
+    private static float[] KnockedAlong(float along) => [.. Enumerable.Range(-3, 6).Select(k => along * CharacterHitsManager.KnockBack + k * CharacterHitsManager.ThrowSpreadShare)];
+
     [Fact]
-    public void The_knocked_look_flies_up_and_sideways_and_spins_while_the_gun_is_thrown_in_2D_and_the_fallen_figure_itself_goes()
+    public void The_player_s_knocked_look_flies_up_and_away_from_the_enemy_tumbling_back_while_the_gun_is_thrown_in_2D_and_the_fallen_figure_itself_goes()
     {
         using var run = Duel(0, boss: false, out _);
         var player = Character.player!;
@@ -93,7 +97,7 @@ public sealed class HitsTests
 
         var look = player.Graphics!.GetComponent<Rigidbody3D>()!;
         Assert.Equal(5f, look.velocity.Y);
-        Assert.Contains(look.velocity.X, new[] { -3f, -2f, -1f, 0f, 1f, 2f });
+        Assert.Contains(look.velocity.X, KnockedAlong(-1f));
         Assert.Equal(0f, look.velocity.Z);
         Assert.True(look.angularVelocity.Z > 0f);
         var gun = player.GunGraphics.GetComponent<Rigidbody2D>()!;
@@ -105,6 +109,46 @@ public sealed class HitsTests
         run.Seconds(3.1f);
         Assert.True(player.gameObject.isDestroyed);
         Assert.False(Character.enemy!.gameObject.isDestroyed);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_killed_enemy_is_knocked_along_the_bullet_s_path_and_tumbles_back_from_it(float along)
+    {
+        using var run = Duel(0, boss: false, out var bullet);
+        bullet.direction = new Vector3(along, 0.3f, 0f);
+
+        CharacterHitsManager.instance!.DamageEnemy(bullet, 3, headshot: false);
+
+        var look = Character.enemy!.Graphics!.GetComponent<Rigidbody3D>()!;
+        Assert.Contains(look.velocity.X, KnockedAlong(along));
+        Assert.Equal(-along, MathF.Sign(look.angularVelocity.Z));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, HitStop.HeadKillFrames)]
+    [InlineData(true, false, HitStop.BossKillFrames)]
+    [InlineData(true, true, HitStop.BossKillFrames)]
+    public void A_kill_holds_the_world_a_few_frames_by_how_hard_it_lands_while_the_interface_clock_runs_on(bool boss, bool headshot, int frames)
+    {
+        using var run = Duel(0, boss, out var bullet);
+        var enemy = Character.enemy!;
+        enemy.life = boss ? 1 : 0;
+
+        CharacterHitsManager.instance!.DamageEnemy(bullet, 6, headshot);
+
+        Assert.True(enemy.isDead());
+        var start = Time.time;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            run.Frames(1);
+            Assert.Equal(start, Time.time);
+            Assert.Equal(GameRun.FrameTime, Time.interfaceDeltaTime);
+        }
+        run.Frames(1);
+        Assert.True(Time.time > start);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class PropsTests
         Assert.Same(stair, prop.stair);
         Assert.Equal(stair.spriteRend!.sortingOrder, prop.spriteRend!.sortingOrder);
 
-        world.manager.IncreaseStairsColorsByTick();
+        world.manager.IncreaseStairsColorsByTick(1);
         for (var frame = 0; frame < 40; frame++)
         {
             world.run.Frames(1);

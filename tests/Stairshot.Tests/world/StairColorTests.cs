@@ -66,7 +66,7 @@ public class StairColorTests
     {
         using var world = new StairWorld().Spawn(5);
 
-        world.manager.IncreaseStairsColorsByTick();
+        world.manager.IncreaseStairsColorsByTick(1);
 
         for (var k = 0; k < 5; k++)
         {
@@ -76,16 +76,59 @@ public class StairColorTests
     }
 
     [Fact]
-    public void AClimbBeforeTheEasingEndsBuildsOnTheColourReachedSoFar()
+    public void AClimbBeforeTheEasingEndsBuildsOnTheTargetSoQuickClimbsLoseNoLight()
     {
         using var world = new StairWorld().Spawn(2);
-        world.manager.IncreaseStairsColorsByTick();
+        world.manager.IncreaseStairsColorsByTick(1);
         world.run.Frames(20);
-        var reached = world.stairs[1].spriteRend!.color;
+        var aimed = world.stairs[1].targetColor;
 
-        world.manager.IncreaseStairsColorsByTick();
+        world.manager.IncreaseStairsColorsByTick(1);
 
-        AssertChannels(ColorUtility.ChangeColorLuminosity(reached, 17f, true), world.stairs[1].targetColor);
+        AssertChannels(ColorUtility.ChangeColorLuminosity(aimed, 17f, true), world.stairs[1].targetColor);
+    }
+
+    [Fact]
+    public void StairsBuiltAboveTheFirstThirtyWhileTheStaircaseEasesKeepTheStepToTheStairBelow()
+    {
+        using var world = new StairWorld().Spawn(30);
+        // Climbs come every half second, faster than the easing settles, and the staircase is built ahead at each.
+        for (var climb = 1; climb <= 10; climb++)
+        {
+            world.manager.IncreaseStairsColorsByTick(climb);
+            world.run.Frames(30);
+            world.spawner.BuildAhead(climb + 20);
+        }
+        Assert.Equal(41, world.stairs.Count);
+
+        for (var k = 25; k <= 40; k++)
+        {
+            var (stair, below) = (world.stairs[k], world.stairs[k - 1]);
+            AssertChannels(ColorUtility.ChangeColorLuminosity(below.spriteRend!.color, 17f, false), stair.spriteRend!.color);
+            AssertChannels(ColorUtility.ChangeColorLuminosity(below.targetColor, 17f, false), stair.targetColor);
+        }
+        world.run.Frames(EnoughFramesToSettle);
+        for (var k = 25; k <= 40; k++)
+            Assert.Equal(0.83f, world.stairs[k].spriteRend!.color.r / world.stairs[k - 1].spriteRend!.color.r, 2);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.12f)]
+    public void AClimbThatWouldLeaveTheStairAboveTheArrivingOneUnderTheFloorLiftsTheWholeStaircaseToIt(float floor)
+    {
+        using var world = new StairWorld(colors: [new Color(0.6f, 0.5f, 0.7f)]).Spawn(12);
+        world.manager.darkestLuminance = floor;
+        var before = world.stairs.Select(s => s.targetColor).ToList();
+
+        world.manager.IncreaseStairsColorsByTick(1);
+
+        var gain = world.stairs[0].targetColor.r / before[0].r;
+        var aimedAbove = ColorUtility.RelativeLuminance(world.stairs[2].targetColor);
+        Assert.True(gain >= 1.17f - 1e-4f, $"the climb brightened by {gain} only");
+        Assert.True(aimedAbove >= floor / StairsManager.EasedShareAtNextDuel - 1e-4f, $"stair 2 aims at {aimedAbove}");
+        if (gain > 1.17f + 1e-3f) Assert.Equal(floor / StairsManager.EasedShareAtNextDuel, aimedAbove, 3);
+        for (var k = 0; k < 12; k++) Assert.Equal(gain, world.stairs[k].targetColor.g / before[k].g, 3);
     }
 
     [Fact]
@@ -93,7 +136,7 @@ public class StairColorTests
     {
         using var world = new StairWorld().Spawn(2);
         var stair = world.stairs[1];
-        world.manager.IncreaseStairsColorsByTick();
+        world.manager.IncreaseStairsColorsByTick(1);
         var start = stair.spriteRend!.color;
 
         world.run.Frames(1);
@@ -114,7 +157,7 @@ public class StairColorTests
 
         for (var climb = 0; climb < 3; climb++)
         {
-            world.manager.IncreaseStairsColorsByTick();
+            world.manager.IncreaseStairsColorsByTick(1);
             world.run.Frames(EnoughFramesToSettle);
         }
 
@@ -158,7 +201,7 @@ public class StairColorTests
         using var world = new StairWorld(orderLayer: 100).Spawn(30);
         for (var climb = 0; climb < 3; climb++)
         {
-            world.manager.IncreaseStairsColorsByTick();
+            world.manager.IncreaseStairsColorsByTick(1);
             world.run.Frames(EnoughFramesToSettle);
         }
 
@@ -171,7 +214,8 @@ public class StairColorTests
             Assert.Equal(k % 2 == 0 ? 1f : -1f, stair.transform.position.X);
             Assert.Equal(world.stairs[k - 1].topPoint!.position.Y, stair.transform.position.Y, 5);
             Assert.Equal(100 - k, stair.spriteRend!.sortingOrder);
-            AssertChannels(ColorUtility.ChangeColorLuminosity(world.stairs[k - 1].targetColor, 17f, false), stair.spriteRend.color);
+            AssertChannels(ColorUtility.ChangeColorLuminosity(world.stairs[k - 1].spriteRend!.color, 17f, false), stair.spriteRend.color);
+            AssertChannels(ColorUtility.ChangeColorLuminosity(world.stairs[k - 1].targetColor, 17f, false), stair.targetColor);
         }
         world.spawner.BuildAhead(25);
         Assert.Equal(25 + StairsSpawner.StairsKeptAhead + 1, world.stairs.Count);

@@ -111,10 +111,43 @@ public sealed class SampleBuffer(int sampleRate, int length)
         {
             return;
         }
-        float scale = (float)(peak / current);
+        Scale(peak / current);
+    }
+
+    public void Scale(double gain)
+    {
         for (int i = 0; i < Samples.Length; i++)
         {
-            Samples[i] *= scale;
+            Samples[i] = (float)(Samples[i] * gain);
+        }
+    }
+
+    /// <summary>
+    /// Rounds off every peak above seven tenths of the ceiling so that nothing reaches past the ceiling: quieter samples pass
+    /// untouched, louder ones bend smoothly towards the ceiling, as a limiter would hold them.
+    /// </summary>
+    public void LimitPeaks(double ceiling)
+    {
+        double knee = ceiling * 0.7;
+        double room = ceiling - knee;
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            double level = Math.Abs(Samples[i]);
+            if (level > knee)
+            {
+                Samples[i] = (float)(Math.Sign(Samples[i]) * (knee + room * Math.Tanh((level - knee) / room)));
+            }
+        }
+    }
+
+    /// <summary>Moves the start of a loop forward by the given number of samples, carrying the skipped ones to the end.</summary>
+    public void Rotate(int samples)
+    {
+        int shift = ((samples % Samples.Length) + Samples.Length) % Samples.Length;
+        float[] copy = (float[])Samples.Clone();
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] = copy[(i + shift) % Samples.Length];
         }
     }
 

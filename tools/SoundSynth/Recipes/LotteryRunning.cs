@@ -25,6 +25,8 @@ public sealed class LotteryRunning : ISoundRecipe
         var loop = new SampleBuffer(Rate, LoopSamples);
         MixTicks(loop);
         loop.Mix(Whirr().Samples, 0);
+        // The loop starts halfway between two ticks, where the whirr pulses lowest, so a start fades in from near silence.
+        loop.Rotate(TickSpacing / 2);
         return loop;
     }
 
