@@ -137,6 +137,11 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Every object of the loaded scene, then those kept across loads, in tree order.</summary>
     public IEnumerable<GameObject> AllObjects() => scenes.AllObjects();
 
+    /// <summary>The top objects of the loaded scene and of those kept across loads, for walks repeated every frame
+    /// that must not make a sequence to do it.</summary>
+    public IReadOnlyList<GameObject> loadedRoots => scenes.activeScene.roots;
+    public IReadOnlyList<GameObject> keptRoots => scenes.keptScene.roots;
+
     /// <summary>Queues work to run at the start of the next frame, on the main loop.</summary>
     public void RunBetweenFrames(Action action) => _betweenFrames.Enqueue(action);
 

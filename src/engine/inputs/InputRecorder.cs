@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Stairshot.Engine.Core;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Inputs;
 
@@ -14,6 +15,7 @@ public sealed class InputRecorder : IDisposable
     private readonly StreamWriter _file;
     private readonly EngineRuntime _engine;
     private RecordedInput _last = RecordedInput.Idle;
+    private int _lastWrittenStep;
 
     private InputRecorder(StreamWriter file, EngineRuntime engine)
     {
@@ -27,7 +29,7 @@ public sealed class InputRecorder : IDisposable
     {
         try
         {
-            var file = new StreamWriter(path, append: false) { AutoFlush = true };
+            var file = new StreamWriter(AtomicFileWriter.CreateGrowing(path)) { AutoFlush = true };
             var header = new JsonObject
             {
                 ["recording"] = InputReplay.FormatVersion,
@@ -52,8 +54,10 @@ public sealed class InputRecorder : IDisposable
     private void Record(InputState input)
     {
         var now = RecordedInput.Of(input);
-        if (now.SameAs(_last)) return;
-        Write(now.ToJson(_engine.clock.frameCount));
+        var step = _engine.clock.frameCount;
+        if (now.SameAs(_last) && step - _lastWrittenStep < InputReplay.LongestQuietSteps) return;
+        Write(now.ToJson(step));
+        _lastWrittenStep = step;
         _last = now.Held();
     }
 

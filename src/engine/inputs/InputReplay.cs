@@ -15,6 +15,12 @@ public sealed class InputReplay : IPlatformInput
 {
     public const int FormatVersion = 1;
 
+    /// <summary>A recording writes the held input again at least this often, so its last step can never lie further
+    /// than this past its last line: an end beyond that is not a recording of this game.</summary>
+    public const int LongestQuietSteps = 3600;
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 8 };
+
     private readonly Dictionary<int, RecordedInput> _inputs;
     private readonly ILookup<int, (string callback, string argument)> _hostCalls;
     private RecordedInput _carried = RecordedInput.Idle;
@@ -57,7 +63,7 @@ public sealed class InputReplay : IPlatformInput
             throw new FormatException($"cannot read '{path}': {e.Message}");
         }
         try { return Parse(lines); }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or ArgumentException or OverflowException)
         {
             throw new FormatException($"'{path}' is not a recording of this game: {e.Message}");
         }
@@ -66,7 +72,7 @@ public sealed class InputReplay : IPlatformInput
     private static InputReplay Parse(string[] lines)
     {
         if (lines.Length == 0) throw new FormatException("the file is empty");
-        var header = JsonNode.Parse(lines[0]) as JsonObject ?? throw new FormatException("no header");
+        var header = Line(lines[0]);
         if (header["recording"]?.GetValue<int>() != FormatVersion) throw new FormatException("an unknown recording version");
         var seed = header["seed"]!.GetValue<int>();
         var start = DateTime.ParseExact(header["start"]!.GetValue<string>(), "yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture);
@@ -76,22 +82,35 @@ public sealed class InputReplay : IPlatformInput
         if (startsAt < 0) throw new FormatException("a negative starting step");
         var inputs = new Dictionary<int, RecordedInput>();
         var hostCalls = new List<(int step, string callback, string argument)>();
-        var lastStep = 0;
+        var (lastInput, lastHost) = (-1, 0);
+        int? end = null;
         foreach (var text in lines.Skip(1).Where(l => l.Length > 0))
         {
-            var line = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("a line that is no object");
-            if (line["end"] is { } end) lastStep = end.GetValue<int>();
+            var line = Line(text);
+            if (end is not null) throw new FormatException("a line after the end");
+            if (line["end"] is { } endStep) end = Step(endStep, lastInput, "the end");
             else if (line["host"] is { } host)
-                hostCalls.Add((line["step"]!.GetValue<int>(), host.GetValue<string>(), line["argument"]!.GetValue<string>()));
+                hostCalls.Add((lastHost = Step(line["step"]!, lastHost, "a host call"), host.GetValue<string>(), line["argument"]!.GetValue<string>()));
             else
             {
-                var step = line["step"]!.GetValue<int>();
-                inputs[step] = RecordedInput.FromJson(line);
-                lastStep = Math.Max(lastStep, step);
+                lastInput = Step(line["step"]!, lastInput + 1, "an input");
+                inputs[lastInput] = RecordedInput.FromJson(line);
             }
         }
-        lastStep = Math.Max(lastStep, hostCalls.Count == 0 ? 0 : hostCalls.Max(c => c.step));
-        return new InputReplay(seed, start, settings, inputs, hostCalls.ToLookup(c => c.step, c => (c.callback, c.argument)), lastStep, starts, startsAt);
+        // A host call sent just before the run ended is due on the step after the recorded end.
+        var lastLine = Math.Max(lastInput, lastHost);
+        if (end - lastLine > LongestQuietSteps) throw new FormatException($"the end step {end} lies more than {LongestQuietSteps} steps past the last line, at step {lastLine}");
+        return new InputReplay(seed, start, settings, inputs, hostCalls.ToLookup(c => c.step, c => (c.callback, c.argument)), Math.Max(end ?? 0, lastLine), starts, startsAt);
+    }
+
+    private static JsonObject Line(string text)
+        => JsonNode.Parse(text, documentOptions: Strict) as JsonObject ?? throw new FormatException("a line that is no object");
+
+    /// <summary>A step number, never before the earliest the lines before it allow.</summary>
+    private static int Step(JsonNode node, int earliest, string what)
+    {
+        var step = node.GetValue<int>();
+        return step >= earliest ? step : throw new FormatException($"{what} at step {step} comes where step {earliest} or later is due");
     }
 
     /// <summary>The host callbacks recorded for the coming step, in their order.</summary>

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly Queue<InjectedEvent> _injected = new();
     private Vector2? _injectedPointer;
     private bool _injectedHeld;
+    private InjectedDrag? _drag;
 
     public InputState(IPlatformInput platform) => _platform = platform;
 
@@ -67,10 +68,8 @@ public sealed class InputState
     /// after frames moves), and a release at to on the frame after the last move.</summary>
     public void InjectDrag(Vector2 from, Vector2 to, int frames)
     {
-        var moves = Math.Max(1, frames);
-        _injected.Enqueue(new InjectedEvent(from, null));
-        for (var i = 1; i <= moves; i++)
-            _injected.Enqueue(new InjectedEvent(Vector2.Lerp(from, to, i / (float)moves), null, held: true));
+        // The moves are worked out frame by frame, so a drag of any length costs nothing until it runs.
+        _injected.Enqueue(new InjectedEvent(from, null, drag: new InjectedDrag(from, to, Math.Max(1, frames))));
     }
 
     /// <summary>Lets taker see the back key before the game does: when it answers true it has used the key,
@@ -127,14 +126,14 @@ public sealed class InputState
     {
         if (_injectedHeld)
         {
-            if (_injected.TryPeek(out var move) && move.held)
+            if (_drag is { } drag && drag.NextPoint() is { } point)
             {
-                _injected.Dequeue();
-                _injectedPointer = move.point;
-                pointerPosition = move.point;
+                _injectedPointer = point;
+                pointerPosition = point;
                 pointerHeld = true;
                 return;
             }
+            _drag = null;
             _injectedHeld = false;
             pointerPosition = _injectedPointer;
             pointerReleased = true;
@@ -161,11 +160,21 @@ public sealed class InputState
         }
         _injectedPointer = next.point;
         _injectedHeld = true;
+        _drag = next.drag;
         pointerPosition = next.point;
         pointerPressed = true;
         pointerHeld = true;
         anyKeyPressed = true;
     }
 
-    private readonly record struct InjectedEvent(Vector2? point, Key? key, bool held = false, PadButton? pad = null, bool? focus = null);
+    private readonly record struct InjectedEvent(Vector2? point, Key? key, InjectedDrag? drag = null, PadButton? pad = null, bool? focus = null);
+
+    /// <summary>A pressed pointer moving from one point to another in a number of equal frame steps.</summary>
+    private sealed class InjectedDrag(Vector2 from, Vector2 to, int moves)
+    {
+        private int _done;
+
+        /// <summary>Where the pointer is after the next move; null once it has arrived.</summary>
+        public Vector2? NextPoint() => _done < moves ? Vector2.Lerp(from, to, ++_done / (float)moves) : null;
+    }
 }

@@ -16,9 +16,6 @@ public sealed class InputTape : IDisposable
     private readonly EngineRuntime _engine;
     private readonly StringBuilder _text = new();
     private readonly Action<InputState> _record;
-    /// <summary>The held input is written again at least this often, so the end never lies far past the last line.</summary>
-    public const int LongestQuietSteps = 3600;
-
     private RecordedInput _last = RecordedInput.Idle;
     private int _lastWrittenStep;
     private bool _listening;
@@ -74,7 +71,7 @@ public sealed class InputTape : IDisposable
     {
         var now = RecordedInput.Of(input);
         var step = _engine.clock.frameCount;
-        if (now.SameAs(_last) && step - _lastWrittenStep < LongestQuietSteps) return;
+        if (now.SameAs(_last) && step - _lastWrittenStep < InputReplay.LongestQuietSteps) return;
         _text.Append(now.ToJson(step).ToJsonString()).Append('\n');
         _lastWrittenStep = step;
         _last = now.Held();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
+using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Rendering;
 
@@ -248,10 +249,37 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (!TryCreateFolderFor(path)) return false;
         var image = Raylib.LoadImageFromTexture(_captureTarget.Value.Texture);
         Raylib.ImageFlipVertical(ref image);
-        var saved = (bool)Raylib.ExportImage(image, path);
+        var saved = WritePng(image, path);
         Raylib.UnloadImage(image);
-        if (!saved) _log($"graphics: cannot write the screenshot '{path}'");
         return saved;
+    }
+
+    /// <summary>Encodes the picture in memory and writes it through the one file writer, so a link at its name is replaced, never followed.</summary>
+    private unsafe bool WritePng(RlImage image, string path)
+    {
+        var size = 0;
+        var type = ".png"u8;
+        byte* encoded;
+        fixed (byte* typeText = type) encoded = Raylib.ExportImageToMemory(image, (sbyte*)typeText, &size);
+        if (encoded is null || size <= 0)
+        {
+            _log($"graphics: cannot encode the screenshot '{path}'");
+            return false;
+        }
+        try
+        {
+            AtomicFileWriter.Write(path, new ReadOnlySpan<byte>(encoded, size));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"graphics: cannot write the screenshot '{path}': {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.MemFree(encoded);
+        }
     }
 
     public void Dispose()

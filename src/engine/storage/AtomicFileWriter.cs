@@ -40,6 +40,28 @@ public static partial class AtomicFileWriter
     }
 
     /// <summary>
+    /// A file written as it grows (a recording): made under a fresh temporary name (so never through a link),
+    /// moved to its name at once, and then written through the stream, which stays on the file made.
+    /// </summary>
+    /// <exception cref="IOException">And the other file-system exceptions, when the file cannot be made.</exception>
+    public static FileStream CreateGrowing(string path)
+    {
+        var temporary = TemporaryPath(path);
+        var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
     /// Removes the temporary files a killed run left beside the file (path.tmp and path.&lt;random&gt;.tmp);
     /// a link among them is removed itself, its target untouched.
     /// </summary>

@@ -36,9 +36,56 @@ public static class DataFolder
         }
     }
 
-    /// <summary>A relative path is taken from the data folder; an absolute one is returned as it is.</summary>
-    public static string Resolve(string dataFolder, string relativeOrAbsolute) =>
-        Path.IsPathRooted(relativeOrAbsolute) ? relativeOrAbsolute : Path.GetFullPath(Path.Combine(dataFolder, relativeOrAbsolute));
+    /// <summary>Why a path given for a file the game writes cannot be used: a control character, or a relative path
+    /// that climbs out of the folder it is taken from; null when it can. Decided from the text alone.</summary>
+    public static string? PathProblem(string given)
+    {
+        if (given.Length == 0) return "the path is empty";
+        if (given.Any(char.IsControl)) return "the path holds a control character";
+        if (Path.IsPathRooted(given)) return null;
+        var anchor = Path.GetFullPath(Path.Combine(Path.GetTempPath(), "stairshot-anchor"));
+        return IsInside(anchor, Path.GetFullPath(Path.Combine(anchor, given))) ? null : "a relative path may not climb out of the data folder";
+    }
+
+    /// <summary>A relative path is taken from the data folder and may not climb out of it; an absolute one is the player's choice.</summary>
+    /// <exception cref="ArgumentException">The path cannot be used (<see cref="PathProblem"/>).</exception>
+    public static string Resolve(string dataFolder, string relativeOrAbsolute)
+    {
+        if (PathProblem(relativeOrAbsolute) is { } problem) throw new ArgumentException($"cannot use '{relativeOrAbsolute}': {problem}");
+        return Path.GetFullPath(Path.IsPathRooted(relativeOrAbsolute) ? relativeOrAbsolute : Path.Combine(dataFolder, relativeOrAbsolute));
+    }
+
+    /// <summary>
+    /// Where a file the game writes goes, with its folders made: as <see cref="Resolve"/>, and inside the data
+    /// folder no folder on the way may be a link (one planted there could lead anywhere). The file itself is
+    /// then written with <see cref="AtomicFileWriter"/>, which replaces a link at its name rather than following it.
+    /// </summary>
+    /// <exception cref="IOException">A folder on the way is a link or cannot be made.</exception>
+    /// <exception cref="ArgumentException">The path cannot be used.</exception>
+    public static string ForWriting(string dataFolder, string given)
+    {
+        var path = Resolve(dataFolder, given);
+        var folder = Path.GetFullPath(dataFolder);
+        var parent = Path.GetDirectoryName(path)!;
+        if (IsInside(folder, path))
+        {
+            var relative = Path.GetRelativePath(folder, parent);
+            var walked = folder;
+            foreach (var part in relative == "." ? [] : relative.Split(Path.DirectorySeparatorChar))
+            {
+                walked = Path.Combine(walked, part);
+                if (new DirectoryInfo(walked).LinkTarget is not null) throw new IOException($"'{walked}' is a link; nothing is written through it");
+            }
+        }
+        Directory.CreateDirectory(parent);
+        return path;
+    }
+
+    private static bool IsInside(string folder, string path)
+    {
+        var relative = Path.GetRelativePath(folder, path);
+        return relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) && !Path.IsPathRooted(relative);
+    }
 
     /// <summary>Proves the folder writable by writing a probe to disk; the probe never stays, even when the disk is full.</summary>
     /// <param name="problem">Why it cannot be written; empty when it can.</param>

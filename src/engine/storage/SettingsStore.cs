@@ -17,13 +17,19 @@ public sealed class SettingsStore : IDisposable
     private bool _disposed;
 
     /// <param name="filePath">The settings file, loaded when it exists; null keeps the settings in memory only.</param>
-    public SettingsStore(string? filePath, DeveloperLog log)
+    public SettingsStore(string? filePath, DeveloperLog log) : this(filePath, log, (target, content) => AtomicFileWriter.Write(target, content)) { }
+
+    /// <param name="write">Puts a whole settings file at the path, throwing when it cannot; tests watch every write through it.</param>
+    public SettingsStore(string? filePath, DeveloperLog log, Action<string, ReadOnlySpan<byte>> write)
     {
         _log = log;
         if (filePath is null) return;
         Load(filePath);
-        _writer = new SettingsWriter(filePath, log);
+        _writer = new SettingsWriter(filePath, log, write);
     }
+
+    /// <summary>Whether the last write of the file reached the disk; null before the first write, and for settings kept in memory only.</summary>
+    public bool? lastWriteSucceeded => _writer?.lastWriteSucceeded;
 
     /// <summary>True when something changed since the last flush.</summary>
     public bool isDirty { get; private set; }

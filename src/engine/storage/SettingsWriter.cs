@@ -27,6 +27,7 @@ internal sealed class SettingsWriter
     private bool _stopping;
     private bool _stopped;
     private bool _failing;
+    private bool _written;
     private TimeSpan _retryDelay = FirstRetryDelay;
     private bool _hurry;
 
@@ -46,6 +47,12 @@ internal sealed class SettingsWriter
         // A background thread cannot keep the process alive if a host forgets to stop it.
         _thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
         _thread.Start();
+    }
+
+    /// <summary>Whether the last write reached the disk; null before the first write.</summary>
+    public bool? lastWriteSucceeded
+    {
+        get { lock (_gate) return _written ? !_failing : null; }
     }
 
     /// <summary>True when the last write failed, so the caller queues the values again.</summary>
@@ -208,6 +215,7 @@ internal sealed class SettingsWriter
         {
             wasFailing = _failing;
             _failing = problem is not null;
+            _written = true;
         }
         if (problem is not null && !wasFailing) _log.Write($"settings: cannot write '{_path}' ({problem}); will retry");
         if (problem is null && wasFailing) _log.Write($"settings: wrote '{_path}' after earlier failures");

@@ -25,6 +25,9 @@ public sealed class FocusNavigator
     /// <summary>The highlighted button, or null when the highlight is hidden or its button cannot be tapped now.</summary>
     public Button? highlighted => visible && _focused && IsReachable(_focused!) ? _focused : null;
 
+    /// <summary>The button the highlight shows on, even while it cannot be tapped (still appearing, covered); null when the highlight is hidden.</summary>
+    public Button? aimed => visible && _focused ? _focused : null;
+
     public bool visible { get; private set; }
 
     internal void Process(InputState input, EventSystem events)

@@ -19,10 +19,10 @@ public static class CommandLine
         Value("--exit-after", "SECONDS", "quit after this many seconds of unscaled game clock", (o, v) => o.exitAfter = ParseSeconds(v)),
         Value("--date", "YYYY-MM-DD", "start the local clock on this day (headless only)", (o, v) => o.date = ParseDate(v)),
         Value("--video-outcome", "true|false|never", "how the desktop host answers rewarded videos", (o, v) => o.videoOutcome = OneOf("--video-outcome", v, "true", "false", "never")),
-        Value("--stats", "FILE", "at exit, write frame statistics as JSON", (o, v) => o.statsFile = v),
+        Value("--stats", "FILE", "at exit, write frame statistics as JSON", (o, v) => o.statsFile = WrittenPath("--stats", v)),
         Value("--host-class", "NAME", "class of the host that answers the game's host calls (the HOST_EVENT_HANDLER_CLASS setting)", (o, v) => o.hostClass = v),
         Flag("--host-preview", "the desktop host also draws its banner and its advert card", o => o.hostPreview = true),
-        Value("--record", "FILE", "write the seed, the start date and every input of this run to FILE", (o, v) => o.recordFile = v),
+        Value("--record", "FILE", "write the seed, the start date and every input of this run to FILE", (o, v) => o.recordFile = WrittenPath("--record", v)),
         Value("--replay", "FILE", "play the inputs recorded in FILE again, to the same end", (o, v) => o.replayFile = v),
         Flag("--verbose", "developer log also to standard error", o => o.verbose = true),
         Flag("--version", "show the version", o => o.showVersion = true),
@@ -117,6 +117,11 @@ public static class CommandLine
     }
 
     private static string OneLine(string message) => message.ReplaceLineEndings(" ");
+
+    /// <summary>A file the game writes: relative to the data folder and inside it, or absolute.</summary>
+    private static string WrittenPath(string option, string value)
+        => Stairshot.Engine.Storage.DataFolder.PathProblem(value) is { } problem
+            ? throw new CommandLineError($"option '{option}' cannot write '{Automation.ScriptParser.Quoted(value)}': {problem}") : value;
 
     private static int ParseInt(string option, string value)
         => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

@@ -26,16 +26,16 @@ public sealed class FrameStats
         _allocatedBefore = allocated;
     }
 
-    public void Write(string file, DeveloperLog log)
+    /// <param name="file">As given on the command line: relative to the data folder, or absolute.</param>
+    public void Write(string dataFolder, string file, DeveloperLog log)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            using var stream = File.Create(file);
-            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            WriteJson(json);
+            using var stream = new MemoryStream();
+            using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) WriteJson(json);
+            AtomicFileWriter.Write(DataFolder.ForWriting(dataFolder, file), stream.GetBuffer().AsSpan(0, (int)stream.Length));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             log.Write($"stats: cannot write '{file}': {e.Message}");
         }

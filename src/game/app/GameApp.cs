@@ -20,9 +20,6 @@ public sealed class GameApp
     public const int ExitUsage = 2;
     public const int ExitScriptWaiting = 3;
 
-    /// <summary>Shown once when the data folder refuses writes: the game plays from what is stored, but keeps nothing.</summary>
-    public const string UnsavedProgressNotice = "Progress cannot be saved";
-
     private readonly GameOptions _options;
 
     public GameApp(GameOptions options) => _options = options;
@@ -54,10 +51,17 @@ public sealed class GameApp
             return ExitFailure;
         }
 
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"error: the game is already running with this data folder ({dataFolder})");
+            return ExitFailure;
+        }
         var writable = DataFolder.CanWrite(dataFolder, out var writeProblem);
         var record = PlayRecord.For(_options);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
         if (!writable) log.Write($"data folder: '{dataFolder}' cannot be written ({writeProblem}); playing from what is stored, but progress cannot be saved");
+        if (folderLock.problem.Length > 0) log.Write($"data folder: '{dataFolder}' cannot be locked ({folderLock.problem}); another copy of the game could play from it at the same time");
         record.PrepareSettings(Path.Combine(dataFolder, "settings.json"));
         var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         RaylibWindow? window = null;
@@ -86,6 +90,7 @@ public sealed class GameApp
     private int Play(EngineServices services, string dataFolder, List<ScriptLine> script, RaylibWindow? window, PlayRecord record, bool writable)
     {
         var stats = _options.statsFile is null ? null : new FrameStats();
+        using var stopSignals = new StopSignals();
         using var engine = new EngineRuntime(services);
         ConnectHost(engine);
         GameScenes.Register();
@@ -93,7 +98,8 @@ public sealed class GameApp
         engine.LoadFirstScene(GameScenes.Splash);
         if (record.replayStarts is { } starts && !DailyClimbRun.ReplayFrom(starts.what, starts.step))
             throw new CommandLineError($"replay: the recording starts with \"{starts.what}\", which this game does not know");
-        if (!writable) AppUtils.toast(UnsavedProgressNotice);
+        var unsaved = new UnsavedProgressNotice(AppUtils.toast, engine.log.Write);
+        if (!writable) unsaved.SayNow();
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);
         var context = new ScriptContext { engine = engine, dataFolder = dataFolder, callGame = (callback, argument) => record.CallGame(engine, callback, argument) };
         var runner = new ScriptRunner(script, context);
@@ -102,6 +108,12 @@ public sealed class GameApp
         {
             stats?.FrameEnded(engine);
             if (_options.exitAfter is { } limit && engine.clock.unscaledTimeExact + 1e-6 >= limit) return false;
+            if (stopSignals.received is { } signal)
+            {
+                engine.log.Write($"stopping: the system sent {signal}");
+                return false;
+            }
+            unsaved.Follow(engine.settings.lastWriteSucceeded);
             if (!record.BeforeStep(engine)) return false;
             runner.BeforeFrame();
             return !runner.quitRequested;
@@ -111,7 +123,7 @@ public sealed class GameApp
         else WindowRunner.Run(engine, window, services.platformInput as SteppedInput, BeforeFrame);
 
         var waiting = runner.ReportWaitingLine();
-        if (stats is not null) stats.Write(DataFolder.Resolve(dataFolder, _options.statsFile!), engine.log);
+        if (stats is not null) stats.Write(dataFolder, _options.statsFile!, engine.log);
         return waiting ? ExitScriptWaiting : ExitOk;
     }
 

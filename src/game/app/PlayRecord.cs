@@ -60,7 +60,12 @@ public sealed class PlayRecord : IDisposable
 
     public void Begin(EngineRuntime engine, string dataFolder, int seed, DateTime start)
     {
-        if (_recordFile is not null) _recorder = InputRecorder.Start(DataFolder.Resolve(dataFolder, _recordFile), engine, seed, start, _settingsAtStart);
+        if (_recordFile is null) return;
+        try { _recorder = InputRecorder.Start(DataFolder.ForWriting(dataFolder, _recordFile), engine, seed, start, _settingsAtStart); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            engine.log.Write($"record: cannot write '{_recordFile}': {e.Message}");
+        }
     }
 
     /// <summary>A host callback sent by automation, written down when recording.</summary>

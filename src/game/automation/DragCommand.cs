@@ -13,7 +13,7 @@ public sealed class DragCommand(Vector2 from, Vector2 to, double seconds) : Scri
     public double seconds { get; } = seconds;
 
     /// <summary>Frames in which the pointer moves; at least one.</summary>
-    public int frames => Math.Max(1, (int)Math.Round(seconds / FrameTime));
+    public int frames => (int)Math.Clamp(Math.Round(seconds / FrameTime), 1, int.MaxValue);
 
     public override bool TryRun(ScriptContext context)
     {

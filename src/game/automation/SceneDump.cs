@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
 
 namespace Stairshot.Automation;
@@ -10,9 +11,13 @@ public static class SceneDump
 {
     public static void Write(EngineRuntime engine, string file)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var stream = File.Create(file);
-        using var json = new Utf8JsonWriter(stream);
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream)) WriteTree(engine, json);
+        AtomicFileWriter.Write(file, stream.GetBuffer().AsSpan(0, (int)stream.Length));
+    }
+
+    private static void WriteTree(EngineRuntime engine, Utf8JsonWriter json)
+    {
         json.WriteStartObject();
         json.WriteNumber("frame", engine.clock.frameCount);
         json.WriteNumber("time", Math.Round(engine.clock.unscaledTimeExact, 3));

@@ -16,5 +16,6 @@ public sealed class ScriptContext
 
     public DeveloperLog log => engine.log;
 
-    public string DataPath(string path) => DataFolder.Resolve(dataFolder, path);
+    /// <summary>Where a file a script line writes goes, its folders made (see <see cref="DataFolder.ForWriting"/>).</summary>
+    public string DataPath(string path) => DataFolder.ForWriting(dataFolder, path);
 }

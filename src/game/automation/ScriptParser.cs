@@ -124,7 +124,7 @@ public static class ScriptParser
     private static string PathWord(Queue<string> words)
     {
         var path = Last(words, "a file name");
-        return path.Any(char.IsControl) ? throw new FormatException("a file name may not hold control characters") : path;
+        return DataFolder.PathProblem(path) is { } problem ? throw new FormatException($"cannot write '{Quoted(path)}': {problem}") : path;
     }
 
     private static string Next(Queue<string> words, string expected)

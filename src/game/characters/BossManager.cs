@@ -48,12 +48,12 @@ public sealed class BossManager : Behaviour
     protected override void Start() => ShowProgressFill(false);
 
     /// <summary>Counts one more enemy.</summary>
-    public void IncreaseEnemyCount() => enemyCount++;
+    public void IncreaseEnemyCount() => enemyCount = Saturating.Add(enemyCount, 1);
 
     /// <summary>Updates the progress bar; true (and the boss panel shown) when the enemy just counted is the boss.</summary>
     public bool haveToSpawnBoss()
     {
-        var enemiesPerBoss = Math.Min(maxEnemyCount, BossSpawnAfterXEnemy + ExpLevelManager.level);
+        var enemiesPerBoss = Math.Min(maxEnemyCount, Saturating.Add(BossSpawnAfterXEnemy, ExpLevelManager.level));
         ShowProgress(enemiesPerBoss);
         if (enemyCount < enemiesPerBoss) return false;
         enemyCount = 0;
@@ -63,7 +63,7 @@ public sealed class BossManager : Behaviour
     }
 
     /// <summary>Life of a boss at the current level.</summary>
-    public int GetBossLife() => Math.Min(maxBossLife, StartingBossLifeAtLevel1 + ExpLevelManager.level - 3);
+    public int GetBossLife() => (int)Math.Min(maxBossLife, (long)StartingBossLifeAtLevel1 + ExpLevelManager.level - 3);
 
     /// <summary>A boss look drawn at random.</summary>
     public Template GetRandomChar() => bossGraphics[Rand.Range(0, bossGraphics.Length)];

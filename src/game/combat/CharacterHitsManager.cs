@@ -39,7 +39,7 @@ public sealed class CharacterHitsManager : Behaviour
     {
         var enemy = Character.enemy;
         if (!IsAlive(enemy) || enemy.isDead()) return;
-        enemy.life -= damage;
+        enemy.life = Saturating.Subtract(enemy.life, damage);
         if (enemy.isBoss) ShowDamage(enemy, damage);
         if (!enemy.isDead()) return;
         DropCoins(CoinsFor(enemy.isBoss, headshot), bullet.transform.position);

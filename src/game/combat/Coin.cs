@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stairshot.Characters;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
@@ -6,11 +7,13 @@ using Stairshot.Flow;
 
 namespace Stairshot.Combat;
 
-/// <summary>A coin thrown out of a killed enemy; it credits one coin the moment it comes into play.</summary>
+/// <summary>A coin thrown out of a killed enemy; it credits one coin the moment it comes into play,
+/// unless the level's end credits it (a boss's coins are stored together with the level they complete).</summary>
 public sealed class Coin : Behaviour
 {
     /// <summary>Seconds a coin stays in the picture.</summary>
     public const float Lifetime = 3f;
+
 
     /// <summary>The coin's body.</summary>
     public Rigidbody2D? rigid;
@@ -19,8 +22,12 @@ public sealed class Coin : Behaviour
     {
         Throw();
         Destroy(gameObject, Lifetime);
-        Credit();
+        // A boss's coins are credited with the level they complete, so both reach the disk in one write.
+        if (!ThrownByABoss()) Credit();
     }
+
+    /// <summary>Coins come out of the enemy just killed; after a boss no new enemy comes, so it is still the one on record.</summary>
+    private static bool ThrownByABoss() => Character.enemy is { isBoss: true } boss && boss.isDead();
 
     private void Credit()
     {

@@ -231,16 +231,14 @@ public sealed class LotteryDialog : Behaviour
         return 0;
     }
 
+    /// <summary>Hands the prize out. The prize, the draw count and the finished flag go to disk in one write, so a
+    /// game stopped at any moment comes back with the spin either paid and over or not paid and still open.</summary>
     private void sendGift(int gitfType)
     {
         var cardValue = PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
         if (gitfType is >= 1 and < GiftCardNumber) GiveCoins(gitfType, cardValue);
         else if (gitfType == GiftCardNumber) GiveGiftCard(cardValue);
-        if (!isWatchAd)
-        {
-            PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
-            PlayerPrefs.Save();
-        }
+        if (!isWatchAd) PlayerPrefs.SetInt(Constant.LOTTERY_OPEN_TIME, Saturating.Add(PlayerPrefs.GetInt(Constant.LOTTERY_OPEN_TIME, 0), 1));
         PlayerPrefs.SetInt(Constant.LOTTERY_FINISH, 0);
         PlayerPrefs.Save();
     }
@@ -267,7 +265,6 @@ public sealed class LotteryDialog : Behaviour
         cardValue += amount;
         Debug.Log($"cardValue = {cardValue}");
         PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, cardValue);
-        PlayerPrefs.Save();
         if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
         else Debug.Log("lottery: no dialog manager to announce the gift card");
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "card", CompletedLevel(), AppUtils.FloatText(cardValue));

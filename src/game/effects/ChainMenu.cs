@@ -39,7 +39,12 @@ public sealed class ChainMenu : Behaviour
     public bool isMoving => runningAnimations > 0;
 
     /// <summary>Whether the button is one of the sub-buttons.</summary>
-    public bool Holds(Button button) => chainRectTransforms.Any(rect => rect && rect.gameObject == button.gameObject);
+    public bool Holds(Button button)
+    {
+        foreach (var rect in chainRectTransforms)
+            if (rect && rect.gameObject == button.gameObject) return true;
+        return false;
+    }
 
     /// <summary>
     /// Gives the sub-buttons back the clickability of the menu's state, after a screen that made every

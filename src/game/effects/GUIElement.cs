@@ -39,6 +39,9 @@ public sealed class GUIElement : Behaviour
         _entranceRoutine = StartCoroutine(_entrance.Restart());
     }
 
+    /// <summary>Whether the entrance is still under way (waiting its delay or popping in).</summary>
+    public bool isEntering => !_entranceRoutine.isDone;
+
     public void disappear()
     {
         if (disappearEffects.Count == 0) Vanish();

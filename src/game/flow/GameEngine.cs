@@ -3,6 +3,7 @@ using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
+using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.World;
 using Status = Stairshot.Flow.PlayerStatusHandler.Status;
@@ -118,11 +119,10 @@ public sealed class GameEngine : Behaviour
     /// <summary>One bullet hit the enemy's head or body: applies its damage and score; true when this hit killed.</summary>
     public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
-        var doubling = headshot ? 1 : 0;
         var level = ExpLevelManager.level;
         var aliveBefore = Character.enemy is { } target && !target.isDead();
-        DamageEnemy(bullet, GunDamage() << doubling, headshot);
-        GameEventsCollection.instance?.IncreaseScore(level << doubling);
+        DamageEnemy(bullet, Saturating.Doubled(GunDamage(), headshot), headshot);
+        GameEventsCollection.instance?.IncreaseScore(Saturating.Doubled(level, headshot));
         return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
 
@@ -203,7 +203,8 @@ public sealed class GameEngine : Behaviour
         EnemyReady();
     }
 
-    /// <summary>The boss is dead: raises the level and starts the new-level sequence.</summary>
+    /// <summary>The boss is dead: raises the level, credits the boss's coins and starts the new-level sequence.
+    /// The level and its coins go to disk in one write, so a game stopped at any moment has both or neither.</summary>
     public void OnLevelCompleted()
     {
         levelCompleted = true;
@@ -211,6 +212,18 @@ public sealed class GameEngine : Behaviour
         SoundsManager.instance?.PlayLevelUpSound();
         GameEventsCollection.instance?.GameFinished(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
+        CreditBossCoins();
+        PlayerPrefs.Save();
+    }
+
+    private static void CreditBossCoins()
+    {
+        if (GameEventsCollection.instance is not { } events)
+        {
+            Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the boss's coins are not credited");
+            return;
+        }
+        for (var i = 0; i < CharacterHitsManager.BossCoins; i++) events.GetCoin(1);
     }
 
     /// <summary>A surviving boss climbs ahead of the player; a dead enemy is replaced; a living normal enemy stays.</summary>

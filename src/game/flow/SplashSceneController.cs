@@ -34,6 +34,8 @@ public sealed class SplashSceneController : Behaviour
         var ownedGuns = AddIfMissing(Constant.boughtShopItemsGunPrefString, PlayerPrefs.GetString(Constant.boughtShopItemsGunPrefString), Constant.defaultGunName);
         AddIfMissing(Constant.boughtShopItemsPlayerPrefString, PlayerPrefs.GetString(Constant.boughtShopItemsPlayerPrefString), Constant.defaultPlayerName);
         AddIfMissing(Constant.boughtShopItemsGunPrefString, ownedGuns, Constant.super_gun);
+        // A draw the game stopped during was paid and stored but never reported.
+        ShopPurchase.ReportUnlock();
     }
 
     protected override void Update()

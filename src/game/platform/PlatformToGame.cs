@@ -67,7 +67,9 @@ public sealed class PlatformToGame : Behaviour
         }
         // Only a grant is announced; a deduction neither shows a dialog nor hides a grant still waiting.
         if (amount >= 0) ShowCoinsRewardDialogWithCoins = amount;
-        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, amount);
+        var balance = Saturating.Add(ScoreHandler.specialPoints, amount);
+        // A deduction takes what there is and no more: a balance never goes below 0.
+        ScoreHandler.specialPoints = amount < 0 ? Math.Max(balance, Math.Min(0, ScoreHandler.specialPoints)) : balance;
     }
 
     /// <summary>Switches the developer log off for the rest of the run.</summary>

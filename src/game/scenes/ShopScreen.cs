@@ -56,6 +56,8 @@ public static class ShopScreen
     {
         var view = Ui.Group("Scroll", root);
         view.Place(ScreenParts.TopLeft, new Vector2(0, ViewTop), ViewSize);
+        // An unseen surface under the cards, so a swipe that starts in a margin, a gap or below the grid turns the page too.
+        view.gameObject.AddComponent<Image>().color = Color.clear;
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.vertical = false;
         scroll.elasticity = 0.5f;

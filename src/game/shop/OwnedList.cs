@@ -17,6 +17,7 @@ public static class OwnedList
         return false;
     }
 
-    /// <summary>The list with name added at its end.</summary>
-    public static string Append(string stored, string name) => stored + name + Separator;
+    /// <summary>The list with name added at its end; a list whose last entry lacks its comma gets it first, so that entry stays whole.</summary>
+    public static string Append(string stored, string name)
+        => stored.Length == 0 || stored[^1] == Separator ? stored + name + Separator : stored + Separator + name + Separator;
 }

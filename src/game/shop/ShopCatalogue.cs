@@ -8,9 +8,10 @@ namespace Stairshot.Shop;
 /// <summary>
 /// Reads a shop's catalogue into the shop's item map: entries in array order, the first entry
 /// ever read for a key kept. Every entry is checked; a bad one is named in the developer log with
-/// its file and key, and the rest of the shop works:
+/// its file and key (once a run), and the rest of the shop works:
 /// <list type="bullet">
-/// <item>left out: no name, a comma in the name, a name another item has (ignoring case), a page outside the shop, no template;</item>
+/// <item>left out: no name, a comma in the name, a name another item has (ignoring case), a page outside the shop, no template,
+/// and every later entry with the key of an entry left out (the first entry read for a key decides);</item>
 /// <item>kept and logged: an icon its atlas does not hold (shown without one), a page not holding exactly nine items.</item>
 /// </list>
 /// </summary>
@@ -36,12 +37,15 @@ public static class ShopCatalogue
     public static void ReadInto(ShopType type, int pageCount, OrderedDictionary<int, ShopItemConfig> items)
     {
         var file = ResMgr.DataFolder + FileOf(type);
+        var refused = new HashSet<int>();
         foreach (var entry in Parse(file, ResMgr.Instance.LoadShopDataWitchCache(FileOf(type))))
         {
             if (items.ContainsKey(entry.key)) continue;
-            if (Problem(type, pageCount, entry, items.Values) is { } problem)
+            var problem = refused.Contains(entry.key) ? "an earlier entry with this key was left out" : Problem(type, pageCount, entry, items.Values);
+            if (problem is not null)
             {
-                Debug.Log($"shop catalogue \"{file}\": key {entry.key}: {problem}; left out");
+                refused.Add(entry.key);
+                Report($"shop catalogue \"{file}\": key {entry.key}: {problem}; left out");
                 continue;
             }
             CheckIcon(type, file, entry);
@@ -56,21 +60,21 @@ public static class ShopCatalogue
         var entries = new List<ShopItemConfig>();
         if (string.IsNullOrWhiteSpace(json))
         {
-            Debug.Log($"shop catalogue \"{file}\" is missing or empty; the shop has no items from it");
+            Report($"shop catalogue \"{file}\" is missing or empty; the shop has no items from it");
             return entries;
         }
         JsonDocument document;
         try { document = JsonDocument.Parse(json, TemplateFileReader.Options); }
         catch (JsonException e)
         {
-            Debug.Log($"shop catalogue \"{file}\" is not JSON ({e.Message}); the shop has no items from it");
+            Report($"shop catalogue \"{file}\" is not JSON ({e.Message}); the shop has no items from it");
             return entries;
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Array)
             {
-                Debug.Log($"shop catalogue \"{file}\" is not a JSON array of items; the shop has no items from it");
+                Report($"shop catalogue \"{file}\" is not a JSON array of items; the shop has no items from it");
                 return entries;
             }
             var index = 0;
@@ -78,7 +82,7 @@ public static class ShopCatalogue
             {
                 index++;
                 if (ReadEntry(element) is { } entry) entries.Add(entry);
-                else Debug.Log($"shop catalogue \"{file}\": element {index} is not an item with a whole \"key\"; left out");
+                else Report($"shop catalogue \"{file}\": element {index} is not an item with a whole \"key\"; left out");
             }
         }
         return entries;
@@ -114,7 +118,7 @@ public static class ShopCatalogue
     {
         var atlas = AtlasOf(type);
         if (ResMgr.Instance.LoadSpriteWithAtlas(atlas, IconName(type, entry.icon)) is null)
-            Debug.Log($"shop catalogue \"{file}\": key {entry.key}: icon \"{entry.icon}\" of \"{entry.name}\" is not in \"{ResMgr.AtlasFolder}{atlas}\"; shown without an icon");
+            Report($"shop catalogue \"{file}\": key {entry.key}: icon \"{entry.icon}\" of \"{entry.name}\" is not in \"{ResMgr.AtlasFolder}{atlas}\"; shown without an icon");
     }
 
     private static void CheckPages(string file, int pageCount, IEnumerable<ShopItemConfig> items)
@@ -124,8 +128,20 @@ public static class ShopCatalogue
         {
             var count = counts.GetValueOrDefault(page);
             if (count != Constant.per_page_item_count)
-                Debug.Log($"shop catalogue \"{file}\": page {page} holds {count} items, not {Constant.per_page_item_count}");
+                Report($"shop catalogue \"{file}\": page {page} holds {count} items, not {Constant.per_page_item_count}");
         }
+    }
+
+    /// <summary>Each problem is logged once a run, not at every opening of the shop.</summary>
+    private static void Report(string problem)
+    {
+        if (EngineRuntime.current.RunValue(static () => new LoggedProblems()).Add(problem)) Debug.Log(problem);
+    }
+
+    /// <summary>The problems logged so far in this run.</summary>
+    private sealed class LoggedProblems : HashSet<string>
+    {
+        public LoggedProblems() : base(StringComparer.Ordinal) { }
     }
 
     private static int? Integer(JsonElement owner, string key)

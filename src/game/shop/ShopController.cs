@@ -25,13 +25,15 @@ public sealed class ShopController : Behaviour
 
     public static ShopController? instance => SceneService<ShopController>();
 
-    /// <summary>False while a draw runs: closing and drawing then do nothing. True when no shop is in the scene.</summary>
+    /// <summary>False while a draw runs: closing, drawing, tapping cards and turning the page then do nothing. True when no shop is in the scene.</summary>
     public static bool s_CanClick
     {
         get => !IsAlive(instance) || instance.canClick;
         set
         {
-            if (Alive(instance) is { } shop) shop.canClick = value;
+            if (Alive(instance) is not { } shop) return;
+            shop.canClick = value;
+            Alive(shop.snapScrollRect)?.HoldStill(!value);
         }
     }
 
@@ -171,9 +173,15 @@ public sealed class ShopController : Behaviour
     /// <summary>The number of owned items at which a page counts as complete.</summary>
     public int getCurrentPageGunCount(int pageIndex) => Constant.per_page_item_count;
 
-    public void NextPage() => Alive(snapScrollRect)?.NextPage();
+    public void NextPage()
+    {
+        if (s_CanClick) Alive(snapScrollRect)?.NextPage();
+    }
 
-    public void PreviousPage() => Alive(snapScrollRect)?.PreviousPage();
+    public void PreviousPage()
+    {
+        if (s_CanClick) Alive(snapScrollRect)?.PreviousPage();
+    }
 
     /// <summary>The page controller of page number pageIndex + 1, when it is built.</summary>
     public ShopPageController? PageAt(int pageIndex)

@@ -96,7 +96,7 @@ public sealed class ShopPageController : Behaviour
     {
         if (mask.Count == 0 || isDrawing) return false;
         var won = Rand.Range(0, mask.Count);
-        if (!ShopPurchase.Pay(shopType, price, mask[won].name)) return false;
+        if (!ShopPurchase.Pay(shopType, price, mask[won].name, UnlockEntrance())) return false;
         startTime = Time.time;
         draw = new ShopDraw(mask.Count, won, startTime);
         RadomItem();
@@ -109,6 +109,7 @@ public sealed class ShopPageController : Behaviour
     public void ShopGunItemClick(string itemName, string name)
     {
         Debug.Log($"点击的枪是:{name}");
+        if (DrawRunning()) return;
         if (!ShopOwnership.IsOwned(ShopType.GUN, name))
         {
             Debug.Log($"该枪不可以使用！:{name}");
@@ -127,6 +128,7 @@ public sealed class ShopPageController : Behaviour
     public void ShopPlayerItemClick(string itemName, string name)
     {
         Debug.Log($"点击的人物是:{name}");
+        if (DrawRunning()) return;
         if (PlayerPrefs.GetString(Constant.UsePlayerPrefString, Constant.defaultPlayerName) == name)
         {
             Debug.Log("正在使用该人物");
@@ -218,23 +220,31 @@ public sealed class ShopPageController : Behaviour
         draw = null;
     }
 
+    /// <summary>A card tapped while a draw runs does nothing: the prize shows when the draw lands.</summary>
+    private bool DrawRunning()
+    {
+        if (!isDrawing && ShopController.s_CanClick) return false;
+        Debug.Log("ShopPageController: a draw is running; the card tap does nothing");
+        return true;
+    }
+
+    /// <summary>The unlock statistic's entrance: the kind of item and the page.</summary>
+    private string UnlockEntrance() => (shopType == ShopType.PLAYER ? "outfit" : "gun") + page;
+
     private void UpdateItemBg(GameObject overlay)
     {
-        string kind;
         if (shopType == ShopType.PLAYER)
         {
             nowCheckPlayerItem = overlay;
             SavePlayerItem(overlay.name);
-            kind = "outfit";
         }
         else
         {
             SaveShopItem(overlay.name);
             ShowOwned(Alive(ShopController.instance)?.selectGun);
             MarkGunInUse(overlay);
-            kind = "gun";
         }
-        AppUtils.Upload103(Constant.TOVEK_ITEM_UNLOCK, kind + page, overlay.name, "");
+        ShopPurchase.ReportUnlock();
         foreach (var owned in list) ShowOverlay(owned, owned == overlay ? userNowUse : userGet);
         ShopController.s_CanClick = true;
     }

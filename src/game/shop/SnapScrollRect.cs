@@ -34,6 +34,7 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
     private float target;
     private float beginDragTimer;
     private int direction = 1;
+    private bool held;
     private readonly Action _settleFlick;
 
     public int speed = 10;
@@ -115,13 +116,25 @@ public sealed class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler,
         if (scaleItem.enabled) ScalePages(animated: false);
     }
 
+    /// <summary>Holds the strip on its page (a draw runs): drags move nothing until it is let go.</summary>
+    public void HoldStill(bool held)
+    {
+        if (held == this.held) return;
+        this.held = held;
+        if (IsAlive(scroll)) scroll.enabled = !held;
+        if (held) MoveToPage(index);
+    }
+
     public void OnBeginDrag(PointerEventData eventData) => beginDragTimer = Time.time;
 
-    public void OnDrag(PointerEventData eventData) => lerp = false;
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!held) lerp = false;
+    }
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (screens < 2 || !IsAlive(scroll) || (!scroll.horizontal && !scroll.vertical)) return;
+        if (held || screens < 2 || !IsAlive(scroll) || (!scroll.horizontal && !scroll.vertical)) return;
         if (Time.time - beginDragTimer > FlickSeconds)
         {
             MoveToPage(PageSnap.FindNearest_SlowSwipe(Position(), points));

@@ -85,4 +85,16 @@ public sealed class DataFolderTests
     {
         Assert.Equal(expected, DataFolder.Resolve("/data/stairshot", given));
     }
+
+    [Theory]
+    [InlineData("state.json", null)]
+    [InlineData("shots/a/../b.png", null)]
+    [InlineData("/tmp/elsewhere/out.file", null)]
+    [InlineData("../outside.txt", "a relative path may not climb out of the data folder")]
+    [InlineData("a/../../x.json", "a relative path may not climb out of the data folder")]
+    [InlineData("..", "a relative path may not climb out of the data folder")]
+    [InlineData("two\nlines", "the path holds a control character")]
+    [InlineData("", "the path is empty")]
+    public void A_written_path_stays_inside_the_data_folder_unless_it_is_absolute(string given, string? problem)
+        => Assert.Equal(problem, DataFolder.PathProblem(given));
 }

@@ -1,3 +1,4 @@
+using Stairshot.Engine.Inputs;
 using Stairshot.Automation;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
@@ -114,5 +115,69 @@ public sealed class ClickCommandTests
         cover.gameObject.SetActive(false);
         Assert.True(screens.Click("Menu.OnPlay"));
         Assert.Equal(["play"], screens.allClicks);
+    }
+
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("alpha")]
+    [InlineData("entrance")]
+    public void A_button_still_popping_in_is_waited_for_and_pressed_once_it_is_fully_shown(string showing)
+    {
+        using var screens = new Screens();
+        var picture = screens.play.GetComponent<Image>()!;
+        var element = screens.play.gameObject.AddComponent<Stairshot.Effects.GUIElement>();
+        if (showing == "scale") screens.play.transform.localScale = System.Numerics.Vector3.Zero;
+        if (showing == "alpha") picture.color = picture.color.WithAlpha(0.4f);
+        if (showing == "entrance")
+        {
+            element.secondsToWaitToStart = 0.5f;
+            element.spawn();
+        }
+
+        Assert.False(screens.Click("Menu.OnPlay"));
+        Assert.Empty(screens.allClicks);
+
+        screens.play.transform.localScale = System.Numerics.Vector3.One;
+        picture.color = picture.color.WithAlpha(1f);
+        screens.run.Seconds(0.5f);
+        Assert.True(screens.Click("Menu.OnPlay"));
+        Assert.Equal(["play"], screens.allClicks);
+    }
+
+    [Fact]
+    public void A_waiting_click_searches_the_scene_without_making_garbage()
+    {
+        using var round = new RealRound();
+        round.run.Seconds(5f);
+        var context = new ScriptContext { engine = round.run.engine, dataFolder = round.run.dataFolder };
+        var waiting = new ClickCommand("OneMoreChanceGUI.OnGameOverButtonClick");
+        var byPath = new ClickCommand("Canvas/NoSuchScreen/Button");
+        for (var frame = 0; frame < 60; frame++) Assert.False(waiting.TryRun(context) || byPath.TryRun(context));
+
+        var meter = Stairshot.Engine.Tests.AllocationMeter.Start();
+        for (var frame = 0; frame < 60; frame++) _ = waiting.TryRun(context) || byPath.TryRun(context);
+
+        Assert.Equal(0, meter.allocated);
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pad")]
+    public void A_press_key_aimed_at_a_highlighted_button_still_popping_in_waits_until_it_is_fully_shown(string device)
+    {
+        using var screens = new Screens();
+        var context = new ScriptContext { engine = screens.run.engine, dataFolder = screens.run.dataFolder };
+        new KeyCommand(Key.Right).TryRun(context);
+        screens.run.Frames(2);
+        var aimed = EventSystem.current!.focus.highlighted!;
+        ScriptCommand press = device == "key" ? new KeyCommand(Key.Enter) : new PadCommand(PadButton.A);
+
+        aimed.transform.localScale = System.Numerics.Vector3.Zero;
+        Assert.False(press.TryRun(context));
+        aimed.transform.localScale = System.Numerics.Vector3.One;
+        Assert.True(press.TryRun(context));
+        screens.run.Frames(2);
+
+        Assert.Single(screens.allClicks);
     }
 }

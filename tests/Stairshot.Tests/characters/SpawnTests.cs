@@ -13,6 +13,7 @@ public class SpawnTests
     [InlineData(11, 14)]
     [InlineData(12, 15)]
     [InlineData(13, 15)]
+    [InlineData(int.MaxValue, 15)]
     public void Each_level_ends_with_a_boss_as_its_Nth_enemy(int level, int n)
     {
         using var run = CharacterStage.Start(level: level);
@@ -78,6 +79,8 @@ public class SpawnTests
     [InlineData(98, 5, 100, 100)]
     [InlineData(150, 5, 100, 100)]
     [InlineData(4, 10, 8, 8)]
+    [InlineData(int.MaxValue, 5, 100, 100)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue)]
     public void Boss_life_grows_by_one_a_level_up_to_its_cap(int level, int baseLife, int cap, int life)
     {
         using var run = CharacterStage.Start(level: level);

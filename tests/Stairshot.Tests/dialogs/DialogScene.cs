@@ -11,9 +11,9 @@ public static class DialogScene
     public const string ConfigurationFile = "remote-config/726.json";
 
     /// <summary>Starts the scene; remoteConfig, when given, is what the host answers for the lottery configuration.</summary>
-    public static GameRun Start(string? remoteConfig = null, int seed = 7)
+    public static GameRun Start(string? remoteConfig = null, int seed = 7, SettingsWrites? settingsWrites = null)
     {
-        var run = new GameRun(seed: seed, prepareDataFolder: folder => WriteConfig(folder, remoteConfig));
+        var run = new GameRun(seed: seed, prepareDataFolder: folder => WriteConfig(folder, remoteConfig), settingsWrites: settingsWrites);
         return run.Load(() =>
         {
             PlatformObjects.Create();

@@ -113,6 +113,33 @@ public class LotteryDialogTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spin_goes_to_disk_paid_and_over_in_one_write_so_a_kill_after_any_write_pays_it_once_or_not_at_all(bool coinsOnly)
+    {
+        var writes = new SettingsWrites();
+        using var run = DialogScene.Start(coinsOnly ? DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")) : null, settingsWrites: writes);
+        ScoreHandler.specialPoints = 10;
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        PlayerPrefs.Save();
+        var onDiskAtStart = writes.count - 1;
+
+        Spin(run);
+        run.Frames(1);
+        PlayerPrefs.Save();
+
+        string[] spin = [ScoreHandler.SpecialPointsKey, Constant.LOTTERY_GIFT_CARD_VALUE, Constant.LOTTERY_OPEN_TIME, Constant.LOTTERY_FINISH];
+        var states = writes.From(onDiskAtStart, spin);
+        var (before, after) = (states[0], states[^1]);
+        Assert.Equal(("1", "0"), (before[Constant.LOTTERY_FINISH], after[Constant.LOTTERY_FINISH]));
+        Assert.NotEqual(before[ScoreHandler.SpecialPointsKey] + before[Constant.LOTTERY_GIFT_CARD_VALUE], after[ScoreHandler.SpecialPointsKey] + after[Constant.LOTTERY_GIFT_CARD_VALUE]);
+        Assert.All(states, state => Assert.True(Same(state, before) || Same(state, after), "a write between the unpaid and the paid spin: " + string.Join(", ", state)));
+    }
+
+    private static bool Same(Dictionary<string, string?> state, Dictionary<string, string?> other) => state.All(entry => other[entry.Key] == entry.Value);
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -123,6 +123,40 @@ public sealed class HostileFileRunTests
     }
 
     [Fact]
+    public void Links_planted_at_the_names_of_a_dump_a_recording_and_the_statistics_are_replaced_and_a_linked_folder_is_refused()
+    {
+        using var game = new GameProcess();
+        var outside = Directory.CreateTempSubdirectory("stairshot-outside-").FullName;
+        try
+        {
+            string[] planted = ["state.json", "out.file", "stats.json"];
+            foreach (var name in planted)
+            {
+                File.WriteAllText(Path.Combine(outside, name), "not the game's");
+                File.CreateSymbolicLink(game.DataPath(name), Path.Combine(outside, name));
+            }
+            Directory.CreateSymbolicLink(game.DataPath("sub"), outside);
+
+            game.RunHeadless(DumpAtMenu + "at 4.6 dump sub/through.json\n", "--exit-after", "5", "--record", "out.file", "--stats", "stats.json");
+
+            AssertReachedTheMenu(game);
+            foreach (var name in planted)
+            {
+                Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, name)));
+                Assert.Null(new FileInfo(game.DataPath(name)).LinkTarget);
+            }
+            Assert.False(File.Exists(Path.Combine(outside, "through.json")));
+            Assert.Contains($"script: dump sub/through.json failed: '{game.DataPath("sub")}' is a link; nothing is written through it", game.developerLog);
+            Assert.StartsWith("{\"recording\":1", File.ReadAllText(game.DataPath("out.file")));
+            Assert.Equal(300, game.Dump("stats.json").GetProperty("frames").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_leaderboard_with_a_bad_byte_is_kept_aside_under_a_fresh_name_each_time_and_the_round_s_score_goes_to_the_game_s_board()
     {
         using var game = new GameProcess();

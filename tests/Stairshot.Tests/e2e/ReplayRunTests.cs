@@ -56,6 +56,14 @@ public sealed class ReplayRunTests
     [InlineData("not json")]
     [InlineData("""{"recording":99,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}""")]
     [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"step":4,"pointer":[1,2],"keys":["Tab"]}""")]
+    [InlineData("""{"recording":1,"recording":1}""")]
+    [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"end":1000000000}""")]
+    [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"step":9,"pointer":null,"held":false,"pressed":false,"released":false,"keys":[],"pads":[],"anyKey":false,"focused":true}\n{"step":3,"pointer":null,"held":false,"pressed":false,"released":false,"keys":[],"pads":[],"anyKey":false,"focused":true}\n{"end":12}""")]
+    [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"step":"4","pointer":null,"held":false,"pressed":false,"released":false,"keys":[],"pads":[],"anyKey":false,"focused":true}\n{"end":12}""")]
+    [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"step":4,"pointer":null,"held":false,"pressed":false,"released":false,"keys":[],"pads":[],"anyKey":false,"focused":true}\n{"end":2}""")]
+    [InlineData("""{"recording":1,"seed":"one","start":"2026-01-01T00:00:00.000","settings":null}""")]
+    [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"step":4,"step":5,"pointer":null,"held":false,"pressed":false,"released":false,"keys":[],"pads":[],"anyKey":false,"focused":true}""")]
+    [InlineData("""{"recording":1,"seed":1,"start":"2026-01-01T00:00:00.000","settings":null}\n{"end":5}\n{"step":6,"pointer":null,"held":false,"pressed":false,"released":false,"keys":[],"pads":[],"anyKey":false,"focused":true}""")]
     public void A_file_that_is_no_recording_is_refused_in_one_line(string content)
     {
         using var game = new GameProcess();
@@ -66,5 +74,6 @@ public sealed class ReplayRunTests
         Assert.Equal(2, game.exitCode);
         Assert.StartsWith("error: replay: ", game.standardError);
         Assert.Single(game.standardError.Trim().Split('\n'));
+        Assert.False(File.Exists(game.DataPath("settings.json")));
     }
 }

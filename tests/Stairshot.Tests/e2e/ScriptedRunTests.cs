@@ -56,4 +56,35 @@ public sealed class ScriptedRunTests
         Assert.False(File.Exists(game.DataPath("after.json")));
         Assert.Equal(120, game.Dump("stats.json").GetProperty("frames").GetInt32());
     }
+
+    [Theory]
+    [InlineData("at 1 drag 100 100 600 100 10000000")]
+    [InlineData("at 1 drag 100 100 600 100 1e300")]
+    public void Exit_after_ends_the_run_on_time_while_a_drag_of_any_length_is_still_moving(string drag)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        using var game = new GameProcess().RunHeadless(drag + "\nat 2.5 dump during.json\n", "--exit-after", "3", "--stats", "stats.json");
+
+        Assert.Equal(0, game.exitCode);
+        Assert.True(File.Exists(game.DataPath("during.json")));
+        Assert.Equal(180, game.Dump("stats.json").GetProperty("frames").GetInt32());
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"the run took {watch.Elapsed}");
+    }
+
+    [Fact]
+    public void The_give_up_click_written_with_play_waits_for_the_one_more_chance_screen_to_pop_in_whatever_the_seed()
+    {
+        const string script = "at 4 click MainMenuGUI.OnPlayButtonClick\nat 4 click OneMoreChanceGUI.OnGameOverButtonClick\n";
+        var gaveUp = new bool[16];
+        Parallel.For(0, gaveUp.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        {
+            using var game = new GameProcess();
+            // A high level, so the round ends by a death before its boss falls.
+            File.WriteAllText(game.DataPath("settings.json"), """{"version":1,"values":{"CurrentLevel":{"type":"int","value":40}}}""");
+            game.RunHeadless(script, "--autoplay", "mixed", "--seed", (seed + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "--exit-after", "300");
+            gaveUp[seed] = game.exitCode == 0 && game.HostCalls().Any(call => call.GetProperty("args").EnumerateArray().FirstOrDefault().ToString() == "tovek_game_failure");
+        });
+
+        Assert.All(gaveUp, Assert.True);
+    }
 }

@@ -32,8 +32,10 @@ public sealed class StartupFailureTests
     }
 
     [Theory]
-    [InlineData("at 1 dump a\0b.json", "a file name may not hold control characters: 'at 1 dump a\\u0000b.json'")]
-    [InlineData("at 1 screenshot x\u0007.png", "a file name may not hold control characters: 'at 1 screenshot x\\u0007.png'")]
+    [InlineData("at 1 dump a\0b.json", "cannot write 'a\\u0000b.json': the path holds a control character: 'at 1 dump a\\u0000b.json'")]
+    [InlineData("at 1 screenshot x\u0007.png", "cannot write 'x\\u0007.png': the path holds a control character: 'at 1 screenshot x\\u0007.png'")]
+    [InlineData("at 1 dump ../../x.json", "cannot write '../../x.json': a relative path may not climb out of the data folder")]
+    [InlineData("at 1 screenshot shots/../../x.png", "cannot write 'shots/../../x.png': a relative path may not climb out of the data folder")]
     [InlineData("at 1 jump {long}", "unknown command 'jump': 'at 1 jump xxxxxxxx")]
     [InlineData("at 1 click Button {long}", "unexpected 'xxxxxxxx")]
     public void A_script_line_with_control_characters_in_a_path_or_of_any_length_is_one_short_error_line_at_parse_time(string line, string expected)
@@ -44,6 +46,21 @@ public sealed class StartupFailureTests
         var error = SingleErrorLine(game);
         Assert.Contains("line 1: " + expected, error);
         Assert.True(error.Length < 600, $"the error line is {error.Length} characters long");
+    }
+
+    [Theory]
+    [InlineData("--record", "../out.file", "option '--record' cannot write '../out.file': a relative path may not climb out of the data folder")]
+    [InlineData("--stats", "a/../../stats.json", "option '--stats' cannot write 'a/../../stats.json': a relative path may not climb out of the data folder")]
+    [InlineData("--stats", "two\nlines.json", "option '--stats' cannot write 'two\\u000alines.json': the path holds a control character")]
+    [InlineData("--seed", "1\n2", "option '--seed' needs a whole number, not '1\\u000a2'")]
+    public void An_option_value_that_cannot_be_used_is_quoted_on_one_error_line_with_exit_two(string option, string value, string expected)
+    {
+        using var game = new GameProcess();
+        game.Run("--headless", "--data-dir", game.dataFolder, option, value, "--exit-after", "1");
+
+        Assert.Equal(2, game.exitCode);
+        Assert.Equal("error: " + expected, SingleErrorLine(game));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(game.dataFolder)!, "stats.json"));
     }
 
     [Fact]

@@ -47,6 +47,8 @@ public class TurnSequenceTests
     [InlineData(3, false, 3, 3, 3)]
     [InlineData(3, true, 3, 6, 6)]
     [InlineData(1, true, 5, 2, 10)]
+    [InlineData(1 << 30, true, 1 << 30, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, true, int.MaxValue, int.MaxValue, int.MaxValue)]
     public void A_hit_scores_the_level_and_deals_the_gun_damage_both_doubled_by_a_headshot(int level, bool headshot, int bulletDamage, int score, int damage)
     {
         using var run = DuelScene(Status.shooting, level);

@@ -99,6 +99,9 @@ public class PlatformToGameTests
     [InlineData(10, "1.5", 10, -1)]
     [InlineData(10, "", 10, -1)]
     [InlineData(int.MaxValue - 1, "5", int.MaxValue, 5)]
+    [InlineData(10, "-11", 0, -1)]
+    [InlineData(0, "-2147483648", 0, -1)]
+    [InlineData(-5, "-1", -5, -1)]
     public void Host_coins_change_the_balance_and_wait_to_be_shown(int balance, string coins, int expectedBalance, int expectedWaiting)
     {
         using var run = PlatformScene.Start();

@@ -18,11 +18,15 @@ public class OwnedListTests
     public void A_name_is_owned_only_when_an_entry_equals_it_ignoring_case(string stored, string name, bool owned)
         => Assert.Equal(owned, OwnedList.Contains(stored, name));
 
-    [Fact]
-    public void A_name_is_appended_with_its_comma_and_is_owned_afterwards()
+    [Theory]
+    [InlineData("SUPER GUNNER,", "SUPER GUN", "SUPER GUNNER,SUPER GUN,")]
+    [InlineData("", "USP", "USP,")]
+    [InlineData("COPPER", "USP", "COPPER,USP,")]
+    public void A_name_is_appended_with_its_comma_after_every_earlier_entry_kept_whole(string stored, string name, string expected)
     {
-        var stored = OwnedList.Append("SUPER GUNNER,", "SUPER GUN");
-        Assert.Equal("SUPER GUNNER,SUPER GUN,", stored);
-        Assert.True(OwnedList.Contains(stored, "SUPER GUN"));
+        var appended = OwnedList.Append(stored, name);
+        Assert.Equal(expected, appended);
+        Assert.True(OwnedList.Contains(appended, name));
+        foreach (var earlier in stored.Split(OwnedList.Separator, StringSplitOptions.RemoveEmptyEntries)) Assert.True(OwnedList.Contains(appended, earlier));
     }
 }

@@ -123,4 +123,22 @@ public class ShopCatalogueTests
         Assert.Equal("g3", third.name);
         Assert.Empty(Problems(run));
     }
+
+    [Fact]
+    public void An_entry_left_out_keeps_its_key_from_a_later_entry_and_each_problem_is_logged_once_a_run()
+    {
+        using var run = Shop(["""{"key": 100, "name": "G1", "page": 1}""", """{"key": 100, "name": "g18", "page": 2}"""], leaveOut: 1);
+
+        var items = Read();
+        Read();
+        ShopCatalogue.ReadInto(ShopType.GUN, 2, items);
+
+        Assert.DoesNotContain(100, items.Keys);
+        Assert.Equal(
+        [
+            $"{File}: key 100: the name \"G1\" is taken by key 1 (names are matched ignoring case); left out",
+            $"{File}: key 100: an earlier entry with this key was left out; left out",
+            $"{File}: page 2 holds 8 items, not 9",
+        ], Problems(run));
+    }
 }

@@ -33,7 +33,7 @@ public class ShopPurchaseTests
         ScoreHandler.specialPoints = 130;
         PlayerPrefs.SetString(Constant.boughtShopItemsGunPrefString, "USP,SUPER GUN,");
 
-        Assert.True(ShopPurchase.Pay(ShopType.GUN, 50, "HORNET"));
+        Assert.True(ShopPurchase.Pay(ShopType.GUN, 50, "HORNET", "gun1"));
 
         var values = StoredValues(run);
         Assert.Equal(80, values.GetProperty("SPECIALPOINTS").GetProperty("value").GetInt32());
@@ -50,7 +50,7 @@ public class ShopPurchaseTests
         using var run = new GameRun();
         ScoreHandler.specialPoints = coins;
 
-        Assert.Equal(paid, ShopPurchase.Pay(ShopType.PLAYER, price, "NINJA"));
+        Assert.Equal(paid, ShopPurchase.Pay(ShopType.PLAYER, price, "NINJA", "outfit1"));
 
         Assert.Equal(left, ScoreHandler.specialPoints);
         Assert.Equal(paid, ShopOwnership.IsOwned(ShopType.PLAYER, "NINJA"));
@@ -65,7 +65,7 @@ public class ShopPurchaseTests
         PlayerPrefs.SetString(Constant.boughtShopItemsGunPrefString, "USP,SUPER GUNNER,");
         Assert.False(ShopOwnership.IsOwned(ShopType.GUN, "SUPER GUN"));
 
-        ShopPurchase.Pay(ShopType.GUN, 40, "SUPER GUN");
+        ShopPurchase.Pay(ShopType.GUN, 40, "SUPER GUN", "gun1");
 
         Assert.Equal("USP,SUPER GUNNER,SUPER GUN,", ShopOwnership.Owned(ShopType.GUN));
         Assert.True(ShopOwnership.IsOwned(ShopType.GUN, "SUPER GUN"));
@@ -79,5 +79,18 @@ public class ShopPurchaseTests
         ShopOwnership.OwnAndUse(ShopType.PLAYER, "classic");
         Assert.Equal("CLASSIC,", ShopOwnership.Owned(ShopType.PLAYER));
         Assert.Equal("classic", ShopOwnership.InUse(ShopType.PLAYER));
+    }
+
+    [Fact]
+    public void A_draw_paid_for_before_the_game_stopped_is_reported_once_at_the_next_start()
+    {
+        using var round = new RealRound(prepareDataFolder: folder => File.WriteAllText(Path.Combine(folder, "settings.json"),
+            """{"version":1,"values":{"UNREPORTED_UNLOCK":{"type":"string","value":"gun2/SUPER GUN X"}}}"""));
+        round.run.Seconds(2);
+        ShopPurchase.ReportUnlock();
+        PlayerPrefs.Save();
+
+        Assert.Equal([["tovek_item_unlock", "gun2", "SUPER GUN X", ""]], Tests.Dialogs.DialogScene.Statistics(round.run, Constant.TOVEK_ITEM_UNLOCK));
+        Assert.False(StoredValues(round.run).TryGetProperty(ShopPurchase.UnreportedUnlockKey, out _));
     }
 }

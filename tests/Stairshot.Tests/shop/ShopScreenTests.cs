@@ -254,17 +254,49 @@ public class ShopScreenTests
     [InlineData(600f, 450f, 1.0, 0)]
     // a quick flick moves on, a short one too
     [InlineData(500f, 300f, 0.1, 1)]
-    public void The_page_strip_swipes_with_the_pointer(float fromX, float toX, double seconds, int page)
+    // anywhere on the strip: the band under the grid, the gap between two cards, the right margin
+    [InlineData(450f, 20f, 1.0, 1, 920f)]
+    [InlineData(242f, 40f, 0.1, 1)]
+    [InlineData(715f, 300f, 1.0, 1, 300f)]
+    public void The_page_strip_swipes_with_the_pointer(float fromX, float toX, double seconds, int page, float y = 500f)
     {
         using var run = MainScene();
         Open(run, ShopType.PLAYER);
-        new Stairshot.Automation.DragCommand(new System.Numerics.Vector2(fromX, 500), new System.Numerics.Vector2(toX, 500), seconds)
-            .TryRun(new Stairshot.Automation.ScriptContext { engine = run.engine, dataFolder = run.dataFolder });
+        Drag(run, fromX, toX, seconds, y);
         run.Seconds(2f);
 
         Assert.Equal(page, Shop.snapScrollRect!.index);
         Assert.Equal(page / 2f, Shop.snapScrollRect.GetComponent<ScrollRect>()!.horizontalNormalizedPosition, 0.01f);
         Assert.Equal(ShopScreenPrice(page), Shop.snapScrollRect.unlockCoinText!.text);
+    }
+
+    private static void Drag(GameRun run, float fromX, float toX, double seconds, float y = 500f)
+        => new Stairshot.Automation.DragCommand(new System.Numerics.Vector2(fromX, y), new System.Numerics.Vector2(toX, y), seconds)
+            .TryRun(new Stairshot.Automation.ScriptContext { engine = run.engine, dataFolder = run.dataFolder });
+
+    [Theory]
+    [InlineData("card")]
+    [InlineData("arrow")]
+    [InlineData("drag")]
+    public void While_a_draw_runs_card_taps_the_arrow_buttons_and_drags_change_nothing(string slip)
+    {
+        using var run = MainScene(coins: Stairshot.Scenes.ShopScreen.PagePrices[0]);
+        Open(run, ShopType.GUN);
+        var gunBefore = PlayerGun.instance!.UsedGun;
+        Shop.StartRandom();
+        run.Frames(1);
+        var won = PlayerPrefs.GetString(Constant.shopItemToUseGunPrefString);
+
+        if (slip == "card") Overlay(1, won).transform.parent!.GetComponent<Button>()!.onClick.Invoke();
+        else if (slip == "arrow") Shop.NextPage();
+        else Drag(run, 600f, 100f, 0.5);
+        run.Seconds(1f);
+
+        Assert.True(Shop.PageAt(0)!.isDrawing);
+        Assert.Equal(gunBefore, PlayerGun.instance.UsedGun);
+        Assert.Empty(Unlocks(run));
+        Assert.Equal(0, Shop.snapScrollRect!.index);
+        Assert.Equal(0f, Shop.snapScrollRect.GetComponent<ScrollRect>()!.horizontalNormalizedPosition, 0.01f);
     }
 
     private static string ShopScreenPrice(int page) => Stairshot.Scenes.ShopScreen.PagePrices[page].ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -19,13 +19,16 @@ public sealed class GameRun : IDisposable
     public readonly DeveloperLog log;
     public readonly SimulatedLocalClock clock;
 
-    public GameRun(DateTime? date = null, int seed = 7, string? hostClass = null, Action<string>? prepareDataFolder = null, IGraphics? graphics = null)
+    /// <param name="settingsWrites">When given, sees every write of the settings file (a run killed after any of them finds that one on disk).</param>
+    public GameRun(DateTime? date = null, int seed = 7, string? hostClass = null, Action<string>? prepareDataFolder = null, IGraphics? graphics = null,
+        SettingsWrites? settingsWrites = null)
     {
         dataFolder = Directory.CreateTempSubdirectory("stairshot-test-").FullName;
         prepareDataFolder?.Invoke(dataFolder);
         log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false, keepInMemory: true);
         clock = new SimulatedLocalClock(date ?? new DateTime(2026, 12, 23, 12, 0, 0));
-        var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"), log);
+        var settingsPath = Path.Combine(dataFolder, "settings.json");
+        var settings = settingsWrites is null ? new SettingsStore(settingsPath, log) : new SettingsStore(settingsPath, log, settingsWrites.Write);
         engine = new EngineRuntime(EngineServices.Headless(log, settings, clock, seed) with { dataFolder = dataFolder, graphics = graphics ?? new NullGraphics() })
         {
             rethrowExceptions = true,

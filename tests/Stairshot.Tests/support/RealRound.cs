@@ -11,9 +11,9 @@ public sealed class RealRound : IDisposable
     public readonly GameRun run;
     public readonly ScriptContext context;
 
-    public RealRound(int seed = 7, Action<string>? prepareDataFolder = null)
+    public RealRound(int seed = 7, Action<string>? prepareDataFolder = null, SettingsWrites? settingsWrites = null)
     {
-        run = new GameRun(seed: seed, prepareDataFolder: prepareDataFolder);
+        run = new GameRun(seed: seed, prepareDataFolder: prepareDataFolder, settingsWrites: settingsWrites);
         GameScenes.Register();
         run.engine.LoadFirstScene(GameScenes.Splash);
         context = new ScriptContext { engine = run.engine, dataFolder = run.dataFolder };
