@@ -7,13 +7,20 @@ using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Scenes;
+using Stairshot.Flow;
+using Stairshot.World;
 
-// Frame harness: MINUTES of game time of mixed autoplay with a hand on the menus, headless, timing
-// every frame. Prints frame cost percentiles, scene loads and the bytes allocated per frame.
-//   dotnet run -c Release --project bench/RoundFrames -- [MINUTES] [--json FILE]
-var minutes = args.Length > 0 && int.TryParse(args[0], out var given) ? given : 5;
-var jsonIndex = Array.IndexOf(args, "--json");
-var jsonFile = jsonIndex >= 0 && jsonIndex + 1 < args.Length ? args[jsonIndex + 1] : null;
+// Frame harness: MINUTES of game time of autoplay with a hand on the menus, headless, timing every frame.
+// Prints frame cost percentiles, scene loads and the bytes allocated per frame, also split by stair count.
+//   dotnet run -c Release --project bench/RoundFrames -- [MINUTES] [--json FILE] [--policy head|body|mixed] [--level N]
+if (RoundFramesOptions.Parse(args, out var refusal) is not { } options)
+{
+    Console.Error.WriteLine($"error: {refusal}");
+    Console.Error.WriteLine(RoundFramesOptions.Usage);
+    return 2;
+}
+var minutes = options.minutes;
+var jsonFile = options.jsonFile;
 var folder = Directory.CreateTempSubdirectory("stairshot-bench-").FullName;
 var hand = new MenuHand(
 [
@@ -30,11 +37,16 @@ using var engine = new EngineRuntime(EngineServices.Headless(log, settings, new 
 });
 GameToPlatform.HOST_EVENT_HANDLER_CLASS = GameToPlatform.DesktopHostClass;
 GameScenes.Register();
+if (options.level is { } startLevel) ExpLevelManager.level = startLevel;
 engine.LoadFirstScene(GameScenes.Splash);
-AutoplayBot.Attach(AutoplayPolicy.mixed, 1);
+AutoplayBot.Attach(options.policy, 1);
 
 var frames = minutes * 60 * 60;
 var costs = new double[frames];
+// Frames of play split by the stairs standing: a level's own stairs, and those built ahead in a long fight.
+var shortLevels = new FrameBucket("upTo30Stairs", frames);
+var longLevels = new FrameBucket("over30Stairs", frames);
+var maxStairs = 0;
 var builtScenes = new HashSet<string>();
 var firstBuildMaxMs = 0.0;
 var sceneLoadMaxMs = 0.0;
@@ -64,6 +76,8 @@ for (var frame = 0; frame < frames; frame++)
     var cost = costs[frame] = clock.Elapsed.TotalMilliseconds;
     var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     var built = engine.sceneLoadCount != loadsBefore;
+    var stairs = StairsManager.instance?.spawnedStairs.Count ?? 0;
+    maxStairs = Math.Max(maxStairs, stairs);
     // Preparing a scene ahead is part of its first load, spread over the frames before it.
     if (engine.scenePreparationSteps != preparedBefore && !built && loading is null)
     {
@@ -87,6 +101,7 @@ for (var frame = 0; frame < frames; frame++)
         {
             steadyBytes += bytes;
             steadyFrames++;
+            if (stairs > 0) (stairs > 30 ? longLevels : shortLevels).Add(cost, bytes);
         }
         maxWithoutFirstLoad = Math.Max(maxWithoutFirstLoad, cost);
         continue;
@@ -130,11 +145,24 @@ var summary = new Dictionary<string, object>
     ["over33msPer10k"] = Math.Round(Per10k(1000.0 / 30.0), 2),
     ["sceneLoadMaxMs"] = Math.Round(sceneLoadMaxMs, 3),
     ["firstBuildMaxMs"] = Math.Round(firstBuildMaxMs, 3),
+    ["policy"] = options.policy.ToString(),
+    ["startLevel"] = options.level ?? ExpLevelManager.FirstLevel,
+    ["maxStairs"] = maxStairs,
+    [shortLevels.name] = shortLevels.Summary(),
+    [longLevels.name] = longLevels.Summary(),
 };
 Console.WriteLine($"{frames} frames ({minutes} min of game time), {summary["rounds"]} rounds started");
 Console.WriteLine($"frame ms: p50 {At(0.5):F3}  p99 {At(0.99):F3}  max {costs[^1]:F3}  max without first builds {maxWithoutFirstLoad:F3}");
 Console.WriteLine($"scene loads: first builds max {firstBuildMaxMs:F3} ms, reloads max {sceneLoadMaxMs:F3} ms");
 Console.WriteLine($"first loads (ms): {string.Join(", ", firstLoadFrames)}; slowest frame preparing a scene ahead {preparationMaxMs:F1}");
 Console.WriteLine($"allocated: {summary["bytesPerFrame"]} bytes a frame, {summary["steadyBytesPerFrame"]} in frames without a load after the {warmUpFrames} frames of warm-up ({steadyBytes} bytes in {steadyFrames} frames); collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
+Console.WriteLine($"stairs: at most {maxStairs}; steady play by stairs standing: {Bucket(shortLevels)}; {Bucket(longLevels)}");
 if (jsonFile is not null) File.WriteAllText(jsonFile, JsonSerializer.Serialize(summary, new JsonSerializerOptions { WriteIndented = true }));
 Directory.Delete(folder, recursive: true);
+return 0;
+
+static string Bucket(FrameBucket bucket)
+{
+    var summary = bucket.Summary();
+    return $"{bucket.name} {summary["frames"]} frames, p50 {summary["p50Ms"]} ms, p99 {summary["p99Ms"]} ms, {summary["bytes"]} bytes";
+}

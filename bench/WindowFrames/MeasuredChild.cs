@@ -10,12 +10,14 @@ public sealed class MeasuredChild
     public double firstFrameMs { get; private set; } = double.NaN;
     public PhaseResult? result { get; private set; }
 
-    public static MeasuredChild Run(params string[] arguments)
+    /// <summary>The child's result; rendererThreads, when given, is the software rasteriser's thread count it starts with.</summary>
+    public static MeasuredChild Run(string? rendererThreads, params string[] arguments)
     {
         var child = new MeasuredChild();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        if (rendererThreads is not null) start.Environment["LP_NUM_THREADS"] = rendererThreads;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         while (process.StandardOutput.ReadLine() is { } line)

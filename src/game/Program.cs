@@ -1,4 +1,5 @@
 using Stairshot.App;
+using Stairshot.Engine.Hosting;
 
 try
 {
@@ -6,13 +7,13 @@ try
 }
 catch (CommandLineError e)
 {
-    Console.Error.WriteLine($"error: {e.Message}");
+    StartFailureNotice.Tell($"error: {e.Message}");
     return GameApp.ExitUsage;
 }
 catch (DllNotFoundException e)
 {
     // A build copied without its native libraries: say what is missing in one line.
     var what = e.Message.ReplaceLineEndings(" ").Split(". ")[0];
-    Console.Error.WriteLine($"error: a native library of the game is missing beside the program ({what}); copy the game's whole folder");
+    StartFailureNotice.Tell($"error: a native library of the game is missing beside the program ({what}); copy the game's whole folder");
     return GameApp.ExitFailure;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Hosting;
 
@@ -5,15 +6,23 @@ namespace Stairshot.Host;
 
 /// <summary>
 /// The host application on the desktop: it answers every method the game calls through its bridge
-/// and shows notices and rewarded videos as overlays above the game. The banner and the advert after
-/// a round are only shown in a preview run: a desktop player sees neither. The bridge finds it by
-/// class name and its static getInstance, and records every call in host.jsonl.
+/// and shows notices and rewarded requests as overlays above the game. There are no videos on the
+/// desktop: a rewarded request is a short reveal titled for what it gives. A coin gift is ready once
+/// every <see cref="CoinGiftIntervalSeconds"/> of play (the first one at once); a revive is there after
+/// every death. The banner and the advert after a round are only shown in a preview run: a desktop
+/// player sees neither. The bridge finds it by class name and its static getInstance, and records
+/// every call in host.jsonl.
 /// </summary>
 public sealed class DesktopHost
 {
     public const string VideoRewardCallback = "VideoReward";
 
+    /// <summary>Seconds of play between two coin gifts: about what three to five rounds earn, so gifts add to
+    /// play instead of standing in for it.</summary>
+    public const double CoinGiftIntervalSeconds = 240;
+
     private HostOverlay? _overlay;
+    private double? _lastCoinGiftAt;
 
     private DesktopHost() { }
 
@@ -43,22 +52,47 @@ public sealed class DesktopHost
         overlay.interstitial.Show();
     }
 
+    /// <summary>Shows the reveal for what the game's request gives; a coin gift asked before it is ready is
+    /// refused (answered false) with the time left shown. In automation the run's outcome answers at once.</summary>
     public void showRewardAd()
     {
+        var reward = engine.host.rewardOffered;
         if (engine.host.options.TryGetValue(HostChannel.VideoOutcomeOption, out var outcome))
         {
             if (outcome != "never") engine.host.Send(VideoRewardCallback, outcome);
             return;
         }
-        if (overlay.video.isPlaying)
+        if (overlay.reward.isShowing)
         {
-            engine.log.Write("desktop host: a rewarded video is already playing");
+            engine.log.Write("desktop host: a reward is already showing");
             return;
         }
-        overlay.video.Play();
+        if (reward == HostChannel.RewardCoins && CoinGiftSecondsLeft() is var left and > 0)
+        {
+            overlay.toasts.Show($"Next coin gift in {TimeLeft(left)}");
+            engine.host.Send(VideoRewardCallback, "false");
+            return;
+        }
+        // A gift closed early is still there to take.
+        overlay.reward.Show(RewardLook.For(reward), earned =>
+        {
+            if (earned && reward == HostChannel.RewardCoins) _lastCoinGiftAt = engine.clock.unscaledTimeExact;
+        });
     }
 
-    public bool isVideoAdReady() => true;
+    /// <summary>True while a coin gift is ready; in automation always, since the outcome there answers at once.</summary>
+    public bool isVideoAdReady() => engine.host.options.ContainsKey(HostChannel.VideoOutcomeOption) || CoinGiftSecondsLeft() <= 0;
+
+    /// <summary>Seconds of play until the next coin gift; zero or less when one is ready.</summary>
+    public double CoinGiftSecondsLeft() =>
+        _lastCoinGiftAt is { } last ? last + CoinGiftIntervalSeconds - engine.clock.unscaledTimeExact : 0;
+
+    /// <summary>"3:05" for 185 seconds, rounded up, so it never says 0:00 while still waiting.</summary>
+    public static string TimeLeft(double seconds)
+    {
+        var whole = (int)Math.Ceiling(seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}");
+    }
 
     public void setBannerActive(bool active)
     {

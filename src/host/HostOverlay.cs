@@ -5,7 +5,7 @@ namespace Stairshot.Host;
 
 /// <summary>
 /// The canvas above every game screen on which the desktop host shows its toasts, banner, advert
-/// and rewarded video. It is built on first use and kept across scene loads.
+/// and rewarded requests. It is built on first use and kept across scene loads.
 /// </summary>
 internal sealed class HostOverlay : Behaviour
 {
@@ -17,7 +17,7 @@ internal sealed class HostOverlay : Behaviour
     public ToastBubble toasts = null!;
     public BannerStrip banner = null!;
     public InterstitialCard interstitial = null!;
-    public VideoOverlay video = null!;
+    public RewardOverlay reward = null!;
 
     public static HostOverlay Create()
     {
@@ -28,16 +28,16 @@ internal sealed class HostOverlay : Behaviour
         overlay.banner = BannerStrip.Create(root.transform);
         overlay.toasts = ToastBubble.Create(root.transform);
         overlay.interstitial = InterstitialCard.Create(root.transform);
-        overlay.video = VideoOverlay.Create(root.transform);
+        overlay.reward = RewardOverlay.Create(root.transform);
         EngineRuntime.current.input.TakeBackKeyFirst(overlay.TakeBackKey);
         return overlay;
     }
 
-    /// <summary>The back key closes the open video or advert card before the game hears of it.</summary>
+    /// <summary>The back key closes the open reward or advert card before the game hears of it.</summary>
     private bool TakeBackKey()
     {
         if (!this) return false;
-        if (video.isPlaying) video.CloseEarly();
+        if (reward.isShowing) reward.CloseEarly();
         else if (interstitial.isShowing) interstitial.Close();
         else return false;
         return true;

@@ -8,9 +8,12 @@ public static class PngWriter
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static void Write(string path, int width, int height, byte[] rgba)
+    public static void Write(string path, int width, int height, byte[] rgba) => File.WriteAllBytes(path, Encode(width, height, rgba));
+
+    /// <summary>The PNG file's bytes.</summary>
+    public static byte[] Encode(int width, int height, byte[] rgba)
     {
-        using var file = File.Create(path);
+        using var file = new MemoryStream();
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         WriteBigEndian(header, 0, (uint)width);
@@ -20,6 +23,7 @@ public static class PngWriter
         WriteChunk(file, "IHDR", header);
         WriteChunk(file, "IDAT", Compress(width, height, rgba));
         WriteChunk(file, "IEND", []);
+        return file.ToArray();
     }
 
     private static byte[] Compress(int width, int height, byte[] rgba)

@@ -25,6 +25,10 @@ public sealed class FrameClock
     public int frameCount { get; private set; }
     public int targetFrameRate = 60;
 
+    /// <summary>Whether a window asks the display to pace its frames; when the display does not, the window's
+    /// own limiter does.</summary>
+    public bool vsync = true;
+
     public float timeScale
     {
         get => _timeScale;

@@ -36,4 +36,11 @@ public static class Time
         get => clock.targetFrameRate;
         set => clock.targetFrameRate = value;
     }
+
+    /// <summary>Whether the window asks the display to pace its frames (on unless the player turns it off).</summary>
+    public static bool vsync
+    {
+        get => clock.vsync;
+        set => clock.vsync = value;
+    }
 }

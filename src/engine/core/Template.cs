@@ -37,8 +37,10 @@ public sealed class Template
 
     /// <summary>Builds copies ahead of need until count of them wait to be reused, so that play does not
     /// build them; they do not wake, but their components make ahead what they keep from one life to the next
-    /// (a body's physics state). Does nothing for a template that does not reuse its copies.</summary>
-    public void Prewarm(int count)
+    /// (a body's physics state). alsoPlaceAs, when given, puts each copy the way play will place it too (a
+    /// stair mirrored), and the components make ahead what that asks for as well; a copy handed out is put back
+    /// as built. Does nothing for a template that does not reuse its copies.</summary>
+    public void Prewarm(int count, Action<GameObject>? alsoPlaceAs = null)
     {
         if (!_reuseCopies) return;
         var engine = EngineRuntime.current;
@@ -53,6 +55,11 @@ public sealed class Template
                 if (copy is null) return;
                 obj.reusableCopy = copy;
                 copy.PrepareAhead();
+                if (alsoPlaceAs is not null)
+                {
+                    alsoPlaceAs(obj);
+                    copy.PrepareAhead();
+                }
                 copy.MarkDestroyed();
                 engine.pools.Return(copy);
             }

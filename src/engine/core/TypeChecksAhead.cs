@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Stairshot.Engine.Core;
 
@@ -15,33 +15,17 @@ public static class TypeChecksAhead
     // The cache is the process's, so the checks are made once, whichever engine asks first.
     private static int _made;
 
-    /// <summary>Checks each component type of the engine's assembly and of those built on it against each one, and
-    /// against each interface they implement; after the first time, does nothing.</summary>
+    /// <summary>Checks each component type of the engine and of the assemblies built on it (as they listed themselves
+    /// when they loaded, <see cref="Core.ComponentTypes"/>) against each one, and against each interface they
+    /// implement; after the first time, does nothing.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The component types were listed through ComponentTypes.Add, which keeps their interfaces.")]
     public static void Make()
     {
         if (Interlocked.Exchange(ref _made, 1) == 1) return;
-        var components = ComponentTypes();
+        var components = Core.ComponentTypes.Listed();
         var targets = components.Concat(components.SelectMany(type => type.GetInterfaces())).Distinct().ToArray();
         foreach (var target in targets)
             foreach (var component in components)
                 _ = target.IsAssignableFrom(component);
-    }
-
-    private static Type[] ComponentTypes()
-    {
-        var engine = typeof(Component).Assembly;
-        var engineName = engine.GetName().Name;
-        return AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => !assembly.IsDynamic && (assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName)))
-            .SelectMany(LoadableTypes)
-            .Where(type => typeof(Component).IsAssignableFrom(type) && !type.ContainsGenericParameters)
-            .ToArray();
-    }
-
-    /// <summary>The types of an assembly that can be loaded; one whose types cannot all be loaded gives the rest.</summary>
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try { return assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); }
     }
 }

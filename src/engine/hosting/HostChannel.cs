@@ -20,6 +20,13 @@ public sealed class HostChannel
     /// <summary>Present when the host should also show what a desktop player never sees (its banner and advert card).</summary>
     public const string PreviewOption = "host-preview";
 
+    /// <summary>What the rewarded request the game makes next gives: one of the Reward… names, empty when the game did not say.</summary>
+    public string rewardOffered { get; set; } = "";
+
+    public const string RewardCoins = "coins";
+    public const string RewardRevive = "revive";
+    public const string RewardSpin = "spin";
+
     /// <summary>Settings the run gives the host (for example how it answers rewarded videos).</summary>
     public Dictionary<string, string> options { get; } = new();
 

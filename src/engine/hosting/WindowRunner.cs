@@ -1,3 +1,4 @@
+using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Rendering;
@@ -20,17 +21,18 @@ public static class WindowRunner
     /// does not come from the devices (a replay) passes null.</summary>
     public static void Run(EngineRuntime engine, RaylibWindow window, SteppedInput? input, Func<bool> beforeStep)
     {
-        var frameRate = -1;
+        var limiter = new FrameLimiter();
         var owed = 0f;
         while (!window.shouldClose && !engine.quitRequested)
         {
-            if (engine.clock.targetFrameRate != frameRate)
+            if (engine.clock.vsync != limiter.vsync)
             {
-                frameRate = engine.clock.targetFrameRate;
-                window.SetTargetFrameRate(frameRate);
+                window.vsync = limiter.vsync = engine.clock.vsync;
+                limiter.displayFrameRate = window.displayFrameRate;
             }
+            limiter.FrameShown(engine.clock.targetFrameRate > 0 ? engine.clock.targetFrameRate : RaylibWindow.DefaultFrameRate);
             input?.Capture();
-            owed = Math.Min(owed + window.frameTime, MostTimePerFrame);
+            owed = Math.Min(owed + limiter.frameTime, MostTimePerFrame);
             // A displayed frame a little shorter than a step still runs one: the difference is paid back later.
             var steps = (int)((owed + StepTime * 0.1f) / StepTime);
             owed -= steps * StepTime;

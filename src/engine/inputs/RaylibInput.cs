@@ -4,24 +4,18 @@ using Stairshot.Engine.Rendering;
 
 namespace Stairshot.Engine.Inputs;
 
-/// <summary>Mouse, touch, keyboard, first gamepad and focus of the raylib window; the pointer is mapped into the letterboxed picture.</summary>
+/// <summary>
+/// Mouse, touch, keyboard, the first connected gamepad and focus of the raylib window; the pointer is mapped
+/// into the letterboxed picture. A gamepad plugged in while playing is picked up at the next poll; one pulled
+/// out reads as one poll without the focus, so a round pauses as when the window loses it (and a recording
+/// keeps it like any focus change). The left stick moves like the D-pad: a push past half way is one press.
+/// </summary>
 public sealed class RaylibInput : IPlatformInput
 {
-    private static readonly (Key key, KeyboardKey raylibKey)[] keys =
-    {
-        (Key.Space, KeyboardKey.Space),
-        (Key.Enter, KeyboardKey.Enter),
-        (Key.Enter, KeyboardKey.KpEnter),
-        (Key.Escape, KeyboardKey.Escape),
-        (Key.Backspace, KeyboardKey.Backspace),
-        (Key.F11, KeyboardKey.F11),
-        (Key.Up, KeyboardKey.Up),
-        (Key.Down, KeyboardKey.Down),
-        (Key.Left, KeyboardKey.Left),
-        (Key.Right, KeyboardKey.Right),
-    };
-
-    private const int firstGamepad = 0;
+    private const int gamepadSlots = 4;
+    private static readonly Func<int> nextKey = Raylib.GetKeyPressed;
+    private readonly StickDirections _stick = new();
+    private bool _padWasConnected;
 
     private static readonly (PadButton button, GamepadButton raylibButton)[] padButtons =
     {
@@ -40,8 +34,8 @@ public sealed class RaylibInput : IPlatformInput
     {
         PollPointer(frame);
         PollKeys(frame);
-        PollGamepad(frame);
-        frame.focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        var padPulledOut = PollGamepad(frame);
+        frame.focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !padPulledOut;
     }
 
     private static void PollPointer(InputFrame frame)
@@ -54,19 +48,30 @@ public sealed class RaylibInput : IPlatformInput
         frame.pointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
     }
 
-    private static void PollGamepad(InputFrame frame)
+    /// <summary>Reads the first connected gamepad; answers true when the last one was pulled out since the last poll.</summary>
+    private bool PollGamepad(InputFrame frame)
     {
-        if (!Raylib.IsGamepadAvailable(firstGamepad)) return;
+        var pad = FirstConnectedGamepad();
+        var pulledOut = _padWasConnected && pad < 0;
+        _padWasConnected = pad >= 0;
+        if (pad < 0)
+        {
+            _stick.Read(0f, 0f, frame);
+            return pulledOut;
+        }
         foreach (var (button, raylibButton) in padButtons)
-            if (Raylib.IsGamepadButtonPressed(firstGamepad, raylibButton)) frame.padPressed.Add(button);
+            if (Raylib.IsGamepadButtonPressed(pad, raylibButton)) frame.padPressed.Add(button);
+        _stick.Read(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY), frame);
         if (frame.padPressed.Count > 0) frame.anyKeyPressed = true;
+        return false;
     }
 
-    private static void PollKeys(InputFrame frame)
+    private static int FirstConnectedGamepad()
     {
-        foreach (var (key, raylibKey) in keys)
-            if (Raylib.IsKeyPressed(raylibKey)) frame.keysPressed.Add(key);
-        // Drain raylib's queue of pressed keys, whatever they were.
-        while (Raylib.GetKeyPressed() != 0) frame.anyKeyPressed = true;
+        for (var pad = 0; pad < gamepadSlots; pad++)
+            if (Raylib.IsGamepadAvailable(pad)) return pad;
+        return -1;
     }
+
+    private static void PollKeys(InputFrame frame) => KeyQueue.Drain(nextKey, frame);
 }

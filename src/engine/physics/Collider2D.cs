@@ -112,21 +112,28 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// Built ahead of need: the collider makes its pieces and its fixtures for the shape as built now, on the
+    /// Built ahead of need: the collider makes its pieces and its fixtures for the shape as it stands now, on the
     /// body it will sit on (its rigidbody's or its own), out of the world, and keeps the fixtures as spares for
-    /// its first time in it.
+    /// its next time in it. Spares it already keeps for another shape (a copy prepared mirrored too) stay.
     /// </summary>
     private protected override void OnPrepareAheadInternal()
     {
-        if (_kept.spares is not null) return;
         var world = EngineRuntime.current.physics;
         var host = attachedRigidbody?.keptLink ?? (_kept.body ??= world.TakeLink(transform, this));
         var pose = PoseOn(host);
         var pieces = LocalPieces();
-        var spares = _kept.spares = new(pieces.Count);
+        var spares = _kept.spares ??= new(pieces.Count);
         _fixtures.EnsureCapacity(pieces.Count);
         foreach (var piece in pieces)
-            if (PatternFor(world, piece, pose) is { } pattern) spares.Add((world.shapes.TakeLeftBehind(pattern) ?? new Fixture(pattern), pattern));
+            if (PatternFor(world, piece, pose) is { } pattern && !HasSpare(spares, pattern))
+                spares.Add((world.shapes.TakeLeftBehind(pattern) ?? new Fixture(pattern), pattern));
+    }
+
+    private static bool HasSpare(List<(Fixture fixture, PolygonShape pattern)> spares, PolygonShape pattern)
+    {
+        foreach (var spare in spares)
+            if (ReferenceEquals(spare.pattern, pattern)) return true;
+        return false;
     }
 
     /// <summary>

@@ -16,8 +16,9 @@ internal sealed class PhysicsWorld2D
 {
     public const float StepTime = 1f / 60f;
 
-    /// <summary>The bodies, and touches between them, Aether is given room for before play (a busy round has some 130 and 100).</summary>
-    public const int RoomMadeAhead = 160;
+    /// <summary>The bodies, and touches between them, Aether is given room for before play (a long boss fight has
+    /// some 260 and 180).</summary>
+    public const int RoomMadeAhead = 400;
 
     /// <summary>Fast enough that every box of the row leaves its margin in one step.</summary>
     private const float ThrowSpeed = 600f;

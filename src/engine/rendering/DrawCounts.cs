@@ -1,20 +1,27 @@
 namespace Stairshot.Engine.Rendering;
 
 /// <summary>
-/// What the window's graphics drew in one frame: how many rectangles (plain and rounded), polygons (convex
-/// shapes, circles, sectors, lines), textures and glyphs, and about how many window pixels each kind filled
+/// What the window's graphics drew in one frame, kind by kind, and about how many window pixels each kind filled
 /// (the shape's area, the part of its box outside the picture left out). Clearing the picture is not counted.
 /// </summary>
 public struct DrawCounts
 {
-    public int rectangles;
-    public int polygons;
-    public int textures;
-    public int glyphs;
-    public double rectanglePixels;
-    public double polygonPixels;
-    public double texturePixels;
-    public double glyphPixels;
+    public ShapeTally rectangles;
+    /// <summary>Filled rounded rectangles; their size is the corner radius.</summary>
+    public ShapeTally roundedRectangles;
+    /// <summary>Rounded outlines; their size is the thickness.</summary>
+    public ShapeTally roundedOutlines;
+    /// <summary>Circles and circle sectors; their size is the radius.</summary>
+    public ShapeTally sectors;
+    /// <summary>Thick lines; their size is the thickness.</summary>
+    public ShapeTally lines;
+    /// <summary>Convex polygons drawn as triangle fans.</summary>
+    public ShapeTally polygons;
+    public ShapeTally textures;
+    /// <summary>Letters from the font atlas; their size is the font size.</summary>
+    public ShapeTally glyphs;
 
-    public readonly double filledPixels => rectanglePixels + polygonPixels + texturePixels + glyphPixels;
+    public readonly double filledPixels =>
+        rectangles.pixels + roundedRectangles.pixels + roundedOutlines.pixels + sectors.pixels + lines.pixels + polygons.pixels
+        + textures.pixels + glyphs.pixels;
 }

@@ -17,6 +17,10 @@ public interface IGraphics
 
     void BeginFrame(Color background);
 
+    /// <summary>Fills the whole picture with an opaque colour, as an opaque rectangle over all of it would; a
+    /// backend may clear the picture instead, which costs less than drawing it.</summary>
+    void FillPicture(Color color) => DrawRect(0f, 0f, ReferenceWidth, ReferenceHeight, 0f, 0f, 0f, color);
+
     /// <summary>A filled rectangle of size w x h whose point (originX, originY) (in the rectangle's own
     /// pixels) is placed at (x, y), rotated by rotation degrees about that point.</summary>
     void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color);

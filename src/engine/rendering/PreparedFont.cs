@@ -4,8 +4,8 @@ using RlImage = Raylib_cs.Image;
 namespace Stairshot.Engine.Rendering;
 
 /// <summary>
-/// The game's font, found and drawn into its atlas off the main thread while the window opens: asking
-/// fontconfig (a process) and drawing the letters take tens of milliseconds that the window's own start
+/// The game's font, read from the file shipped with the game and drawn into its atlas off the main thread
+/// while the window opens: drawing the letters takes tens of milliseconds that the window's own start
 /// hides. Only the upload of the atlas needs the window. What goes wrong on the way is written to the
 /// log at the upload, on the main thread.
 /// </summary>
@@ -23,11 +23,11 @@ internal sealed unsafe class PreparedFont
 
     private PreparedFont() { }
 
-    /// <summary>Starts finding and drawing the font on a worker thread.</summary>
-    public static Task<PreparedFont> Begin() => Task.Run(() =>
+    /// <summary>Starts reading and drawing the TrueType font file on a worker thread.</summary>
+    public static Task<PreparedFont> Begin(string fontFile) => Task.Run(() =>
     {
         var prepared = new PreparedFont();
-        prepared.Draw();
+        prepared.Draw(fontFile);
         return prepared;
     });
 
@@ -54,12 +54,15 @@ internal sealed unsafe class PreparedFont
         return (font, false);
     }
 
-    private void Draw()
+    private void Draw(string path)
     {
         try
         {
-            var path = SystemFont.FindBoldSans(_problems.Add);
-            if (path is null) return;
+            if (!File.Exists(path))
+            {
+                _problems.Add($"graphics: the game's font is missing: expected at {path}");
+                return;
+            }
             var data = File.ReadAllBytes(path);
             var codepoints = Codepoints();
             fixed (byte* bytes = data)

@@ -82,6 +82,16 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         UseOverBlending();
     }
 
+    /// <summary>Clears the picture (the scissor keeps the clear inside it, off any side bars) with the colour; the
+    /// clearing is not counted as filled pixels, as the frame's first clear is not.</summary>
+    public void FillPicture(Color color)
+    {
+        // A clear is not batched: what was drawn before it must reach the picture first.
+        Rlgl.DrawRenderBatchActive();
+        if (!_capturing) ClipToPicture();
+        Raylib.ClearBackground(ToRaylib(color));
+    }
+
     public void BeginCapture(Color background)
     {
         if (_capturing) return;
@@ -95,13 +105,13 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color)
     {
-        Count(ref _counting.rectangles, ref _counting.rectanglePixels, MathF.Abs(w * h), x - originX, y - originY, x - originX + w, y - originY + h, rotation);
+        Count(ref _counting.rectangles, 0f, MathF.Abs(w * h), x - originX, y - originY, x - originX + w, y - originY + h, rotation);
         Raylib.DrawRectanglePro(new Rectangle(x, y, w, h), new Vector2(originX, originY), rotation, ToRaylib(color));
     }
 
     public void DrawRoundedRect(RectF rect, float radius, Color color)
     {
-        Count(ref _counting.rectangles, ref _counting.rectanglePixels, rect.width * rect.height, rect.x, rect.y, rect.xMax, rect.yMax);
+        Count(ref _counting.roundedRectangles, radius, rect.width * rect.height, rect.x, rect.y, rect.xMax, rect.yMax);
         Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), 0, ToRaylib(color));
     }
 
@@ -116,7 +126,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return;
         }
         var innerRadius = MathF.Max(0f, radius - thickness);
-        Count(ref _counting.rectangles, ref _counting.rectanglePixels, rect.width * rect.height - inner.width * inner.height, rect.x, rect.y, rect.xMax, rect.yMax);
+        Count(ref _counting.roundedOutlines, thickness, rect.width * rect.height - inner.width * inner.height, rect.x, rect.y, rect.xMax, rect.yMax);
         Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, innerRadius), 0, thickness, ToRaylib(color));
     }
 
@@ -126,14 +136,14 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public void DrawSector(float cx, float cy, float radius, float startAngle, float endAngle, Color color)
     {
         var share = MathF.Min(1f, MathF.Abs(endAngle - startAngle) / 360f);
-        Count(ref _counting.polygons, ref _counting.polygonPixels, MathF.PI * radius * radius * share, cx - radius, cy - radius, cx + radius, cy + radius);
+        Count(ref _counting.sectors, radius, MathF.PI * radius * radius * share, cx - radius, cy - radius, cx + radius, cy + radius);
         Raylib.DrawCircleSector(new Vector2(cx, cy), radius, startAngle, endAngle, 0, ToRaylib(color));
     }
 
     public void DrawLine(float x1, float y1, float x2, float y2, float thickness, Color color)
     {
         var area = Vector2.Distance(new Vector2(x1, y1), new Vector2(x2, y2)) * thickness;
-        Count(ref _counting.polygons, ref _counting.polygonPixels, area, MathF.Min(x1, x2), MathF.Min(y1, y2), MathF.Max(x1, x2), MathF.Max(y1, y2));
+        Count(ref _counting.lines, thickness, area, MathF.Min(x1, x2), MathF.Min(y1, y2), MathF.Max(x1, x2), MathF.Max(y1, y2));
         Raylib.DrawLineEx(new Vector2(x1, y1), new Vector2(x2, y2), thickness, ToRaylib(color));
     }
 
@@ -159,7 +169,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             if (_reportedTextures.Add(texture.value)) _log($"graphics: no texture {texture.value} to draw");
             return;
         }
-        Count(ref _counting.textures, ref _counting.texturePixels, MathF.Abs(dest.width * dest.height),
+        Count(ref _counting.textures, 0f, MathF.Abs(dest.width * dest.height),
             dest.x - origin.X, dest.y - origin.Y, dest.x - origin.X + dest.width, dest.y - origin.Y + dest.height, rotation);
         Raylib.DrawTexturePro(_textures[texture.value - 1], ToRaylib(source), ToRaylib(dest), origin, rotation, ToRaylib(tint));
     }
@@ -324,10 +334,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     /// <summary>Counts a shape of this area (reference pixels) whose unturned box is given; a turned box is widened
     /// to the box around it. The share of the box outside the picture is taken off.</summary>
-    private void Count(ref int count, ref double pixels, float area, float left, float top, float right, float bottom, float rotation = 0f)
+    private void Count(ref ShapeTally tally, float size, float area, float left, float top, float right, float bottom, float rotation = 0f)
     {
         if (_capturing) return;
-        count++;
+        tally.count++;
+        tally.sizeSum += size;
         if (rotation != 0f)
         {
             var centre = new Vector2((left + right) / 2f, (top + bottom) / 2f);
@@ -340,7 +351,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var seenHeight = MathF.Min(bottom, IGraphics.ReferenceHeight) - MathF.Max(top, 0f);
         if (seenWidth <= 0f || seenHeight <= 0f) return;
         var scale = _letterbox.scale;
-        pixels += area * (seenWidth * seenHeight / boxArea) * scale * scale;
+        tally.pixels += area * (seenWidth * seenHeight / boxArea) * scale * scale;
     }
 
     private void CountPolygon(ReadOnlySpan<Vector2> points, float area)
@@ -351,7 +362,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
-        Count(ref _counting.polygons, ref _counting.polygonPixels, area, min.X, min.Y, max.X, max.Y);
+        Count(ref _counting.polygons, 0f, area, min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>Each letter as the quad of its line's height and its share of the line's width.</summary>
@@ -359,8 +370,10 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (_capturing || letters == 0) return;
         var width = letters * fontSize * 0.55f;
-        _counting.glyphs += letters - 1;
-        Count(ref _counting.glyphs, ref _counting.glyphPixels, width * fontSize, position.X, position.Y, position.X + width, position.Y + fontSize);
+        // The line counts as one shape in Count; its other letters are added here, each of the line's font size.
+        _counting.glyphs.count += letters - 1;
+        _counting.glyphs.sizeSum += (letters - 1) * fontSize;
+        Count(ref _counting.glyphs, fontSize, width * fontSize, position.X, position.Y, position.X + width, position.Y + fontSize);
     }
 
     /// <summary>

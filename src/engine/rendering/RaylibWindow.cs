@@ -10,9 +10,8 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     private const string title = "Stairshot";
     private const int defaultWidth = 450;
     private const int defaultHeight = 800;
-    private const int defaultFrameRate = 60;
-    /// <summary>Share of the monitor's height the window may take when it opens.</summary>
-    private const float monitorShare = 0.9f;
+    /// <summary>Frames a second when the game asks for none.</summary>
+    public const int DefaultFrameRate = 60;
 
     private readonly RaylibGraphics _graphics;
     private readonly Action<string> _log;
@@ -35,14 +34,29 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
     /// <summary>True once the player closes the window; Escape does not close it, the game gets the key.</summary>
     public bool shouldClose => Raylib.WindowShouldClose();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public float frameTime => Raylib.GetFrameTime();
+    /// <summary>The refreshes a second of the monitor the window is on; zero when the system does not say.</summary>
+    public int displayFrameRate => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+
+    /// <summary>Whether the display is asked to pace the frames (on when the window opens).</summary>
+    public bool vsync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
 
     private const string NoDisplay = "no display: cannot open a window (DISPLAY is not set or not reachable); use --headless";
 
+    /// <summary>The bold font shipped with the game, under the program's folder.</summary>
+    public static string DefaultFontFile => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "DejaVuSans-Bold.ttf");
+
     /// <summary>Opens the window, where the placement file says it was left; null with a one-line reason when
-    /// there is no display to open it on.</summary>
-    public static RaylibWindow? TryOpen(out string error, Action<string>? log = null, string? placementFile = null)
+    /// there is no display to open it on. Texts are drawn in the TrueType font file (the built-in pixel font
+    /// when it cannot be read).</summary>
+    public static RaylibWindow? TryOpen(out string error, Action<string>? log = null, string? placementFile = null, string? fontFile = null)
     {
         using var display = DisplayProbe.TryConnect();
         if (display is null)
@@ -51,8 +65,8 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var font = PreparedFont.Begin();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var font = PreparedFont.Begin(fontFile ?? DefaultFontFile);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowStartGuard.Run(() => Raylib.InitWindow(defaultWidth, defaultHeight, title), "error: " + NoDisplay);
         if (!Raylib.IsWindowReady())
         {
@@ -60,9 +74,10 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(defaultFrameRate);
+        // Frames are paced by the display or by WindowRunner's limiter, which sleeps; raylib's own wait spins.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(defaultWidth / 5, defaultHeight / 5);
-        FitToMonitor();
+        SizeToMonitor();
         error = "";
         return new RaylibWindow(log ?? Debug.Log, placementFile, font);
     }
@@ -88,10 +103,6 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         if (!fullScreen) _windowed = CurrentWindowed();
         Raylib.ToggleBorderlessWindowed();
     }
-
-    /// <summary>Frames per second to pace to; zero or less means the default of 60.</summary>
-    public void SetTargetFrameRate(int framesPerSecond) =>
-        Raylib.SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : defaultFrameRate);
 
     public void Dispose()
     {
@@ -129,12 +140,13 @@ public sealed class RaylibWindow : IScreenMode, IDisposable
         return monitors;
     }
 
-    /// <summary>Shrinks the window, keeping its shape, when the monitor is too short for it.</summary>
-    private static void FitToMonitor()
+    /// <summary>Gives the first window its size on the monitor it opened on, centred there.</summary>
+    private static void SizeToMonitor()
     {
-        var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        var room = (int)(monitorHeight * monitorShare);
-        if (monitorHeight <= 0 || room >= defaultHeight) return;
-        Raylib.SetWindowSize(room * defaultWidth / defaultHeight, room);
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowPlacement.FirstSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), defaultWidth, defaultHeight);
+        Raylib.SetWindowSize(width, height);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)at.X + (Raylib.GetMonitorWidth(monitor) - width) / 2, (int)at.Y + (Raylib.GetMonitorHeight(monitor) - height) / 2);
     }
 }

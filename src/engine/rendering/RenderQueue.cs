@@ -72,7 +72,7 @@ internal sealed class RenderQueue
         // Nobody sees a headless picture: what is hidden need not be worked out.
         var seen = graphics is not NullGraphics;
         SortCanvases();
-        var (cover, firstShown) = seen ? LastCover() : (null, 0);
+        var cover = seen ? LastCover() : null;
         if (cover is null) DrawWorld(graphics, seen);
         SortCanvases();
         _drawingCanvases.AddRange(_canvases);
@@ -81,7 +81,7 @@ internal sealed class RenderQueue
         {
             var canvas = _drawingCanvases[i];
             if (!canvas.isActiveAndEnabled) continue;
-            if (ReferenceEquals(canvas, cover)) canvas.DrawTreeFrom(graphics, firstShown);
+            if (ReferenceEquals(canvas, cover)) canvas.DrawTreeFromCover(graphics);
             else canvas.DrawTree(graphics);
         }
         _drawingCanvases.Clear();
@@ -102,17 +102,13 @@ internal sealed class RenderQueue
         _drawingRenderers.Clear();
     }
 
-    /// <summary>The top-most canvas with a top-level image that covers the whole picture opaquely, and that image's
-    /// place among the canvas's children: the world, the canvases below and what the canvas draws before it are hidden.</summary>
-    private (Canvas? canvas, int child) LastCover()
+    /// <summary>The top-most canvas with an image that covers the whole picture opaquely (the canvas keeps where):
+    /// the world, the canvases below and what the canvas draws before the image are hidden.</summary>
+    private Canvas? LastCover()
     {
         for (var i = _canvases.Count - 1; i >= 0; i--)
-        {
-            if (!_canvases[i].isActiveAndEnabled) continue;
-            var child = _canvases[i].LastCover();
-            if (child >= 0) return (_canvases[i], child);
-        }
-        return (null, 0);
+            if (_canvases[i].isActiveAndEnabled && _canvases[i].FindCover()) return _canvases[i];
+        return null;
     }
 
     /// <summary>

@@ -11,6 +11,30 @@ public sealed record WindowPlacement(int width, int height, int? x, int? y, bool
 {
     public const string FileName = "window.json";
 
+    /// <summary>Share of the monitor's height the first window takes.</summary>
+    public const float MonitorShare = 0.8f;
+
+    /// <summary>Share of the monitor's width the first window may take at most.</summary>
+    public const float MonitorWidthShare = 0.9f;
+
+    /// <summary>
+    /// The size of the first window, shaped like the picture: 80 % of the monitor's height (in the desktop's own
+    /// units, so a scaled monitor gets a window as large to the eye), narrowed to fit a narrow monitor. Without a
+    /// monitor to measure, the fallback size.
+    /// </summary>
+    public static (int width, int height) FirstSize(int monitorWidth, int monitorHeight, int fallbackWidth, int fallbackHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return (fallbackWidth, fallbackHeight);
+        var height = monitorHeight * MonitorShare;
+        var width = height * fallbackWidth / fallbackHeight;
+        if (width > monitorWidth * MonitorWidthShare)
+        {
+            width = monitorWidth * MonitorWidthShare;
+            height = width * fallbackHeight / fallbackWidth;
+        }
+        return ((int)MathF.Round(width), (int)MathF.Round(height));
+    }
+
     /// <summary>The placement stored in the file; null when there is none or it cannot be used (said in the log).</summary>
     public static WindowPlacement? Read(string path, Action<string> log)
     {

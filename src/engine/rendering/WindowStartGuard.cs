@@ -35,14 +35,17 @@ internal static unsafe partial class WindowStartGuard
         Console.Out.Flush();
         Console.Error.WriteLine(_failureLine);
         Console.Error.Flush();
+        if (OperatingSystem.IsWindows()) WindowsExit(ExitFailure);
         _exit(ExitFailure);
     }
 
     private static string Formatted(sbyte* format, sbyte* arguments)
     {
         var buffer = stackalloc byte[MessageCapacity];
-        var length = vsnprintf(buffer, MessageCapacity, format, arguments);
-        return length < 0 ? new string(format) : Marshal.PtrToStringUTF8((IntPtr)buffer) ?? "";
+        var length = OperatingSystem.IsWindows()
+            ? WindowsFormat(buffer, MessageCapacity, format, arguments)
+            : vsnprintf(buffer, MessageCapacity, format, arguments);
+        return length < 0 || length >= MessageCapacity ? new string(format) : Marshal.PtrToStringUTF8((IntPtr)buffer) ?? "";
     }
 
     private static string LevelName(int level) => (TraceLogLevel)level switch
@@ -58,4 +61,11 @@ internal static unsafe partial class WindowStartGuard
 
     [LibraryImport("libc")]
     private static partial void _exit(int status);
+
+    // Windows has no libc: its C runtime gives the same two functions.
+    [LibraryImport("msvcrt", EntryPoint = "_vsnprintf")]
+    private static partial int WindowsFormat(byte* buffer, nuint size, sbyte* format, sbyte* arguments);
+
+    [LibraryImport("msvcrt", EntryPoint = "_exit")]
+    private static partial void WindowsExit(int status);
 }

@@ -7,16 +7,6 @@ public static class DataFolder
 {
     private const string ProbeFileName = ".write-probe";
 
-    /// <summary>$XDG_DATA_HOME/stairshot, or ~/.local/share/stairshot when that is unset, empty or relative.</summary>
-    public static string DefaultPath()
-    {
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // The base-directory convention says a relative value is invalid and is to be ignored.
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "stairshot");
-    }
-
     /// <summary>Makes the folder absolute and creates it. Whether it can be written is asked apart (<see cref="CanWrite"/>): a read-only or full folder still holds a save to play from.</summary>
     /// <exception cref="DataFolderException">The folder cannot be used, with the reason.</exception>
     public static string Prepare(string path)
@@ -32,8 +22,25 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException)
         {
-            throw new DataFolderException($"cannot use data folder '{shown}': {e.Message}", e);
+            throw new DataFolderException($"cannot use data folder '{shown}': {Reason(shown, e)}", e);
         }
+    }
+
+    /// <summary>Why the folder cannot be made, in the game's words; the system's own message only when none fits.</summary>
+    private static string Reason(string folder, Exception e)
+    {
+        if (e is ArgumentException or NotSupportedException) return "the path holds characters a folder name cannot have";
+        if (e is UnauthorizedAccessException or SecurityException) return "permission denied";
+        if (e is PathTooLongException) return "the path is too long";
+        if (FileInTheWay(folder) is { } file) return file == folder ? "a file of that name is in the way" : $"'{file}' is a file, not a folder";
+        return e.Message;
+    }
+
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+            if (File.Exists(path)) return path;
+        return null;
     }
 
     /// <summary>Why a path given for a file the game writes cannot be used: a control character, or a relative path

@@ -36,6 +36,14 @@ public sealed class DeveloperLog : IDisposable
 
     public void Write(string line) => Write(line, line);
 
+    /// <summary>A line the person running the game must see, not only the log's reader: written to the log, and
+    /// to standard error too when the log does not echo there already.</summary>
+    public void Tell(string line)
+    {
+        Write(line, line);
+        if (!_echoToStandardError) Console.Error.WriteLine(line);
+    }
+
     /// <summary>A line handed over as characters: written to the file and standard error straight from them.</summary>
     public void Write(ReadOnlySpan<char> line) => Write(line, null);
 

@@ -14,6 +14,9 @@ public sealed class Canvas : Component
 {
     private int _sortingOrder;
 
+    // Where the cover found last sits in the tree, a child index a level; kept so that looking for it makes nothing.
+    private readonly List<int> _coverPath = new();
+
     public int sortingOrder
     {
         get => _sortingOrder;
@@ -30,11 +33,11 @@ public sealed class Canvas : Component
 
     internal void DrawTree(IGraphics graphics) => CanvasPainter.Paint(graphics, CanvasNode.Top(this, drawn: true));
 
-    /// <summary>The index of the last top-level child that covers the whole picture opaquely, or -1.</summary>
-    internal int LastCover() => CanvasPainter.LastCover(CanvasNode.Top(this, drawn: true));
+    /// <summary>Whether something in the tree covers the whole picture opaquely; the last such is kept for <see cref="DrawTreeFromCover"/>.</summary>
+    internal bool FindCover() => CanvasPainter.FindCover(CanvasNode.Top(this, drawn: true), _coverPath);
 
-    /// <summary>Draws the top-level children from first on: what a cover at first leaves to be seen of this canvas.</summary>
-    internal void DrawTreeFrom(IGraphics graphics, int first) => CanvasPainter.PaintChildren(graphics, CanvasNode.Top(this, drawn: true), first);
+    /// <summary>Draws what the cover found last leaves to be seen of this canvas: the cover and all drawn after it.</summary>
+    internal void DrawTreeFromCover(IGraphics graphics) => CanvasPainter.PaintFromCover(graphics, CanvasNode.Top(this, drawn: true), _coverPath);
 
     /// <summary>The top-most graphic under a canvas point that takes pointer hits, or null.</summary>
     internal Graphic? Raycast(Vector2 point) => CanvasHitTest.TopmostAt(CanvasNode.Top(this), point);

@@ -33,20 +33,72 @@ internal static class CanvasPainter
         if (node.clip is { } outer) graphics.BeginClip(outer);
     }
 
-    /// <summary>The last of the top node's children that is an opaque image over the whole picture, or -1.</summary>
-    public static int LastCover(in CanvasNode top)
+    /// <summary>
+    /// Finds the node drawn last whose own image covers the whole picture opaquely (a screen's full-screen panel
+    /// sits under the screen's root, not only at the top), as the child index at each level from the top node
+    /// down; false, with path empty, when there is none. Only groups that are fully opaque and clip nothing are
+    /// looked into: through a see-through or clipped group what lies under could show.
+    /// </summary>
+    public static bool FindCover(in CanvasNode top, List<int> path)
     {
-        if (top.alpha < 1f || top.ChildClip() is not null) return -1;
-        var children = top.transform.children;
+        path.Clear();
+        return CoverAmongChildren(top, path);
+    }
+
+    /// <summary>Draws what a cover found by <see cref="FindCover"/> leaves to be seen: the cover's node and its tree,
+    /// then everything drawn after it, at every level up to the top node.</summary>
+    public static void PaintFromCover(IGraphics graphics, in CanvasNode node, List<int> path, int depth = 0)
+    {
+        var at = path[depth];
+        var child = node.Child(node.transform.children[at], null);
+        if (depth < path.Count - 1) PaintFromCover(graphics, child, path, depth + 1);
+        else
+        {
+            DrawGraphicsFromCover(graphics, child);
+            PaintChildren(graphics, child, 0);
+        }
+        PaintChildren(graphics, node, at + 1);
+    }
+
+    /// <summary>The cover fills the picture (as a clear, where the backend can), then the node's later graphics draw.</summary>
+    private static void DrawGraphicsFromCover(IGraphics graphics, in CanvasNode node)
+    {
+        var components = node.transform.gameObject.components;
+        var covered = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.isActiveAndEnabled) continue;
+            if (covered) graphic.Draw(graphics, node.placement, node.alpha);
+            else if (graphic is Image image && image.CoversThePicture(node.placement, node.alpha))
+            {
+                graphics.FillPicture(image.Shown(node.alpha));
+                covered = true;
+            }
+        }
+    }
+
+    private static bool CoverAmongChildren(in CanvasNode node, List<int> path)
+    {
+        if (node.alpha < 1f || node.ChildClip() is not null) return false;
+        var children = node.transform.children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (!CanvasNode.BelongsToTree(children[i])) continue;
-            var child = top.Child(children[i], null);
-            var components = children[i].gameObject.components;
-            for (var c = 0; c < components.Count; c++)
-                if (components[c] is Image image && image.CoversThePicture(child.placement, child.alpha)) return i;
+            var child = node.Child(children[i], null);
+            path.Add(i);
+            // A node's children are drawn after its own image: a cover among them is the later one.
+            if (CoverAmongChildren(child, path) || HasCover(child)) return true;
+            path.RemoveAt(path.Count - 1);
         }
-        return -1;
+        return false;
+    }
+
+    private static bool HasCover(in CanvasNode node)
+    {
+        var components = node.transform.gameObject.components;
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is Image image && image.CoversThePicture(node.placement, node.alpha)) return true;
+        return false;
     }
 
     private static void DrawGraphics(IGraphics graphics, in CanvasNode node)

@@ -11,7 +11,7 @@ public static class CommandLine
 
     private static readonly Choice[] Choices =
     [
-        Value("--data-dir", "DIR", "folder for settings, logs, host records, screenshots (default: $XDG_DATA_HOME/stairshot, else ~/.local/share/stairshot)", (o, v) => o.dataDir = v),
+        Value("--data-dir", "DIR", "folder for settings, logs, host records, screenshots (default on Linux: $XDG_DATA_HOME/stairshot, else ~/.local/share/stairshot; on Windows: %LOCALAPPDATA%\\stairshot; on macOS: ~/Library/Application Support/stairshot)", (o, v) => o.dataDir = v),
         Flag("--headless", "no window, no audio device, fixed 1/60 s frames, as fast as possible", o => o.headless = true),
         Value("--seed", "N", "seeds every random draw", (o, v) => o.seed = ParseInt("--seed", v)),
         Value("--script", "FILE", "automation script to play", (o, v) => o.scriptFile = v),
@@ -48,6 +48,15 @@ public static class CommandLine
         return options;
     }
 
+    /// <summary>What the exit code of a run says.</summary>
+    public static readonly (int code, string meaning)[] ExitCodes =
+    [
+        (GameApp.ExitOk, "done"),
+        (GameApp.ExitFailure, "the game could not start (no display, unusable data folder, another copy running with this data folder, a piece of the build missing)"),
+        (GameApp.ExitUsage, "a bad option, script line or recording"),
+        (GameApp.ExitScriptWaiting, "a script line was still waiting when the run ended"),
+    ];
+
     public static string HelpText()
     {
         var lines = new List<string> { "Stairshot: a portrait arcade shooter.", "", "usage: Stairshot [options]", "" };
@@ -58,6 +67,7 @@ public static class CommandLine
             var head = option.HelpName is null ? names : $"{names} {option.HelpName}";
             lines.Add($"  {head,-32} {option.Description}");
         }
+        lines.AddRange(["", "exit codes:", .. ExitCodes.Select(code => $"  {code.code}  {code.meaning}")]);
         return string.Join(Environment.NewLine, lines);
     }
 

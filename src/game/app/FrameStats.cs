@@ -4,12 +4,14 @@ using Stairshot.Engine.Storage;
 
 namespace Stairshot.App;
 
-/// <summary>Collects per-frame timings and allocations of a run and writes them as JSON at exit.</summary>
+/// <summary>Collects per-frame timings and allocations of a run and writes them as JSON at exit; its memory
+/// stays the same however long the run is.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _updateMs = new();
-    private readonly List<double> _drawMs = new();
-    private readonly List<long> _allocated = new();
+    private readonly DurationHistogram _updateMs = new();
+    private readonly DurationHistogram _drawMs = new();
+    private long _allocatedTotal;
+    private long _frames;
     private readonly int[] _gcAtStart = CollectionCounts();
     private long _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     private int _lastFrame;
@@ -22,8 +24,9 @@ public sealed class FrameStats
         _updateMs.Add(engine.lastUpdateTime.TotalMilliseconds);
         _drawMs.Add(engine.lastDrawTime.TotalMilliseconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        _allocated.Add(allocated - _allocatedBefore);
+        _allocatedTotal += allocated - _allocatedBefore;
         _allocatedBefore = allocated;
+        _frames++;
     }
 
     /// <param name="file">As given on the command line: relative to the data folder, or absolute.</param>
@@ -37,17 +40,17 @@ public sealed class FrameStats
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            log.Write($"stats: cannot write '{file}': {e.Message}");
+            log.Tell($"stats: cannot write '{file}': {e.Message}");
         }
     }
 
     private void WriteJson(Utf8JsonWriter json)
     {
         json.WriteStartObject();
-        json.WriteNumber("frames", _updateMs.Count);
+        json.WriteNumber("frames", _frames);
         WriteDistribution(json, "updateMs", _updateMs);
         WriteDistribution(json, "drawMs", _drawMs);
-        json.WriteNumber("allocatedBytesPerFrame", _allocated.Count == 0 ? 0 : _allocated.Average());
+        json.WriteNumber("allocatedBytesPerFrame", _frames == 0 ? 0 : _allocatedTotal / (double)_frames);
         json.WriteStartObject("gcCounts");
         var now = CollectionCounts();
         for (var generation = 0; generation < now.Length; generation++)
@@ -56,18 +59,14 @@ public sealed class FrameStats
         json.WriteEndObject();
     }
 
-    private static void WriteDistribution(Utf8JsonWriter json, string name, List<double> values)
+    private static void WriteDistribution(Utf8JsonWriter json, string name, DurationHistogram values)
     {
-        var sorted = values.Order().ToArray();
         json.WriteStartObject(name);
-        json.WriteNumber("p50", Percentile(sorted, 0.50));
-        json.WriteNumber("p99", Percentile(sorted, 0.99));
-        json.WriteNumber("max", sorted.Length == 0 ? 0 : sorted[^1]);
+        json.WriteNumber("p50", values.Percentile(0.50));
+        json.WriteNumber("p99", values.Percentile(0.99));
+        json.WriteNumber("max", values.max);
         json.WriteEndObject();
     }
-
-    private static double Percentile(double[] sorted, double fraction)
-        => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
 
     private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 }

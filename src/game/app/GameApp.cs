@@ -39,27 +39,29 @@ public sealed class GameApp
 
         if (!Directory.Exists(AssetsFolder()))
         {
-            Console.Error.WriteLine($"error: the game's assets folder is missing: expected at {AssetsFolder()}");
+            StartFailureNotice.Tell($"error: the game's assets folder is missing: expected at {AssetsFolder()}");
             return ExitFailure;
         }
         var script = _options.scriptFile is null ? [] : ScriptParser.ParseFile(_options.scriptFile);
+        var (chosenFolder, moveLine) = _options.dataDir is { } named ? (named, null) : DefaultDataFolder.MoveEarlierSave(DefaultDataFolder.EarlierPlace(), DefaultDataFolder.Current());
         string dataFolder;
-        try { dataFolder = DataFolder.Prepare(_options.dataDir ?? DataFolder.DefaultPath()); }
+        try { dataFolder = DataFolder.Prepare(chosenFolder); }
         catch (DataFolderException e)
         {
-            Console.Error.WriteLine($"error: {e.Message}");
+            StartFailureNotice.Tell($"error: {e.Message}");
             return ExitFailure;
         }
 
         using var folderLock = DataFolderLock.TryTake(dataFolder);
         if (folderLock is null)
         {
-            Console.Error.WriteLine($"error: the game is already running with this data folder ({dataFolder})");
+            StartFailureNotice.Tell($"error: the game is already running with this data folder ({dataFolder})");
             return ExitFailure;
         }
         var writable = DataFolder.CanWrite(dataFolder, out var writeProblem);
         var record = PlayRecord.For(_options);
         using var log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), _options.verbose);
+        if (moveLine is not null) log.Write(moveLine);
         if (!writable) log.Write($"data folder: '{dataFolder}' cannot be written ({writeProblem}); playing from what is stored, but progress cannot be saved");
         if (folderLock.problem.Length > 0) log.Write($"data folder: '{dataFolder}' cannot be locked ({folderLock.problem}); another copy of the game could play from it at the same time");
         record.PrepareSettings(Path.Combine(dataFolder, "settings.json"));
@@ -70,7 +72,7 @@ public sealed class GameApp
             window = RaylibWindow.TryOpen(out var error, log.Write, Path.Combine(dataFolder, WindowPlacement.FileName));
             if (window is null)
             {
-                Console.Error.WriteLine($"error: {error}");
+                StartFailureNotice.Tell($"error: {error}");
                 settings.Dispose();
                 return ExitFailure;
             }
@@ -92,6 +94,7 @@ public sealed class GameApp
         var stats = _options.statsFile is null ? null : new FrameStats();
         using var stopSignals = new StopSignals();
         using var engine = new EngineRuntime(services);
+        Time.vsync = ComfortSettings.vsync;
         ConnectHost(engine);
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);

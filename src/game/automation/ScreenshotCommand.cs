@@ -10,11 +10,11 @@ public sealed class ScreenshotCommand(string path) : ScriptCommand
         try
         {
             if (!context.engine.CaptureScreenshot(context.DataPath(path)))
-                context.log.Write($"script: screenshot {path} not taken (no window picture to capture)");
+                context.log.Tell($"script: screenshot {path} not taken: a headless run has no window picture to capture");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            context.log.Write($"script: screenshot {path} failed: {e.Message}");
+            context.log.Tell($"script: screenshot {path} failed: {e.Message}");
         }
         return true;
     }

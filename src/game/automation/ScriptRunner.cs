@@ -39,7 +39,7 @@ public sealed class ScriptRunner
         if (_next >= _lines.Count || _context.quitRequested) return false;
         var line = _lines[_next];
         if (_context.engine.clock.unscaledTimeExact + TimeTolerance < line.time) return false;
-        _context.log.Write($"script: line {line.number} still waiting at exit: {line.source}");
+        _context.log.Tell($"script: line {line.number} still waiting at exit: {line.source}");
         return true;
     }
 }

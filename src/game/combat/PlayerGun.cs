@@ -61,7 +61,7 @@ public sealed class PlayerGun : Behaviour
     /// <summary>Name of the child of a gun object where the aim indicator sits.</summary>
     public const string GunPointName = "GunPoint";
 
-    private enum Swing { stopped, rising, falling }
+    internal enum Swing { stopped, rising, falling }
 
     private Swing _swing;
 

@@ -28,6 +28,17 @@ public sealed class SingleParticle : Behaviour
         if (IsAlive(sprite)) sprite.color = SplashColor.Current(sprite.color);
     }
 
+    /// <summary>Once this far below the bottom of the view a droplet is switched off: the view never goes back
+    /// down during a level, so it would only keep falling unseen until its splash is removed.</summary>
+    public const float OutOfViewMargin = 1f;
+
+    protected override void Update()
+    {
+        if (Alive(Camera.main) is not { } view) return;
+        var bottom = view.transform.position.Y - view.orthographicSize - OutOfViewMargin;
+        if (transform.position.Y < bottom) gameObject.SetActive(false);
+    }
+
     /// <summary>Throws the droplet in a random direction with a small lift.</summary>
     public void AddForce() => AddForce(Vector2.Zero);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Stairshot.Dialogs;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
+using Stairshot.Engine.Hosting;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
@@ -49,10 +50,18 @@ public sealed class AppUtils : Behaviour
         GameToPlatform.SendMessage("showRoundOverInterstitialAd");
     }
 
-    /// <summary>Asks the host for a rewarded video; the type is only logged.</summary>
+    /// <summary>Asks the host for a rewarded request; the type (1 coins, 2 a revive, 3 one more draw) is logged and
+    /// tells the host what the request gives, so it can say so.</summary>
     public static void showVideo(int type)
     {
         Debug.Log($"激励视频：{type}");
+        EngineRuntime.current.host.rewardOffered = type switch
+        {
+            1 => HostChannel.RewardCoins,
+            2 => HostChannel.RewardRevive,
+            3 => HostChannel.RewardSpin,
+            _ => "",
+        };
         GameToPlatform.SendMessage("showRewardAd");
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.Loader;
 using Stairshot.Engine.Core;
@@ -75,10 +76,16 @@ public static class GameToPlatform
         return resolved;
     }
 
-    /// <summary>Resolves "Type, Assembly"; an assembly not yet loaded is looked for only in the program's own folder.</summary>
+    /// <summary>Resolves "Type, Assembly": a host built into the game first; otherwise a loaded type, or one in an
+    /// assembly of the program's own folder.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2057", Justification = "A class named at run time is found only when the build kept it; the built-in hosts are kept by their table.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A class named at run time is found only when the build kept it; the built-in hosts are kept by their table.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "A class named at run time keeps the methods its assembly was built with when it is loaded whole.")]
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
     private static Type FindHostType(string? qualifiedName)
     {
         if (string.IsNullOrWhiteSpace(qualifiedName)) throw new TypeLoadException("HOST_EVENT_HANDLER_CLASS is empty");
+        if (BuiltInHosts.Find(qualifiedName) is { } builtIn) return builtIn;
         var type = Type.GetType(qualifiedName, throwOnError: false);
         if (type is not null) return type;
         var comma = qualifiedName.IndexOf(',');
@@ -88,13 +95,17 @@ public static class GameToPlatform
         return assembly?.GetType(typeName, throwOnError: false) ?? throw new TypeLoadException($"class '{qualifiedName}' not found");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "An assembly loaded from the program's folder is loaded whole; a native build cannot load one and says so.")]
     private static Assembly? ProgramFolderAssembly(string? simpleName)
     {
         if (string.IsNullOrEmpty(simpleName) || simpleName.IndexOfAny(['/', '\\', ':']) >= 0 || simpleName.Contains("..")) return null;
         var loaded = Array.Find(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == simpleName);
         if (loaded is not null) return loaded;
         var path = Path.Combine(AppContext.BaseDirectory, simpleName + ".dll");
-        return File.Exists(path) ? AssemblyLoadContext.Default.LoadFromAssemblyPath(path) : null;
+        if (!File.Exists(path)) return null;
+        // A build compiled ahead of time to native code cannot load an assembly: the class stays missing.
+        try { return AssemblyLoadContext.Default.LoadFromAssemblyPath(path); }
+        catch (PlatformNotSupportedException) { return null; }
     }
 
     private static void LogFailure(string? methodName, Exception e) => Debug.Log("SendMessageToAndroid----------" + methodName + ": error" + e.Message);

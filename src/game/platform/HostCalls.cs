@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Stairshot.Platform;
 
@@ -11,8 +13,12 @@ internal static class HostCalls
 {
     private const int MostTypedArguments = 4;
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Typed delegates are made only where code can be made at run time.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "The binders are this class's own generic methods, kept with it.")]
     public static HostCall Bind(MethodInfo method)
     {
+        // A natively compiled build has no code for instantiations nobody compiled: it calls through the invoker.
+        if (!RuntimeFeature.IsDynamicCodeSupported) return Invoker(method);
         var parameters = Array.ConvertAll(method.GetParameters(), p => p.ParameterType);
         if (parameters.Length > MostTypedArguments || method.DeclaringType is not { IsValueType: false } host) return Invoker(method);
         var returns = method.ReturnType != typeof(void);

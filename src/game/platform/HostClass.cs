@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Stairshot.Platform;
@@ -14,7 +15,7 @@ internal sealed class HostClass
     private Type? _boundType;
     private MethodInvoker? _getInstance;
 
-    public HostClass(string name, Type type)
+    public HostClass(string name, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
     {
         this.name = name;
         this.type = type;
@@ -23,6 +24,7 @@ internal sealed class HostClass
     /// <summary>"Namespace.Class, Assembly" as the run named it.</summary>
     public string name { get; }
 
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
     public Type type { get; }
 
     /// <summary>The object that "getInstance" returns now.</summary>
@@ -37,6 +39,7 @@ internal sealed class HostClass
     /// <summary>The public instance method of that name on the host's own type taking these argument types and giving the result type.</summary>
     /// <exception cref="MissingMethodException">There is no such method, or it gives another type.</exception>
     /// <exception cref="ArgumentException">An argument is missing or not text, boolean or int.</exception>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The host comes from the getInstance of a built-in host class, whose public methods the table keeps, or from an assembly loaded whole.")]
     public HostMethod Method(object host, string methodName, ReadOnlySpan<object?> args, Type resultType)
     {
         var hostType = host.GetType();
@@ -53,7 +56,7 @@ internal sealed class HostClass
 
     /// <summary>Binds the host class's own methods that take only text, boolean and int arguments when the host is
     /// first met, so that a method's first call during play is not the one that looks it up.</summary>
-    private void BindAheadMethodsOf(Type hostType)
+    private void BindAheadMethodsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type hostType)
     {
         _methods.Clear();
         _boundType = hostType;
@@ -65,7 +68,7 @@ internal sealed class HostClass
         }
     }
 
-    private static HostMethod LookUp(Type hostType, string methodName, ReadOnlySpan<object?> args)
+    private static HostMethod LookUp([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type hostType, string methodName, ReadOnlySpan<object?> args)
     {
         var argumentTypes = HostArguments.TypesOf(args);
         var found = hostType.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, argumentTypes)

@@ -52,7 +52,7 @@ public static class RoundScreens
         ScreenParts.Dim(root, blocksTaps: true);
         ScreenParts.Panel(root, 330f, new Vector2(600, 580));
         Ui.Label("Heading", root, "ONE MORE CHANCE?", 52, Palette.gold, Ui.TopCentre, new Vector2(0, 380), new Vector2(580, 80));
-        Ui.Label("Offer", root, "Watch a video and keep climbing", UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 470), new Vector2(560, 60));
+        Ui.Label("Offer", root, "Keep climbing from this stair?", UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 470), new Vector2(560, 60));
         Ui.Button("ReviveButton", root, "REVIVE", Ui.TopCentre, new Vector2(0, 570), UiLayout.WideButton, Palette.mint, chance.watchVideoAd);
         Ui.Button("GiveUpButton", root, "NO THANKS", Ui.TopCentre, new Vector2(0, 740), UiLayout.MediumButton, Palette.button, chance.OnGameOverButtonClick,
             UiLayout.SmallButtonFont);

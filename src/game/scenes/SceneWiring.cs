@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Stairshot.Audio;
 using Stairshot.Characters;
@@ -64,6 +65,7 @@ public static class SceneWiring
     }
 
     /// <summary>"path: Type.field" for every scene-editor reference of the game's components that is left empty.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A check of the wiring: a field a trimmed build dropped is unused, so there is nothing to check.")]
     public static List<string> EmptyReferences(IEnumerable<GameObject> objects, IReadOnlySet<string>? skipped = null)
     {
         var empty = new List<string>();

@@ -9,24 +9,30 @@ namespace Stairshot.Scenes;
 public static class SettingsScreen
 {
     private const float PanelTop = 250f;
-    private const float FirstRow = 420f;
-    private const float RowStep = 150f;
+    private const float FirstRow = 400f;
+    private const float RowStep = 125f;
     private static readonly Vector2 StepButton = new(96f, 96f);
     private static readonly Vector2 SwitchButton = new(180f, 96f);
+    private static readonly Vector2 BottomButton = new(270f, 110f);
 
     public static SettingsGUI Build(Transform canvas)
     {
         var root = ScreenParts.Root("SettingsGUI", canvas, shown: false);
         var settings = root.gameObject.AddComponent<SettingsGUI>();
         ScreenParts.Dim(root, blocksTaps: true);
-        ScreenParts.Panel(root, PanelTop, new Vector2(640, 860));
+        ScreenParts.Panel(root, PanelTop, new Vector2(640, 900));
         Ui.Label("Heading", root, "SETTINGS", UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, PanelTop + 40), new Vector2(560, 90));
         settings.musicText = VolumeRow(root, "Music", "MUSIC", 0, settings.OnMusicDownClick, settings.OnMusicUpClick);
         settings.effectsText = VolumeRow(root, "Effects", "EFFECTS", 1, settings.OnEffectsDownClick, settings.OnEffectsUpClick);
         settings.reduceFlashingText = SwitchRow(root, "ReduceFlashing", "REDUCE FLASHING", 2, settings.OnReduceFlashingClick);
         settings.fullScreenText = SwitchRow(root, "FullScreen", "FULL SCREEN", 3, settings.OnFullScreenClick);
-        Ui.Button("CloseButton", root, "BACK", Ui.TopCentre, new Vector2(0, FirstRow + 4 * RowStep - 10), UiLayout.MediumButton, Palette.mint, settings.OnCloseButtonClick);
+        settings.vsyncText = SwitchRow(root, "VSync", "VSYNC", 4, settings.OnVSyncClick);
+        var lastRow = FirstRow + 5 * RowStep - 10;
+        Ui.Button("CreditsButton", root, "CREDITS", ScreenParts.TopLeft, new Vector2(70, lastRow), BottomButton, Palette.button, settings.OnCreditsButtonClick);
+        Ui.Button("CloseButton", root, "BACK", ScreenParts.TopRight, new Vector2(-70, lastRow), BottomButton, Palette.mint, settings.OnCloseButtonClick);
         ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        // A screen of its own on the same canvas, drawn above the settings.
+        settings.credits = CreditsScreen.Build(canvas);
         return settings;
     }
 

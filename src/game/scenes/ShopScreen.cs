@@ -45,7 +45,7 @@ public static class ShopScreen
         Ui.Button("PreviousButton", root, "<", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, DotsTop - 29f), new Vector2(110, 80), Palette.button, shop.PreviousPage);
         Ui.Button("NextButton", root, ">", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, DotsTop - 29f), new Vector2(110, 80), Palette.button, shop.NextPage);
         snap.unlockCoinText = BuildDrawButton(root, shop);
-        Ui.Button("VideoButton", root, "+25\nVIDEO", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, ButtonsTop), new Vector2(200, 130), Palette.mint,
+        Ui.Button("VideoButton", root, "+25\nGIFT", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, ButtonsTop), new Vector2(200, 130), Palette.mint,
             shop.WatchRewardVideo, UiLayout.SmallButtonFont);
         GunInUsePanelBuilder.Build(root);
         shop.page = PageTemplate();

@@ -26,8 +26,10 @@ public static class StairTemplates
 
     public static List<Template> CreateAll() => Shapes.Select(Create).ToList();
 
+    /// <summary>A stair template that reuses its copies: nothing outside a level's scene holds a stair once the
+    /// scene is gone, so the next level's stairs, and those built ahead in a long fight, are the old ones again.</summary>
     public static Template Create(StairShape shape)
-        => TemplatePaths.Register(TemplatePaths.Stairs + shape.name, new Template("Stair" + shape.name, () => Build(shape)));
+        => TemplatePaths.Register(TemplatePaths.Stairs + shape.name, new Template("Stair" + shape.name, () => Build(shape), reuseCopies: true));
 
     private static GameObject Build(StairShape shape)
     {

@@ -10,7 +10,7 @@ public static class WorldBuilder
     {
         var obj = new GameObject("StairsManager");
         var manager = obj.AddComponent<StairsManager>();
-        manager.stairsTemplates = StairTemplates.CreateAll();
+        manager.stairsTemplates = [.. SceneTemplates.forRun.stairs];
         manager.levelColors = Palette.levelColors.ToList();
         manager.OrderLayer = WorldLook.FirstStairOrder;
         // The long climbs that darken the staircase are boss fights: the player and the bosses must read on it.

@@ -1,13 +1,16 @@
+using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Storage;
 
 namespace Stairshot.Screens;
 
-/// <summary>The player's comfort choices, stored as settings: music and effects volume in percent, and reduce flashing.</summary>
+/// <summary>The player's comfort choices, stored as settings: music and effects volume in percent, reduce flashing, and
+/// vsync (the display paces the frames).</summary>
 public static class ComfortSettings
 {
     public const string MusicVolumeKey = "MUSIC_VOLUME";
     public const string EffectsVolumeKey = "EFFECTS_VOLUME";
     public const string ReduceFlashingKey = "REDUCE_FLASHING";
+    public const string VSyncKey = "VSYNC";
 
     public const int FullVolume = 100;
 
@@ -34,6 +37,17 @@ public static class ComfortSettings
     {
         get => PlayerPrefs.GetInt(ReduceFlashingKey, 0) == 1;
         set => PlayerPrefs.SetInt(ReduceFlashingKey, value ? 1 : 0);
+    }
+
+    /// <summary>On unless the player turned it off; setting it applies it to the window at once.</summary>
+    public static bool vsync
+    {
+        get => PlayerPrefs.GetInt(VSyncKey, 1) != 0;
+        set
+        {
+            PlayerPrefs.SetInt(VSyncKey, value ? 1 : 0);
+            Time.vsync = value;
+        }
     }
 
     /// <summary>A stored volume outside 0 to 100 (an edited file) is read as the nearest end.</summary>

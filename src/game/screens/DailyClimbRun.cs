@@ -38,7 +38,7 @@ public sealed class DailyClimbRun : Behaviour
     private DateOnly _day;
     private bool _scored;
     private InputTape? _tape;
-    private RunValues? _before;
+    private ClimbRoundValues? _before;
     private TarvelGameManager? _roundManager;
     private bool _roundSeen;
     private bool _levelCompleted;
@@ -86,7 +86,7 @@ public sealed class DailyClimbRun : Behaviour
     private void Begin(DateOnly day)
     {
         if (running) return;
-        if (_before is not null) GiveBackRunValues();
+        if (_before is not null) GiveBackClimbRoundValues();
         var engine = EngineRuntime.current;
         _day = day;
         _scored = !DailyClimb.Played(day);
@@ -96,8 +96,8 @@ public sealed class DailyClimbRun : Behaviour
         _tape = InputTape.Begin(engine, DailyClimb.SeedOf(day, ExpLevelManager.FirstLevel), replayStart, settingsText, starts);
         if (_scored) DailyClimb.Keep(new DailyResult(day, 0, ExpLevelManager.FirstLevel));
         engine.settings.HoldApart(HeldKeys.ToDictionary(held => held.key, held => held.value ?? StoredValue(held.key)));
-        _before = RunValues.Take();
-        RunValues.ForAFreshRound();
+        _before = ClimbRoundValues.Take();
+        ClimbRoundValues.ForAFreshRound();
         running = true;
         _loadsAtBegin = engine.sceneLoadCount;
         _roundManager = null;
@@ -121,7 +121,7 @@ public sealed class DailyClimbRun : Behaviour
             (run._enemiesThisLevel, run._enemyLogged) = (0, 0);
             EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level));
         }
-        else if (run._before is not null) run.GiveBackRunValues();
+        else if (run._before is not null) run.GiveBackClimbRoundValues();
     }
 
     /// <summary>
@@ -213,7 +213,7 @@ public sealed class DailyClimbRun : Behaviour
     }
 
     /// <summary>The round values the player had before the climb come back.</summary>
-    private void GiveBackRunValues()
+    private void GiveBackClimbRoundValues()
     {
         _before!.Restore();
         _before = null;
@@ -223,30 +223,5 @@ public sealed class DailyClimbRun : Behaviour
     {
         if (key == Constant.shopItemToUseGunPrefString || key == Constant.UsePlayerPrefString) return PlayerPrefs.GetString(key);
         return PlayerPrefs.GetInt(key);
-    }
-
-    /// <summary>The values of the round that live for the run and a climb must leave as they were.</summary>
-    private sealed record RunValues(int score, bool resetScore, bool newBest, int failureStreak, bool fromOldLevel)
-    {
-        public static RunValues Take()
-        {
-            var run = RunState.current;
-            return new RunValues(run.score, run.resetScore, run.newBestThisRound, run.failureStreak, run.isFromOldLevel);
-        }
-
-        /// <summary>A climb starts from score 0, with the gun's own swing.</summary>
-        public static void ForAFreshRound()
-        {
-            var run = RunState.current;
-            run.resetScore = true;
-            run.failureStreak = TarvelGameManager.NoFailureSinceHit;
-            run.isFromOldLevel = false;
-        }
-
-        public void Restore()
-        {
-            var run = RunState.current;
-            (run.score, run.resetScore, run.newBestThisRound, run.failureStreak, run.isFromOldLevel) = (score, resetScore, newBest, failureStreak, fromOldLevel);
-        }
     }
 }

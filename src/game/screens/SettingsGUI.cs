@@ -4,7 +4,7 @@ using Stairshot.Engine.UI;
 
 namespace Stairshot.Screens;
 
-/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen.</summary>
+/// <summary>The comfort settings screen: music and effects volume, reduce flashing, full screen, vsync; and the way to the credits.</summary>
 public sealed class SettingsGUI : Behaviour
 {
     private const string PercentSuffix = " %";
@@ -13,6 +13,8 @@ public sealed class SettingsGUI : Behaviour
     public Text? effectsText;
     public Text? reduceFlashingText;
     public Text? fullScreenText;
+    public Text? vsyncText;
+    public CreditsGUI? credits;
 
     public void Activate()
     {
@@ -20,8 +22,19 @@ public sealed class SettingsGUI : Behaviour
         ScreenLeaving.Show(gameObject);
     }
 
+    public void OnCreditsButtonClick()
+    {
+        if (credits) credits!.Activate();
+    }
+
+    /// <summary>Closes the credits when they show (the back key comes here too), else the settings.</summary>
     public void OnCloseButtonClick()
     {
+        if (credits && credits!.isShown)
+        {
+            credits.OnCloseButtonClick();
+            return;
+        }
         MenuButtonSound.Play();
         ScreenLeaving.Leave(gameObject);
     }
@@ -38,6 +51,8 @@ public sealed class SettingsGUI : Behaviour
 
     public void OnFullScreenClick() => Screen.fullScreen = !Screen.fullScreen;
 
+    public void OnVSyncClick() => ComfortSettings.vsync = !ComfortSettings.vsync;
+
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
@@ -45,6 +60,7 @@ public sealed class SettingsGUI : Behaviour
         Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));
         Show(fullScreenText, OnOff(Screen.fullScreen));
+        Show(vsyncText, OnOff(ComfortSettings.vsync));
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";

@@ -11,9 +11,12 @@ public sealed class PropsManager : Behaviour
     /// <summary>The props manager of the loaded scene.</summary>
     public static PropsManager? instance => SceneService<PropsManager>();
 
+    /// <summary>A decoration: a picture that takes its stair's tint. Its copies are reused, as nothing holds a
+    /// decoration once its level's scene is gone.</summary>
+    public static readonly Template PropTemplate = new("Prop", BuildProp, reuseCopies: true);
+
     /// <summary>The decoration pictures; at least one.</summary>
     public List<Sprite> PropsList = new();
-
 
     protected override void Awake() => RegisterWithScene<PropsManager>();
 
@@ -26,10 +29,11 @@ public sealed class PropsManager : Behaviour
             return;
         }
         var top = stair.TopPosition();
-        var renderer = new GameObject("Prop").AddComponent<SpriteRenderer>();
+        var prop = PropTemplate.Instantiate(null).GetComponent<Prop>()!;
+        var renderer = prop.spriteRend!;
         renderer.sprite = randomProp();
         renderer.transform.position = OuterEndOfTop(top, renderer.sprite.size);
-        renderer.gameObject.AddComponent<Prop>().Assign(stair, renderer);
+        prop.Assign(stair, renderer);
     }
 
     /// <summary>A decoration picture drawn at random.</summary>
@@ -37,6 +41,13 @@ public sealed class PropsManager : Behaviour
     {
         if (PropsList.Count == 0) throw new InvalidOperationException("PropsManager: PropsList holds no decoration picture");
         return PropsList[Rand.Range(0, PropsList.Count)];
+    }
+
+    private static GameObject BuildProp()
+    {
+        var obj = new GameObject("Prop");
+        obj.AddComponent<Prop>().spriteRend = obj.AddComponent<SpriteRenderer>();
+        return obj;
     }
 
     /// <summary>The picture's centre half its height above the top point, pushed half its width away from the centre line.</summary>

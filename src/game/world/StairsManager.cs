@@ -19,8 +19,11 @@ public sealed class StairsManager : Behaviour
     /// <summary>The stair shapes to choose from; at least two, each with a <see cref="Stairs"/> at its root.</summary>
     public List<Template> stairsTemplates = new();
 
+    /// <summary>Room for the stairs of a long boss fight, so that building them ahead grows no list.</summary>
+    private const int StairsRoom = 128;
+
     /// <summary>Every placed stair in placement order; the index is the stair number.</summary>
-    public List<Stairs> spawnedStairs = new();
+    public List<Stairs> spawnedStairs = new(StairsRoom);
 
     /// <summary>Index of the template chosen last; -1 before the first.</summary>
     public int lastStairIndex = -1;

@@ -69,8 +69,7 @@ public sealed class StairsSpawner : Behaviour
         var mirrored = directionTrigger;
         directionTrigger = !mirrored;
         copy.transform.position = new Vector3(mirrored ? XPositionRight : XPositionLeft, lastYposition, 0f);
-        var scale = copy.transform.localScale;
-        copy.transform.localScale = scale with { X = scale.X * (mirrored ? -1f : 1f) };
+        if (mirrored) Mirror(copy);
 
         var stair = copy.GetComponent<Stairs>();
         if (stair == null)
@@ -83,6 +82,13 @@ public sealed class StairsSpawner : Behaviour
         lastSpawnedStair = stair;
         lastYposition = stair.TopPosition().Y;
         if (Rand.Range(0, PropChanceDivisor) == 0) DecorateStair(stair);
+    }
+
+    /// <summary>Turns a stair to face the other way, as every second stair does.</summary>
+    public static void Mirror(GameObject stair)
+    {
+        var scale = stair.transform.localScale;
+        stair.transform.localScale = scale with { X = -scale.X };
     }
 
     private static void DecorateStair(Stairs stair)

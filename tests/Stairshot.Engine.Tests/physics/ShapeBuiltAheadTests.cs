@@ -39,6 +39,52 @@ public sealed class ShapeBuiltAheadTests
     }
 
     [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void A_reused_stair_built_ahead_in_both_facings_switches_on_in_either_without_garbage(bool mirrored, bool builtMirroredToo, bool expectNone)
+    {
+        using var engine = TestEngine.Create();
+        var stairs = new Template("stair", BuildStairSwitchedOff, reuseCopies: true);
+        stairs.Prewarm(2, builtMirroredToo ? Mirror : null);
+        // The first copy in play fills the world's lists, as a level's first stairs do.
+        PlaceAndSwitchOn(stairs, Vector2.Zero, mirrored: false);
+        engine.Frames(1);
+
+        var meter = AllocationMeter.Start();
+        var stair = PlaceAndSwitchOn(stairs, Elsewhere, mirrored);
+        var allocated = meter.allocated;
+
+        Assert.Equal(expectNone, allocated == 0);
+        var box = PhysicsFixture.Box(Elsewhere + new Vector2(mirrored ? 1.5f : -1.5f, 6f), 0.8f);
+        engine.Seconds(2f);
+        Assert.Equal(4.4f, box.position.Y, 0.03f);
+        Assert.True(stair.enabled);
+    }
+
+    private static GameObject BuildStairSwitchedOff()
+    {
+        var stair = new GameObject("stair");
+        var collider = stair.AddComponent<PolygonCollider2D>();
+        collider.points = ColliderPlacementTests.Staircase;
+        collider.enabled = false;
+        return stair;
+    }
+
+    private static void Mirror(GameObject stair) => stair.transform.localScale = new Vector3(-1f, 1f, 1f);
+
+    private static PolygonCollider2D PlaceAndSwitchOn(Template stairs, Vector2 position, bool mirrored)
+    {
+        var stair = stairs.Instantiate(null, new Vector3(position, 0f), Quaternion.Identity);
+        if (mirrored) Mirror(stair);
+        var collider = stair.GetComponent<PolygonCollider2D>()!;
+        collider.BuildShapeAhead();
+        collider.enabled = true;
+        return collider;
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void What_a_removed_body_leaves_behind_holds_nothing_of_it(bool onRigidbody)

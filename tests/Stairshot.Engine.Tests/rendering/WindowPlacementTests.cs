@@ -63,4 +63,15 @@ public sealed class WindowPlacementTests : IDisposable
     [MemberData(nameof(Clamps))]
     public void A_placement_is_kept_on_a_visible_monitor(WindowPlacement stored, WindowPlacement expected)
         => Assert.Equal(expected, stored.ClampedTo(TwoMonitors, 90, 160));
+
+    [Theory]
+    [InlineData(1920, 1080, 486, 864)]
+    [InlineData(3840, 2160, 972, 1728)]
+    [InlineData(1080, 1920, 864, 1536)]
+    [InlineData(800, 2400, 720, 1280)]
+    [InlineData(0, 0, 450, 800)]
+    public void The_first_window_takes_four_fifths_of_the_monitors_height_in_the_pictures_shape(int monitorWidth, int monitorHeight, int width, int height)
+    {
+        Assert.Equal((width, height), WindowPlacement.FirstSize(monitorWidth, monitorHeight, 450, 800));
+    }
 }

@@ -41,12 +41,12 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("{file}")]
-    [InlineData("{file}/sub")]
-    [InlineData("{root}/bad\0name")]
-    [InlineData("")]
-    [InlineData("   ")]
-    public void An_unusable_folder_is_reported_in_one_line(string pattern)
+    [InlineData("{file}", "a file of that name is in the way")]
+    [InlineData("{file}/sub", "'{file}' is a file, not a folder")]
+    [InlineData("{root}/bad\0name", "the path holds characters a folder name cannot have")]
+    [InlineData("", "the path is empty")]
+    [InlineData("   ", "the path is empty")]
+    public void An_unusable_folder_is_reported_in_one_line_in_the_games_words(string pattern, string reason)
     {
         using var root = new TempFolder();
         var file = root.Combine("file.txt");
@@ -54,27 +54,8 @@ public sealed class DataFolderTests
         var path = pattern.Replace("{file}", file).Replace("{root}", root.path);
         var error = Assert.Throws<DataFolderException>(() => DataFolder.Prepare(path));
         Assert.StartsWith($"cannot use data folder '{path.TrimEnd()}", error.Message);
+        Assert.EndsWith(reason.Replace("{file}", file), error.Message);
         Assert.DoesNotContain('\n', error.Message);
-    }
-
-    [Theory]
-    [InlineData("/srv/data", "/srv/data/stairshot")]
-    [InlineData("", "{home}/.local/share/stairshot")]
-    [InlineData(null, "{home}/.local/share/stairshot")]
-    [InlineData("relative/data", "{home}/.local/share/stairshot")]
-    public void The_default_folder_follows_XDG_DATA_HOME(string? dataHome, string expected)
-    {
-        var original = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("{home}", home), DataFolder.DefaultPath());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", original);
-        }
     }
 
     [Theory]

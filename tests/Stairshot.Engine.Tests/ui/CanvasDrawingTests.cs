@@ -92,6 +92,36 @@ public sealed class CanvasDrawingTests
         Assert.Equal(drawn, log.lines);
     }
 
+    // A screen's full-screen panel sits under the screen's root: the root's own picture, the screens before it and the
+    // world are hidden; what the screen draws after the panel, and the screens after it, are drawn.
+    public static TheoryData<string, float, string[]> NestedCovers => new()
+    {
+        { "opaque", 1f, ["rect 0,0 720x1280 r0 a1", "rect 0,0 30x30 r0 a1", "rect 0,0 40x40 r0 a1"] },
+        { "in a see-through screen", 0.9f,
+            ["polygon", "rect 0,0 10x10 r0 a1", "rect 0,0 15x15 r0 a0.9", "rect 0,0 20x20 r0 a0.9", "rect 0,0 720x1280 r0 a0.9", "rect 0,0 30x30 r0 a0.9", "rect 0,0 40x40 r0 a1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NestedCovers))]
+    public void An_opaque_image_over_the_whole_picture_inside_a_screen_hides_all_drawn_before_it(string _, float screenAlpha, string[] drawn)
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        new GameObject("block").AddComponent<SpriteRenderer>().sprite = Sprite.Solid("block", Vector2.One, Sprite.Centre);
+        var canvas = UiTest.Canvas();
+        UiTest.Panel("before", canvas, 0, 0, 10, 10);
+        var screen = UiTest.Panel("screen", canvas, 0, 0, 15, 15);
+        screen.gameObject.AddComponent<CanvasGroup>().alpha = screenAlpha;
+        UiTest.Panel("under", screen, 0, 0, 20, 20);
+        UiTest.Panel("backdrop", screen, 0, 0, 720, 1280);
+        UiTest.Panel("over", screen, 0, 0, 30, 30);
+        UiTest.Panel("after", canvas, 0, 0, 40, 40);
+
+        engine.RunFrame(UiTest.Frame);
+
+        Assert.Equal(drawn, log.lines);
+    }
+
     [Fact]
     public void A_panel_shown_as_its_edge_draws_only_the_edge_and_scale_widens_it()
     {

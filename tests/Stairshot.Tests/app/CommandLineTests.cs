@@ -111,4 +111,12 @@ public sealed class CommandLineTests
     [InlineData("--help, -h")]
     public void The_help_lists_every_option(string option)
         => Assert.Contains($"  {option}", CommandLine.HelpText());
+
+    [Theory]
+    [InlineData("  0  done")]
+    [InlineData("  1  the game could not start")]
+    [InlineData("  2  a bad option, script line or recording")]
+    [InlineData("  3  a script line was still waiting when the run ended")]
+    public void The_help_names_the_exit_codes(string line)
+        => Assert.Contains(line, CommandLine.HelpText());
 }

@@ -42,6 +42,29 @@ public sealed class EffectsTests
         return root;
     });
 
+    [Theory]
+    [InlineData(-4.5f, true)]
+    [InlineData(-5.9f, true)]
+    [InlineData(-6.1f, false)]
+    public void A_droplet_that_falls_below_the_view_is_switched_off(float heightUnderTheCamera, bool stillOn)
+    {
+        using var run = new GameRun().Load(() =>
+        {
+            var camera = new GameObject("camera").AddComponent<Camera>();
+            camera.orthographicSize = 5f;
+            camera.transform.position = new Vector3(0f, 20f, -10f);
+        });
+        var drop = new GameObject("drop");
+        drop.transform.position = new Vector3(0f, 20f + heightUnderTheCamera, 0f);
+        var particle = drop.AddComponent<SingleParticle>();
+        particle.rigid = drop.AddComponent<Rigidbody2D>();
+        particle.rigid.gravityScale = 0f;
+
+        run.Frames(2);
+
+        Assert.Equal(stillOn, drop.activeSelf);
+    }
+
     [Fact]
     public void Splashes_created_in_one_frame_all_take_the_colour_set_last_and_throw_every_droplet()
     {

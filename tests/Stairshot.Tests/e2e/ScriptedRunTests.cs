@@ -47,6 +47,20 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void What_a_run_could_not_do_is_said_on_standard_error()
+    {
+        using var game = new GameProcess();
+        var blocked = game.DataPath("stats-in-the-way");
+        Directory.CreateDirectory(blocked);
+        game.RunHeadless("at 0.5 screenshot a.png\nat 4.5 click NoSuchScreen.OnNothing\n", "--exit-after", "5", "--stats", blocked);
+
+        Assert.Equal(3, game.exitCode);
+        Assert.Contains("script: screenshot a.png not taken: a headless run has no window picture to capture", game.standardError);
+        Assert.Contains("script: line 2 still waiting at exit: at 4.5 click NoSuchScreen.OnNothing", game.standardError);
+        Assert.Contains($"stats: cannot write '{blocked}'", game.standardError);
+    }
+
+    [Fact]
     public void The_run_ends_when_the_exit_after_time_is_reached()
     {
         using var game = new GameProcess().RunHeadless("at 1.5 dump before.json\nat 2.5 dump after.json\n", "--exit-after", "2", "--stats", "stats.json");

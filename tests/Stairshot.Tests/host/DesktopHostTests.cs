@@ -85,7 +85,7 @@ public class DesktopHostTests
     }
 
     [Fact]
-    public void The_back_key_closes_a_rewarded_video_early_without_reaching_the_game()
+    public void The_back_key_closes_a_reward_early_without_reaching_the_game()
     {
         using var run = PlatformScene.Start();
         var gameHeardBack = 0;
@@ -118,7 +118,7 @@ public class DesktopHostTests
     }
 
     [Fact]
-    public void A_video_watched_to_the_end_answers_true_and_the_overlay_keeps_taps_from_the_game()
+    public void A_coin_gift_stayed_to_the_end_answers_true_and_the_overlay_keeps_taps_from_the_game()
     {
         using var run = PlatformScene.Start();
         var gameClicks = 0;
@@ -131,15 +131,67 @@ public class DesktopHostTests
 
         AppUtils.WatchVideo(1, ok => earned = ok);
         run.Frames(1);
-        Assert.True(Showing("RewardedVideo"));
+        Assert.True(Showing("Reward"));
+        Assert.Equal("COIN GIFT", Overlay("Reward/Title").GetComponent<Text>()!.text);
         Tap(run, gameButton);
-        run.Seconds(4.5f);
+        run.Seconds(1.5f);
         Assert.Null(earned);
         run.Seconds(0.6f);
 
         Assert.True(earned);
-        Assert.False(Showing("RewardedVideo"));
+        Assert.False(Showing("Reward"));
         Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
+    public void A_second_coin_gift_is_refused_with_the_time_left_until_enough_play_has_passed()
+    {
+        using var run = PlatformScene.Start();
+        var answers = new List<bool>();
+        Assert.True(AppUtils.isVideoAdReady());
+        AppUtils.WatchVideo(1, answers.Add);
+        run.Seconds(2.5f);
+
+        AppUtils.WatchVideo(1, answers.Add);
+        run.Frames(2);
+
+        Assert.Equal([true, false], answers);
+        Assert.False(Showing("Reward"));
+        Assert.Equal("Next coin gift in 4:00", Overlay("Toast/Bubble/Message").GetComponent<Text>()!.text);
+        Assert.False(AppUtils.isVideoAdReady());
+
+        run.Seconds((float)DesktopHost.CoinGiftIntervalSeconds);
+        Assert.True(AppUtils.isVideoAdReady());
+    }
+
+    [Fact]
+    public void A_coin_gift_closed_early_stays_ready_and_a_revive_is_there_after_every_death()
+    {
+        using var run = PlatformScene.Start();
+        var answers = new List<bool>();
+        AppUtils.WatchVideo(1, answers.Add);
+        run.Frames(2);
+        Tap(run, Overlay("Reward/Close"));
+        Assert.True(AppUtils.isVideoAdReady());
+
+        for (var death = 0; death < 3; death++)
+        {
+            AppUtils.WatchVideo(2, answers.Add);
+            run.Frames(1);
+            Assert.Equal("KEEP CLIMBING?", Overlay("Reward/Title").GetComponent<Text>()!.text);
+            run.Seconds(3.2f);
+        }
+
+        Assert.Equal([false, true, true, true], answers);
+    }
+
+    [Theory]
+    [InlineData(238.2, "3:59")]
+    [InlineData(60, "1:00")]
+    [InlineData(0.1, "0:01")]
+    public void The_time_left_is_shown_in_minutes_and_seconds_rounded_up(double seconds, string shown)
+    {
+        Assert.Equal(shown, DesktopHost.TimeLeft(seconds));
     }
 
     [Fact]
@@ -150,10 +202,10 @@ public class DesktopHostTests
         AppUtils.WatchVideo(2, ok => earned = ok);
         run.Seconds(2f);
 
-        Tap(run, Overlay("RewardedVideo/Close"));
+        Tap(run, Overlay("Reward/Close"));
 
         Assert.False(earned);
-        Assert.False(Showing("RewardedVideo"));
+        Assert.False(Showing("Reward"));
     }
 
     [Theory]
@@ -170,7 +222,10 @@ public class DesktopHostTests
         run.Seconds(6f);
 
         Assert.Equal(expected, earned);
-        Assert.False(Showing("RewardedVideo"));
+        Assert.False(Showing("Reward"));
+        AppUtils.WatchVideo(1, ok => earned = ok);
+        run.Frames(2);
+        Assert.True(AppUtils.isVideoAdReady());
     }
 
     [Fact]
@@ -180,13 +235,6 @@ public class DesktopHostTests
         AppUtils.showRoundOverInterstitialAd();
         run.Frames(1);
         Assert.False(Showing("Interstitial"));
-    }
-
-    [Fact]
-    public void Videos_are_always_ready()
-    {
-        using var run = PlatformScene.Start();
-        Assert.True(AppUtils.isVideoAdReady());
     }
 
     [Fact]

@@ -77,6 +77,24 @@ public sealed class SettingsGUITests
         Assert.Equal(1f, AudioListener.volume);
     }
 
+    [Fact]
+    public void Vsync_is_on_at_first_and_its_switch_turns_the_pacing_off_and_on_and_is_stored()
+    {
+        using var run = MainSceneFixture.LoadMain();
+        run.Seconds(MenuEntranceSeconds);
+        Click(run, "Canvas/MainMenuGUI/ExtrasButton");
+        Click(run, "Canvas/MainMenuGUI/SettingsButton");
+        var shown = MainSceneFixture.Find("Canvas/SettingsGUI/VSyncButton/Value").GetComponent<Text>()!;
+        Assert.Equal("ON", shown.text);
+        Assert.True(Time.vsync);
+
+        Click(run, "Canvas/SettingsGUI/VSyncButton");
+        Assert.Equal(("OFF", false, 0), (shown.text, Time.vsync, PlayerPrefs.GetInt(ComfortSettings.VSyncKey, -1)));
+
+        Click(run, "Canvas/SettingsGUI/VSyncButton");
+        Assert.Equal(("ON", true, 1), (shown.text, Time.vsync, PlayerPrefs.GetInt(ComfortSettings.VSyncKey, -1)));
+    }
+
     [Theory]
     [InlineData(false, 0.6f, 0.75f, true)]
     [InlineData(true, 0.09f, ComfortSettings.ReducedFlashAlpha, false)]

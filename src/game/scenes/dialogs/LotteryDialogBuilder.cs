@@ -116,7 +116,7 @@ public static class LotteryDialogBuilder
     private static GameObject Tips(Transform stage, LotteryDialog dialog)
     {
         var panel = Ui.Box("tips", stage, Ui.Centre, new Vector2(0, 620), new Vector2(900, 200), DialogLook.panel, 40);
-        DialogLook.Body("Offer", panel.transform, "One more spin for a video", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(460, 150), 40);
+        DialogLook.Body("Offer", panel.transform, "One more spin, on the house", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(460, 150), 40);
         DialogLook.PillButton("Video", panel.transform, "FREE SPIN", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(340, 130), Palette.gold,
             dialog.watchVideoAd, 48);
         panel.gameObject.SetActive(false);
