@@ -5,13 +5,20 @@ using Stairshot.Engine.UI;
 
 namespace Stairshot.Host;
 
-/// <summary>Short notices shown one after another as a bubble near the bottom of the picture.</summary>
+/// <summary>
+/// Short notices shown one after another as a bubble at the bottom of the picture, in the strip the
+/// game keeps free of buttons for the banner, so a notice never covers what the player may press.
+/// </summary>
 internal sealed class ToastBubble : Behaviour
 {
     /// <summary>How long each notice stays, in seconds of real time.</summary>
     public const float ShowSeconds = 2f;
 
     private const float MaxWidth = 600f;
+    private const float Height = 84f;
+
+    /// <summary>Reference pixels from the picture's bottom edge to the bubble's.</summary>
+    private const float BottomGap = 8f;
 
     private readonly Queue<string> _waiting = new();
     private Image _bubble = null!;
@@ -24,7 +31,7 @@ internal sealed class ToastBubble : Behaviour
     {
         var group = HostLook.Group("Toast", parent);
         var toasts = group.gameObject.AddComponent<ToastBubble>();
-        toasts._bubble = HostLook.Box("Bubble", group, new Vector2(0.5f, 1f), new Vector2(0, -BannerStrip.Height - 40), new Vector2(MaxWidth, 84), HostLook.bubble, 42);
+        toasts._bubble = HostLook.Box("Bubble", group, new Vector2(0.5f, 1f), new Vector2(0, -BottomGap), new Vector2(MaxWidth, Height), HostLook.bubble, Height / 2f);
         toasts._label = HostLook.Label("Message", toasts._bubble.transform, "", 34, HostLook.text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(MaxWidth - 48, 84));
         toasts._bubble.gameObject.SetActive(false);
         return toasts;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ShopContent;
 
-/// <summary>Paints a gun design: stock, body, barrel, grip, trigger guard, magazine, scope and muzzle, then one outline around it all.</summary>
+/// <summary>Paints a gun design: stock, body, barrel, grip, trigger guard, magazine, scope, muzzle and the gun's own outline features, then one outline around it all.</summary>
 public static class GunPainter
 {
     private const int Margin = 1;
@@ -10,15 +10,16 @@ public static class GunPainter
 
     public static GunPicture Paint(GunDesign design)
     {
+        var shapes = GunShapes.Of(design.name);
         var top = Margin + design.scope switch { Scope.Long => 3, Scope.Dot => 2, _ => 0 }
-            + (design.muzzle is Muzzle.Brake or Muzzle.Flared ? 1 : 0);
+            + (design.muzzle is Muzzle.Brake or Muzzle.Flared || shapes.Contains(GunShape.Hammer) || shapes.Contains(GunShape.Pod) ? 1 : 0);
         var bodyLeft = Margin + design.stock;
         var barrelLeft = bodyLeft + design.body;
         var barrelTop = top + (design.bodyHeight >= 3 ? 1 : 0);
         var barrelEnd = barrelLeft + design.barrel;
         var below = top + design.bodyHeight;
         var gripLeft = bodyLeft + (design.stock > 0 ? 1 : 0);
-        var grid = new PixelGrid(barrelEnd + Margin + 1, below + Math.Max(design.grip, MagazineDepth(design.magazine)) + Margin + 1);
+        var grid = new PixelGrid(barrelEnd + Margin + 1, below + Math.Max(Math.Max(design.grip, MagazineDepth(design.magazine)), shapes.Contains(GunShape.Pod) ? 1 : 0) + Margin + 1);
 
         PaintStock(grid, design, top);
         PaintBody(grid, design, bodyLeft, top);
@@ -26,6 +27,7 @@ public static class GunPainter
         PaintGrip(grid, design, gripLeft, below);
         PaintMagazine(grid, design, gripLeft + GripWidth + 2, below, barrelLeft, barrelTop);
         PaintScope(grid, design, bodyLeft, top);
+        foreach (var shape in shapes) PaintShape(grid, design, shape, bodyLeft, top, barrelLeft, barrelTop);
         grid.Outline('k');
         var grip = new Vector2(gripLeft + 1.5f, below + 1.5f);
         var muzzle = new Vector2(barrelEnd + 1, barrelTop + design.barrelHeight / 2f);
@@ -101,6 +103,33 @@ public static class GunPainter
                 break;
             case Magazine.Pump:
                 grid.Fill(barrelLeft, barrelTop + design.barrelHeight, Math.Max(3, design.barrel * 2 / 3), 2, 'w');
+                break;
+        }
+    }
+
+    private static void PaintShape(PixelGrid grid, GunDesign design, GunShape shape, int bodyLeft, int top, int barrelLeft, int barrelTop)
+    {
+        var end = barrelLeft + design.barrel;
+        switch (shape)
+        {
+            case GunShape.Cylinder:
+                var front = bodyLeft + design.body - 4;
+                grid.Fill(front, top, 4, design.bodyHeight + 1, 'd');
+                grid.Fill(front, top + 1, 4, 1, 'm');
+                grid.Set(front + 1, top + design.bodyHeight - 1, 'l');
+                break;
+            case GunShape.Hammer:
+                grid.Fill(bodyLeft, top - 1, 2, 1, 'd');
+                break;
+            case GunShape.Slide:
+                grid.Fill(bodyLeft, top, design.body + design.barrel - 1, 1, 'l');
+                grid.Fill(barrelLeft, top + 1, design.barrel - 1, Math.Max(1, design.bodyHeight - 2), 'b');
+                grid.Set(bodyLeft + design.body - 3, top + 1, 'a');
+                break;
+            case GunShape.Pod:
+                grid.Fill(end - 3, barrelTop - 1, 3, design.barrelHeight + 2, 'b');
+                grid.Fill(end - 3, barrelTop - 1, 3, 1, 'l');
+                grid.Set(end - 1, barrelTop + design.barrelHeight / 2, 'a');
                 break;
         }
     }

@@ -4,8 +4,8 @@ using Stairshot.Engine.Rendering;
 namespace ShopContent;
 
 /// <summary>
-/// Writes an icon atlas: every item's picture, drawn from its template, centred on one square
-/// canvas shared by the shop so that sizes compare, each with its own palette.
+/// Writes an icon atlas: every item's picture, drawn from its template and cut to the pixels it
+/// covers, each with its own palette, so that a shop card can show it as large as whole pixels fit.
 /// </summary>
 public static class IconAtlasWriter
 {
@@ -14,20 +14,27 @@ public static class IconAtlasWriter
 
     public static void Write(string file, IReadOnlyList<(string name, PixelImage picture)> icons)
     {
-        var side = icons.Max(icon => Math.Max(icon.picture.width, icon.picture.height)) + 2;
         var sprites = new Dictionary<string, object>();
-        foreach (var (name, picture) in icons) sprites[name] = Encode(Centre(picture, side));
+        foreach (var (name, picture) in icons) sprites[name] = Encode(Covered(picture));
         File.WriteAllText(file, JsonSerializer.Serialize(new { pixelsPerUnit = 32, sprites }, Indented) + "\n");
     }
 
-    private static PixelImage Centre(PixelImage picture, int side)
+    /// <summary>The picture cut to the smallest rectangle that holds every pixel that is not transparent.</summary>
+    private static PixelImage Covered(PixelImage picture)
     {
-        var rgba = new byte[side * side * 4];
-        var left = (side - picture.width) / 2;
-        var top = (side - picture.height) / 2;
-        for (var row = 0; row < picture.height; row++)
-            Array.Copy(picture.rgba, row * picture.width * 4, rgba, ((top + row) * side + left) * 4, picture.width * 4);
-        return new PixelImage(side, side, rgba);
+        int left = picture.width, top = picture.height, right = -1, bottom = -1;
+        for (var y = 0; y < picture.height; y++)
+            for (var x = 0; x < picture.width; x++)
+            {
+                if (picture.rgba[(y * picture.width + x) * 4 + 3] == 0) continue;
+                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+        if (right < 0) return picture;
+        var (width, height) = (right - left + 1, bottom - top + 1);
+        var rgba = new byte[width * height * 4];
+        for (var row = 0; row < height; row++)
+            Array.Copy(picture.rgba, ((top + row) * picture.width + left) * 4, rgba, row * width * 4, width * 4);
+        return new PixelImage(width, height, rgba);
     }
 
     private static object Encode(PixelImage image)

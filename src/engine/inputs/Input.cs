@@ -34,6 +34,9 @@ public static class Input
         => (state.KeyPressed(Key.Right) || state.PadPressed(PadButton.Right) || state.PadPressed(PadButton.RightShoulder) ? 1 : 0)
             - (state.KeyPressed(Key.Left) || state.PadPressed(PadButton.Left) || state.PadPressed(PadButton.LeftShoulder) ? 1 : 0);
 
+    /// <summary>The device the player used last, which prompts name.</summary>
+    public static InputDevice lastDevice => state.lastDevice;
+
     /// <summary>The window lost the focus, or was minimised, this frame.</summary>
     public static bool focusLost => state.focusLost;
 

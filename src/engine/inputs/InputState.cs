@@ -47,6 +47,12 @@ public sealed class InputState
     /// <summary>The window has the focus and is not minimised.</summary>
     public bool focused { get; private set; } = true;
 
+    /// <summary>The device the player used last: a gamepad button, a key, or the pointer pressed or moved. A desktop
+    /// starts with the mouse.</summary>
+    public InputDevice lastDevice { get; private set; } = InputDevice.Mouse;
+
+    private Vector2? _lastPointer;
+
     /// <summary>The window lost the focus (or was minimised) this frame.</summary>
     public bool focusLost { get; private set; }
 
@@ -97,9 +103,19 @@ public sealed class InputState
         _padPressed.Clear();
         _padPressed.UnionWith(_devices.padPressed);
         ApplyInjected();
+        NoteDeviceUsed();
         UpdateFocus();
         merged?.Invoke(this);
         OfferBackKey();
+    }
+
+    private void NoteDeviceUsed()
+    {
+        var pointerMoved = pointerPosition is { } point && _lastPointer is { } last && point != last;
+        _lastPointer = pointerPosition ?? _lastPointer;
+        if (_padPressed.Count > 0) lastDevice = InputDevice.Gamepad;
+        else if (_keysPressed.Count > 0) lastDevice = InputDevice.Keyboard;
+        else if (pointerPressed || pointerMoved) lastDevice = InputDevice.Mouse;
     }
 
     private void UpdateFocus()

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
+using Stairshot.Engine.UI;
+using Stairshot.Scenes;
+using Stairshot.Screens;
 
 namespace Stairshot.Automation;
 
@@ -8,6 +11,7 @@ namespace Stairshot.Automation;
 /// Taps for the player: once per turn, at the moment the gun's line would end on what the policy
 /// aims for. It taps through the real input path, as a finger would, and leaves the rules alone;
 /// its own choices come from a random source of its own, so the game's draws stay as they were.
+/// The tutorial a new player meets in the first round it reads and closes, as a player would.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -24,6 +28,7 @@ public sealed class AutoplayBot : Behaviour
     private AimOutcome _aimFor;
     private bool _turnStarted;
     private bool _tapped;
+    private bool _tutorialClosed;
 
     public static AutoplayBot Attach(AutoplayPolicy policy, int seed)
     {
@@ -37,6 +42,7 @@ public sealed class AutoplayBot : Behaviour
 
     protected override void Update()
     {
+        if (CloseTheTutorial()) return;
         var gun = PlayerGun.instance;
         if (!gun || !gun!.isAiming())
         {
@@ -48,6 +54,23 @@ public sealed class AutoplayBot : Behaviour
         if (!AimsSurelyAt(_aimFor)) return;
         EngineRuntime.current.input.InjectTap(TapPoint);
         _tapped = true;
+    }
+
+    /// <summary>While the tutorial is open its close button is pressed once it takes taps; true while it is open.</summary>
+    private bool CloseTheTutorial()
+    {
+        var tutorial = Alive(GUIManager.instance?.tutorialGUI);
+        if (!tutorial || !tutorial!.gameObject.activeSelf)
+        {
+            _tutorialClosed = false;
+            return false;
+        }
+        var closeAt = tutorial.transform.Find(RoundScreens.TutorialCloseButton);
+        var close = closeAt ? closeAt!.gameObject.GetComponent<Button>() : null;
+        if (_tutorialClosed || !close || !close!.isClickable || close.transform.localScale.X < 1f) return true;
+        EngineRuntime.current.input.InjectTap(close.gameObject.rectTransform.GetCanvasRect().center);
+        _tutorialClosed = true;
+        return true;
     }
 
     /// <summary>The line and the lines a little to either side of it all end on the target, so the

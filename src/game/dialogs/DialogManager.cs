@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 
 namespace Stairshot.Dialogs;
@@ -37,7 +38,7 @@ public sealed class DialogManager : Behaviour
 
     public void ShowRateDialog()
     {
-        if (Present(rateDialog, "rate")) rateDialog.gameObject.SetActive(true);
+        if (Present(rateDialog, "rate")) ScreenLeaving.Show(rateDialog.gameObject);
     }
 
     public void ShowLotteryDialog()
@@ -47,7 +48,7 @@ public sealed class DialogManager : Behaviour
 
     public void ShowHolidayGiftDialog()
     {
-        if (Present(holidayGiftDialog, "holiday-gift")) holidayGiftDialog.gameObject.SetActive(true);
+        if (Present(holidayGiftDialog, "holiday-gift")) ScreenLeaving.Show(holidayGiftDialog.gameObject);
     }
 
     /// <summary>Closes the first open dialog of the fixed order; false when none is open. The lottery
@@ -63,7 +64,7 @@ public sealed class DialogManager : Behaviour
         return true;
     }
 
-    private static bool IsOpen([NotNullWhen(true)] Component? dialog) => IsAlive(dialog) && dialog.gameObject.activeInHierarchy;
+    private static bool IsOpen([NotNullWhen(true)] Component? dialog) => IsAlive(dialog) && dialog.gameObject.activeInHierarchy && !ScreenLeaving.IsLeaving(dialog.gameObject);
 
     private static bool Present([NotNullWhen(true)] Component? dialog, string what)
     {

@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 
@@ -6,9 +7,9 @@ namespace Stairshot.Dialogs;
 /// <summary>Asks whether to leave the game; quitting writes the settings and ends the program.</summary>
 public sealed class ExitDialog : Behaviour
 {
-    public void show() => gameObject.SetActive(true);
+    public void show() => ScreenLeaving.Show(gameObject);
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close() => ScreenLeaving.Leave(gameObject);
 
     public void quit()
     {

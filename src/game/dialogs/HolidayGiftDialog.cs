@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
@@ -32,7 +33,7 @@ public sealed class HolidayGiftDialog : Behaviour
         _pageShown = true;
         Alive(IntroductionContainer)?.SetActive(true);
         Alive(AmazoncardContainer)?.SetActive(false);
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     public void showAmazoncard()
@@ -41,7 +42,7 @@ public sealed class HolidayGiftDialog : Behaviour
         Alive(IntroductionContainer)?.SetActive(false);
         Alive(AmazoncardContainer)?.SetActive(true);
         Alive(amazonValue)?.ShowNumber(PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 0f), AppUtils.FloatFormat, CultureInfo.CurrentCulture, "$", ValueTarget);
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     public void onNextClick()
@@ -59,5 +60,5 @@ public sealed class HolidayGiftDialog : Behaviour
     /// <summary>Claiming is not possible from the game: the player is told what it takes, whatever the value.</summary>
     public void onClaim() => AppUtils.toast(ClaimMessage);
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close() => ScreenLeaving.Leave(gameObject);
 }

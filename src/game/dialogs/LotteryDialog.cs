@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stairshot.Audio;
+using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
@@ -83,7 +84,7 @@ public sealed class LotteryDialog : Behaviour
         type = currentCfg is not null && currentCfg.isGiftCardOn ? CoinsAndGiftCard : CoinsOnly;
         if (items.Length != CellCount) Debug.Log($"lottery: the wheel has {items.Length} cells instead of {CellCount}");
         isWatchAd = false;
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     /// <summary>The dialog button: START spins, QUIT closes once the spin is over.</summary>
@@ -101,7 +102,7 @@ public sealed class LotteryDialog : Behaviour
         }
         else if (!isDoingLottery)
         {
-            gameObject.SetActive(false);
+            ScreenLeaving.Leave(gameObject);
         }
     }
 
@@ -286,16 +287,16 @@ public sealed class LotteryDialog : Behaviour
         Alive(startBtnText)?.text = caption;
     }
 
-    /// <summary>Coins only: a short background without the card panel; with the card: a tall one.
-    /// Positions are measured upward from the dialog's centre.</summary>
+    /// <summary>Coins only: a short background without the card panel; with the card: a tall one. Either holds the
+    /// START button along its bottom. Positions are measured upward from the dialog's centre.</summary>
     private void ApplyLayout()
     {
         var coinsOnly = type == CoinsOnly;
         Alive(amazon)?.SetActive(!coinsOnly);
         if (bg)
         {
-            bg!.sizeDelta = coinsOnly ? new Vector2(870, 650) : new Vector2(870, 1045);
-            bg.anchoredPosition = new Vector2(0, coinsOnly ? -175 : -290);
+            bg!.sizeDelta = coinsOnly ? new Vector2(870, 840) : new Vector2(870, 1235);
+            bg.anchoredPosition = new Vector2(0, coinsOnly ? -80 : -195);
         }
         Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
     }

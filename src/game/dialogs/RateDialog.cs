@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
@@ -76,7 +77,7 @@ public sealed class RateDialog : Behaviour
         AppUtils.Upload103(Constant.TOVEK_REVIEW_STAR, "home", (lastpos + 1).ToString(CultureInfo.CurrentCulture), "");
     }
 
-    public void CloseDialog() => gameObject.SetActive(false);
+    public void CloseDialog() => ScreenLeaving.Leave(gameObject);
 
     private void ShowThanks(string message)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Platform;
@@ -23,7 +24,7 @@ public sealed class RewardCoinsDialog : Behaviour
         Alive(CoinContainer)?.SetActive(true);
         Alive(coinTitle)?.text = title;
         Alive(coinNumber)?.ShowNumber(coins);
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
     public void showLotteryAmazonReward(float value)
@@ -31,8 +32,8 @@ public sealed class RewardCoinsDialog : Behaviour
         Alive(CoinContainer)?.SetActive(false);
         Alive(lotteryContainer)?.SetActive(true);
         Alive(amazonValue)?.ShowNumber(value, AppUtils.FloatFormat, CultureInfo.CurrentCulture, "$");
-        gameObject.SetActive(true);
+        ScreenLeaving.Show(gameObject);
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close() => ScreenLeaving.Leave(gameObject);
 }

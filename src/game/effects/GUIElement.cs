@@ -12,6 +12,9 @@ public sealed class GUIElement : Behaviour
 {
     public float secondsToWaitToStart;
 
+    /// <summary>Delay, on the unscaled clock, from the start of its screen's exit to the start of the element's own.</summary>
+    public float secondsToWaitToLeave;
+
     /// <summary>Waits on the unscaled clock, for screens shown while game time is frozen.</summary>
     public bool unscaledTime;
     public List<GUIEffect> spawnEffects = [];
@@ -24,8 +27,14 @@ public sealed class GUIElement : Behaviour
 
     private ElementEntrance _entrance;
     private Coroutine _entranceRoutine;
+    private readonly ElementExit _exit;
+    private Coroutine? _exitRoutine;
 
-    public GUIElement() => _entrance = new ElementEntrance(this);
+    public GUIElement()
+    {
+        _entrance = new ElementEntrance(this);
+        _exit = new ElementExit(this);
+    }
 
     protected override void Awake() => canvasRenderer = GetComponent<Graphic>();
 
@@ -42,18 +51,45 @@ public sealed class GUIElement : Behaviour
     /// <summary>Whether the entrance is still under way (waiting its delay or popping in).</summary>
     public bool isEntering => !_entranceRoutine.isDone;
 
+    /// <summary>Starts the exit: without exit effects the element vanishes at once, else they start together after its exit delay.</summary>
     public void disappear()
     {
-        if (disappearEffects.Count == 0) Vanish();
+        if (disappearEffects.Count == 0)
+        {
+            Vanish();
+            return;
+        }
+        StopExitRoutine();
+        if (secondsToWaitToLeave <= 0f) StartExitEffectsNow();
+        else _exitRoutine = StartCoroutine(_exit.Restart());
+    }
+
+    internal void StartExitEffectsNow()
+    {
+        _exitRoutine = null;
         foreach (var effect in disappearEffects)
             if (effect) StartCoroutine(effect.startEffect());
     }
 
-    /// <summary>Stops every entrance effect.</summary>
-    public void StopSpawnEffects() => Stop(spawnEffects);
+    /// <summary>Stops every entrance effect, and an entrance still waiting its delay, which would otherwise start one later.</summary>
+    public void StopSpawnEffects()
+    {
+        if (!_entranceRoutine.isDone) StopCoroutine(_entranceRoutine);
+        Stop(spawnEffects);
+    }
 
-    /// <summary>Stops every exit effect.</summary>
-    public void StopDisappearEffects() => Stop(disappearEffects);
+    /// <summary>Stops every exit effect, and an exit still waiting its delay.</summary>
+    public void StopDisappearEffects()
+    {
+        StopExitRoutine();
+        Stop(disappearEffects);
+    }
+
+    private void StopExitRoutine()
+    {
+        if (_exitRoutine is not null) StopCoroutine(_exitRoutine);
+        _exitRoutine = null;
+    }
 
     protected override void OnDisable()
     {

@@ -3,8 +3,9 @@ using System.Collections;
 namespace Stairshot.Effects;
 
 /// <summary>
-/// The leaving routine of a screen, reused each time it leaves: the exit effects start, and once the
-/// screen's wait is over the screen switches itself off.
+/// The leaving routine of a screen, reused each time it leaves: the exit effects start, the whole
+/// screen fades with them, and once the screen's wait is over it switches itself off. It runs on the
+/// unscaled clock, so a pause or a frozen round in the middle of it never leaves the screen standing.
 /// </summary>
 internal sealed class ScreenExit(GUICanvas canvas) : IEnumerator
 {
@@ -12,6 +13,9 @@ internal sealed class ScreenExit(GUICanvas canvas) : IEnumerator
     private bool _begun;
 
     public object? Current { get; private set; }
+
+    /// <summary>Seconds until the screen switches itself off, while it leaves.</summary>
+    public float secondsLeft => _begun ? _wait.secondsLeft : canvas.secondsToWaitBeforeDeactivating;
 
     /// <summary>The routine for one more exit.</summary>
     public IEnumerator Restart()
@@ -26,11 +30,12 @@ internal sealed class ScreenExit(GUICanvas canvas) : IEnumerator
         if (!_begun)
         {
             _begun = true;
+            _wait.Begin(canvas.secondsToWaitBeforeDeactivating, unscaled: true);
             canvas.StartExitEffects();
-            _wait.Begin(canvas.secondsToWaitBeforeDeactivating, canvas.unscaledTime);
         }
         if (_wait.Waiting(out var yielded))
         {
+            canvas.SetScreenAlpha(canvas.secondsToWaitBeforeDeactivating > 0f ? secondsLeft / canvas.secondsToWaitBeforeDeactivating : 0f);
             Current = yielded;
             return true;
         }

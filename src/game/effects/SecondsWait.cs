@@ -23,6 +23,9 @@ internal sealed class SecondsWait
         _waited = 0f;
     }
 
+    /// <summary>Seconds still to wait; on the game clock, where one shared wait stands for all of it, the whole wait until it is over.</summary>
+    public float secondsLeft => MathF.Max(0f, _seconds - _waited);
+
     /// <summary>True while the wait goes on, with what the routine yields for it.</summary>
     public bool Waiting(out object? yielded)
     {

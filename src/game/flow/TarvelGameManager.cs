@@ -1,6 +1,7 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
@@ -169,7 +170,7 @@ public sealed class TarvelGameManager : Behaviour
             return;
         }
         if (dialogs!.backClickLisnter()) return;
-        if (Alive(dialogs.exitDialog) is { } exit) exit.gameObject.SetActive(true);
+        if (Alive(dialogs.exitDialog) is { } exit) ScreenLeaving.Show(exit.gameObject);
     }
 
     private static void CountFailure()
@@ -205,7 +206,7 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void HideInGameScreen()
     {
-        if (InGameGUI.instance is { } inGameGUI) inGameGUI.gameObject.SetActive(false);
+        if (InGameGUI.instance is { } inGameGUI) inGameGUI.Deactivate();
     }
 
     private static void PlayGameOverSound()

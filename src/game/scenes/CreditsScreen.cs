@@ -41,7 +41,7 @@ public static class CreditsScreen
         credits.saveFolderText = Ui.Label("SaveFolder", root, "", SmallFont, Palette.paper, Ui.TopCentre, new Vector2(0, 860), new Vector2(600, 130));
         credits.saveFolderText.wordWrap = true;
         Ui.Button("CloseButton", root, "BACK", Ui.TopCentre, new Vector2(0, 1060), UiLayout.MediumButton, Palette.mint, credits.OnCloseButtonClick);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return credits;
     }
 }

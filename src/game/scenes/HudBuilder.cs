@@ -14,6 +14,8 @@ public static class HudBuilder
     public const float BannerTime = 0.9f;
     private static readonly Vector2 BarSize = new(420f, 26f);
     private const float BarPadding = 4f;
+    private const float BossPanelTop = 230f;
+    private static readonly Vector2 BossPanelSize = new(560f, 170f);
 
     /// <summary>The level label above the bar of enemies left before the boss; hidden while a boss is on.</summary>
     public static (GameObject display, Text level, Slider progress) LevelDisplay(Transform parent)
@@ -24,18 +26,22 @@ public static class HudBuilder
         return (display.gameObject, level, progress);
     }
 
-    /// <summary>The boss panel, hidden until a boss is announced: "BOSS", the boss's name and its health bar.</summary>
+    /// <summary>
+    /// The boss panel, hidden until a boss is announced: "BOSS", the boss's name and its health bar.
+    /// It grows from its top edge, under the score, so its entrance never reaches over the score.
+    /// </summary>
     public static BossSign BossPanel(Transform parent)
     {
-        var panel = Ui.Group("BossSign", parent);
+        var panel = GameObject.CreateUI("BossSign", parent).rectTransform;
+        panel.Place(Ui.TopCentre, new Vector2(0, BossPanelTop), BossPanelSize);
         panel.gameObject.SetActive(false);
         var sign = panel.gameObject.AddComponent<BossSign>();
         var group = panel.gameObject.AddComponent<CanvasGroup>();
-        Ui.Label("BossTitle", panel, "BOSS", UiLayout.HeadingFont, Palette.bossRed, Ui.TopCentre, new Vector2(0, 230), new Vector2(500, 80));
-        sign.bossName = Ui.Label("BossName", panel, "", UiLayout.LabelFont, Palette.paper, Ui.TopCentre, new Vector2(0, 305), new Vector2(560, 50));
+        Ui.Label("BossTitle", panel, "BOSS", UiLayout.HeadingFont, Palette.bossRed, Ui.TopCentre, Vector2.Zero, new Vector2(500, 80));
+        sign.bossName = Ui.Label("BossName", panel, "", UiLayout.LabelFont, Palette.paper, Ui.TopCentre, new Vector2(0, 75), new Vector2(560, 50));
         var health = Ui.Group("HealthBar", panel);
         sign.healthBar = health.gameObject;
-        sign.slider = Bar("BossHealth", health, new Vector2(0, 365), Palette.bossRed);
+        sign.slider = Bar("BossHealth", health, new Vector2(0, 135), Palette.bossRed);
         sign.startAnimation = Entrance(panel.gameObject, group);
         SceneSounds.Source(panel.gameObject, SceneSounds.BossAppear, playOnAwake: true);
         return sign;

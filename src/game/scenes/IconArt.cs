@@ -20,6 +20,15 @@ public static class IconArt
         "wwwwwww.r..r", "wwwwwww.....", "....www.....", ".....ww.....", "......w.....", "............",
     ];
 
+    private static readonly Dictionary<char, string> PadColours = new() { ['g'] = "#2FA36B", ['o'] = "#0B0C1A", ['w'] = "#F4F1EA" };
+
+    private static readonly string[] PadARows =
+    [
+        "......oooo......", "....oooggooo....", "..ooggggggggoo..", "..oggggggggggo..", ".ogggggwwgggggo.", ".oggggwwwwggggo.",
+        "oogggwwggwwgggoo", "oggggwwggwwggggo", "oggggwwwwwwggggo", "oogggwwwwwwgggoo", ".ogggwwggwwgggo.", ".ogggwwggwwgggo.",
+        "..oggggggggggo..", "..ooggggggggoo..", "....oooggooo....", "......oooo......",
+    ];
+
     private static readonly string[] BlankRows = Enumerable.Repeat("............", 12).ToArray();
 
     private static readonly string[] FlagRows =
@@ -39,6 +48,9 @@ public static class IconArt
         "............", "............", "............", "............", "............", ".ww..ww..ww.",
         ".ww..ww..ww.", "............", "............", "............", "............", "............",
     ];
+
+    /// <summary>The gamepad's A button: a green disc with its letter, as prompts show it.</summary>
+    public static Sprite? PadA() => SpriteCache.Get("glyph-pad-a", () => PixelArt.CreateSprite("glyph-pad-a", PadColours, [.. PadARows], IconPixelsPerUnit));
 
     public static Sprite? SoundOn() => Icon("icon-sound-on", SoundOnRows);
 

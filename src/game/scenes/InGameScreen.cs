@@ -29,5 +29,6 @@ public sealed class InGameScreen
         (levelDisplay, levelText, enemyProgress) = HudBuilder.LevelDisplay(root);
         bossSign = HudBuilder.BossPanel(root);
         (headshotText, headshotAnimation) = HudBuilder.HeadshotBanner(root);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
     }
 }

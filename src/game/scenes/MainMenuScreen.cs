@@ -17,6 +17,12 @@ public static class MainMenuScreen
     // Scale units per second: one breath of the rate caption takes about eight tenths of a second.
     private const float RateBreathVelocity = 0.25f;
     private const float ExtrasTop = 1040f;
+
+    /// <summary>The gift and free-coins buttons share one line under the coin counter.</summary>
+    private const float CornerButtonsTop = 118f;
+
+    /// <summary>Play sits above the player figure, which stands on its stair between Play and the shops, seen whole.</summary>
+    private const float PlayTop = 545f;
     private const float ExtrasLeft = -270f;
     private const float ExtrasSpacing = 130f;
 
@@ -46,19 +52,19 @@ public static class MainMenuScreen
 
     private static void BuildScores(Transform root, MainMenuGUI menu)
     {
-        Ui.OverTheWorld(Ui.Label("Title", root, "STAIRSHOT", UiLayout.TitleFont, Palette.gold, Ui.TopCentre, new Vector2(0, 240), new Vector2(700, 120)));
-        menu.highscoreText = Ui.OverTheWorld(Ui.Label("BestText", root, MainMenuGUI.BestScorePrefix + 0, 56, Palette.paper, Ui.TopCentre, new Vector2(0, 380), new Vector2(600, 70)));
-        menu.gamesPlayedText = Ui.OverTheWorld(Ui.Label("GamesPlayedText", root, GamesPlayedCaption, UiLayout.BodyFont, Palette.sky, Ui.TopCentre, new Vector2(0, 455), new Vector2(600, 50)));
+        Ui.OverTheWorld(Ui.Label("Title", root, "STAIRSHOT", UiLayout.TitleFont, Palette.gold, Ui.TopCentre, new Vector2(0, 210), new Vector2(700, 120)));
+        menu.highscoreText = Ui.OverTheWorld(Ui.Label("BestText", root, MainMenuGUI.BestScorePrefix + 0, 56, Palette.paper, Ui.TopCentre, new Vector2(0, 335), new Vector2(600, 70)));
+        menu.gamesPlayedText = Ui.OverTheWorld(Ui.Label("GamesPlayedText", root, GamesPlayedCaption, UiLayout.BodyFont, Palette.sky, Ui.TopCentre, new Vector2(0, 405), new Vector2(600, 50)));
         menu.coinText = ScreenParts.CoinCounter(root, "CoinText", 40f);
     }
 
     private static void BuildCornerButtons(Transform root, MainMenuGUI menu)
     {
-        var freeCoins = Ui.Button("FreeCoinsButton", root, "+25 FREE", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, 124), new Vector2(210, 80), Palette.mint,
+        var freeCoins = Ui.Button("FreeCoinsButton", root, "+25 FREE", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, CornerButtonsTop), new Vector2(210, 80), Palette.mint,
             menu.onVideoShow, UiLayout.SmallButtonFont);
         freeCoins.gameObject.SetActive(false);
         menu.freeCionsBtn = freeCoins.gameObject;
-        var holiday = Ui.Button("HolidayButton", root, "GIFT", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, 160), new Vector2(160, 80), Palette.coral,
+        var holiday = Ui.Button("HolidayButton", root, "GIFT", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, CornerButtonsTop), new Vector2(160, 80), Palette.coral,
             menu.OnLotteryButtonClick, UiLayout.SmallButtonFont);
         holiday.gameObject.SetActive(false);
         menu.holidayBtn = holiday.gameObject;
@@ -66,7 +72,7 @@ public static class MainMenuScreen
 
     private static void BuildMainButtons(Transform root, MainMenuGUI menu)
     {
-        Ui.Button("PlayButton", root, "PLAY", Ui.TopCentre, new Vector2(0, 720), UiLayout.WideButton, Palette.mint, menu.OnPlayButtonClick, 64);
+        Ui.Button("PlayButton", root, "PLAY", Ui.TopCentre, new Vector2(0, PlayTop), UiLayout.WideButton, Palette.mint, menu.OnPlayButtonClick, 64);
         Ui.Button("GunShopButton", root, "GUNS", Ui.TopCentre, new Vector2(-165, 890), UiLayout.MediumButton, Palette.button, menu.OnGunShopButtonClick);
         Ui.Button("OutfitShopButton", root, "OUTFITS", Ui.TopCentre, new Vector2(165, 890), UiLayout.MediumButton, Palette.button, menu.OnOutfitShopButtonClick);
         BuildExtrasChain(root, menu);

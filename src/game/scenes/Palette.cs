@@ -16,8 +16,8 @@ public static class Palette
     public static readonly Color shadow = Color.FromHex("#00000099");
 
     // Interface surfaces.
-    public static readonly Color dim = Color.FromHex("#0B0C1AB8");
-    public static readonly Color panel = Color.FromHex("#1E2148F2");
+    public static readonly Color dim = Color.FromHex("#0B0C1AE6");
+    public static readonly Color panel = Color.FromHex("#1E2148");
     public static readonly Color button = Color.FromHex("#3A3F7A");
     public static readonly Color barBack = Color.FromHex("#00000080");
     public static readonly Color bossRed = Color.FromHex("#E63946");

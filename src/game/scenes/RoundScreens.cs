@@ -8,9 +8,15 @@ namespace Stairshot.Scenes;
 /// <summary>The screens over a round: pause, tutorial and one more chance, each hidden at scene load.</summary>
 public static class RoundScreens
 {
-    public const string TutorialText =
-        "The gun swings up and down by itself.\nTap anywhere to fire a volley along it.\n"
-        + "A head hit deals double damage and scores double.\nMiss, and the enemy shoots back.";
+    public const string TutorialCloseButton = "CloseButton";
+
+    public const string TutorialOpening = "The gun swings up and down by itself.";
+
+    /// <summary>How to fire, in the words of the device used last.</summary>
+    public static readonly PromptBuilder.Wording TutorialFire = new("Click anywhere to fire a volley along it.", "Press Space to fire a volley along it.",
+        "Press", "to fire a volley along it.");
+
+    public const string TutorialRest = "A head hit deals double damage and scores double.\nMiss, and the enemy shoots back.";
 
     public static PauseGUI Pause(Transform canvas)
     {
@@ -23,7 +29,7 @@ public static class RoundScreens
         Ui.Button("HomeButton", root, "HOME", Ui.TopCentre, new Vector2(0, 690), UiLayout.MediumButton, Palette.button, pause.onHomeButtonClick);
         Ui.Button("SettingsButton", root, "SETTINGS", Ui.TopCentre, new Vector2(0, 830), UiLayout.SmallButton, Palette.button, pause.OnSettingsButtonClick,
             UiLayout.SmallButtonFont);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return pause;
     }
 
@@ -34,14 +40,16 @@ public static class RoundScreens
         ScreenParts.Dim(root, blocksTaps: true);
         ScreenParts.Panel(root, UiLayout.PanelTop, UiLayout.PanelSize);
         Ui.Label("Heading", root, "HOW TO PLAY", UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 270), new Vector2(560, 90));
-        var body = Ui.Label("Body", root, TutorialText, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 370), new Vector2(520, 320), TextAnchor.UpperCenter);
-        body.wordWrap = true;
+        Ui.Label("Opening", root, TutorialOpening, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 380), new Vector2(540, 50));
+        PromptBuilder.Line("Fire", root, TutorialFire, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 440), 50f, overTheWorld: false);
+        var rest = Ui.Label("Rest", root, TutorialRest, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 510), new Vector2(540, 180), TextAnchor.UpperCenter);
+        rest.wordWrap = true;
         tutorial.soundEnabledImage = IconArt.SoundOn();
         tutorial.soundDisabledImage = IconArt.SoundOff();
         tutorial.soundButton = Ui.IconButton("SoundButton", root, tutorial.soundEnabledImage, Ui.TopCentre, new Vector2(-190, 712), tutorial.OnSoundButtonClick);
         Ui.Button("HomeButton", root, "HOME", Ui.TopCentre, new Vector2(60, 712), UiLayout.SmallButton, Palette.button, tutorial.onHomeButtonClick, UiLayout.SmallButtonFont);
-        Ui.Button("CloseButton", root, "GOT IT", Ui.TopCentre, new Vector2(0, 840), UiLayout.WideButton, Palette.mint, tutorial.OnCloseButtonClick);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        Ui.Button(TutorialCloseButton, root, "GOT IT", Ui.TopCentre, new Vector2(0, 840), UiLayout.WideButton, Palette.mint, tutorial.OnCloseButtonClick);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return tutorial;
     }
 

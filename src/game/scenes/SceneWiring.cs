@@ -77,7 +77,8 @@ public static class SceneWiring
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 var key = $"{type.Name}.{field.Name}";
-                if (field.FieldType.IsValueType || FilledAtRunTime.Contains(key) || (skipped?.Contains(key) ?? false) || IsRecordWithoutParts(obj, field)) continue;
+                if (field.FieldType.IsValueType || FilledAtRunTime.Contains(key) || (skipped?.Contains(key) ?? false) || IsRecordWithoutParts(obj, field)
+                    || IsGroupThatLeavesByItsEffects(component, field)) continue;
                 if (IsEmpty(field.GetValue(component))) empty.Add($"{obj.path}: {key}");
             }
         }
@@ -94,6 +95,10 @@ public static class SceneWiring
         EngineObject engineObject => !engineObject,
         _ => false,
     };
+
+    /// <summary>An element's own picture only serves to hide it when it has no exit effects; a group of parts that fades has none.</summary>
+    private static bool IsGroupThatLeavesByItsEffects(Component component, FieldInfo field)
+        => component is Effects.GUIElement { disappearEffects.Count: > 0 } && field.Name == nameof(Effects.GUIElement.canvasRenderer);
 
     /// <summary>The player's record only carries the blood colour; its look's parts belong to the worn look.</summary>
     private static bool IsRecordWithoutParts(GameObject obj, FieldInfo field)

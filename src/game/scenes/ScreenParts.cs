@@ -28,6 +28,9 @@ public static class ScreenParts
         return dim;
     }
 
+    /// <summary>An opaque backdrop for a screen that stands instead of the round: nothing of the world shows, nothing behind takes a tap.</summary>
+    public static Image Backdrop(Transform parent) => Ui.Fill("Backdrop", parent, Palette.night);
+
     public static Image Panel(Transform parent, float top, Vector2 size)
     {
         var panel = Ui.Box("Panel", parent, Ui.TopCentre, new Vector2(0f, top), size, Palette.panel, 40f);

@@ -9,7 +9,8 @@ namespace Stairshot.Scenes;
 public sealed class ScreensBuilder
 {
     public const int CanvasOrder = 0;
-    public const string PlayHint = "TAP TO SHOOT";
+    /// <summary>How to fire, in the words of the device used last.</summary>
+    public static readonly PromptBuilder.Wording PlayHint = new("CLICK TO SHOOT", "PRESS SPACE TO SHOOT", "PRESS", "TO SHOOT");
 
     public readonly GUIManager manager;
     public readonly MainMenuGUI mainMenu;
@@ -44,13 +45,17 @@ public sealed class ScreensBuilder
         manager.shopGUI = shop;
     }
 
-    /// <summary>Shown by the play button for the round: how to fire.</summary>
-    /// <summary>Part of the in-game screen, so it goes with that screen when the round ends.</summary>
+    /// <summary>
+    /// Shown by the play button for the round: how to fire, fading out and in until the first shot.
+    /// Part of the in-game screen, so it goes with that screen when the round ends.
+    /// </summary>
     private static GameObject BuildPlayHint(Transform inGameScreen)
     {
-        var hint = Ui.OverTheWorld(Ui.Label("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), new Vector2(600, 60)));
-        hint.gameObject.AddComponent<FadeText>();
-        hint.gameObject.SetActive(false);
-        return hint.gameObject;
+        var prompt = PromptBuilder.Line("PlayHint", inGameScreen, PlayHint, UiLayout.BodyFont, Palette.paper, Ui.TopCentre, new Vector2(0, 1060), 60f,
+            overTheWorld: true);
+        prompt.lead!.gameObject.AddComponent<FadeText>();
+        prompt.gameObject.AddComponent<PlayHint>();
+        prompt.gameObject.SetActive(false);
+        return prompt.gameObject;
     }
 }

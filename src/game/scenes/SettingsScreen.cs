@@ -30,7 +30,7 @@ public static class SettingsScreen
         var lastRow = FirstRow + 5 * RowStep - 10;
         Ui.Button("CreditsButton", root, "CREDITS", ScreenParts.TopLeft, new Vector2(70, lastRow), BottomButton, Palette.button, settings.OnCreditsButtonClick);
         Ui.Button("CloseButton", root, "BACK", ScreenParts.TopRight, new Vector2(-70, lastRow), BottomButton, Palette.mint, settings.OnCloseButtonClick);
-        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root), unscaledTime: true);
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         // A screen of its own on the same canvas, drawn above the settings.
         settings.credits = CreditsScreen.Build(canvas);
         return settings;

@@ -17,12 +17,17 @@ public static class ShopScreen
     public static readonly int[] PagePrices = [350, 500, 600];
     public const int PagesPerShop = 3;
 
-    private const float ViewTop = 170f;
+    private const float TitleTop = 110f;
+    private const int TitleFont = 52;
+    private const float ViewTop = 178f;
     private static readonly Vector2 ViewSize = new(UiLayout.Width, 760f);
     private static readonly Vector2 CardSize = new(204f, 236f);
     private static readonly Vector2 CardStep = new(220f, 252f);
     private static readonly Vector2 FirstCard = new(30f, 4f);
-    private const float IconSize = 160f;
+    /// <summary>The room for a card's icon, between the corner marks (padlock, tick, star) and its name; the icon fills it as far as whole pixels allow.</summary>
+    public static readonly Vector2 IconRoom = new(184f, 128f);
+    private const float IconTop = 50f;
+    private const float LockSize = 40f;
     private const float DotsTop = 948f;
     private const float DotStep = 44f;
     private const float DotSize = 22f;
@@ -31,12 +36,13 @@ public static class ShopScreen
     public static ShopController Build(Transform canvas)
     {
         var root = ScreenParts.Root("ShopGUI", canvas, shown: false);
-        ScreenParts.Dim(root, blocksTaps: true);
+        ScreenParts.Backdrop(root);
         var shop = root.gameObject.AddComponent<ShopController>();
         shop.gunPageConfig.page = PagesPerShop;
         shop.playerPageConfig.page = PagesPerShop;
         shop.pageCoin = PagePrices;
-        shop.titleText = Ui.Label("Title", root, ShopController.GunTitle, UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 40), new Vector2(420, 90));
+        // The title has a line of its own under the back button and the coins, so a balance of any length never touches it.
+        shop.titleText = Ui.Label("Title", root, ShopController.GunTitle, TitleFont, Palette.gold, Ui.TopCentre, new Vector2(0, TitleTop), new Vector2(600, 64));
         shop.coinText = ScreenParts.CoinCounter(root, "CoinText", 52f);
         Ui.Button("CloseButton", root, "BACK", ScreenParts.TopLeft, new Vector2(UiLayout.Margin, 48), new Vector2(150, 80), Palette.button, shop.CloseShop,
             UiLayout.SmallButtonFont);
@@ -124,11 +130,11 @@ public static class ShopScreen
             face.color = Color.white;
             var button = card.AddComponent<Button>();
             button.targetGraphic = face;
-            var icon = Ui.Box(ShopPageController.IconChild, card.transform, Ui.TopCentre, new Vector2(0, 16), new Vector2(IconSize), Color.white);
-            icon.preserveAspect = true;
+            var icon = Ui.Box(ShopPageController.IconChild, card.transform, Ui.TopCentre, new Vector2(0, IconTop), IconRoom, Color.white);
             icon.raycastTarget = false;
             Ui.Label(ShopPageController.NameChild, card.transform, "", 24, Palette.paper, Ui.TopCentre, new Vector2(0, 180), new Vector2(CardSize.X - 16, 44));
-            var padlock = Ui.Box(ShopPageController.LockChild, card.transform, ScreenParts.TopLeft, new Vector2(CardSize.X - 62, 14), new Vector2(48), Color.white);
+            // In the top-left corner, where neither an outfit's hat and face nor the in-use star are.
+            var padlock = Ui.Box(ShopPageController.LockChild, card.transform, ScreenParts.TopLeft, new Vector2(10, 10), new Vector2(LockSize), Color.white);
             padlock.sprite = lockPicture;
             padlock.raycastTarget = false;
             var mask = Ui.Box(ShopPageController.MaskChild, card.transform, ScreenParts.TopLeft, Vector2.Zero, CardSize, Color.white);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using Stairshot.Engine.Core;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
+using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Shop;
 

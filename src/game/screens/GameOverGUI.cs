@@ -1,4 +1,5 @@
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Flow;
@@ -28,6 +29,7 @@ public sealed class GameOverGUI : Behaviour
 
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         if (scoreText && ScoreHandler.instance) scoreText!.ShowNumber(ScoreHandler.instance!.score);
         Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
         Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);

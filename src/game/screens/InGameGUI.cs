@@ -1,3 +1,5 @@
+using Stairshot.Combat;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.UI;
@@ -18,12 +20,25 @@ public sealed class InGameGUI : Behaviour
     public Text? specialPointsText;
 
 
+    private bool _tutorialOffered;
+
     protected override void Awake() => RegisterWithScene<InGameGUI>();
 
     /// <summary>The gamepad's Start button, or the window losing the focus, pauses a round as the pause button would.</summary>
     protected override void Update()
     {
         if ((Input.pauseKeyDown || Input.focusLost) && RoundRunsUnpaused()) OnPauseButtonClick();
+        else OfferTheTutorialToANewPlayer();
+    }
+
+    /// <summary>The first time a player could fire, ever (the first enemy stands ready), the tutorial opens to say how.</summary>
+    private void OfferTheTutorialToANewPlayer()
+    {
+        if (_tutorialOffered || !RoundRunsUnpaused()) return;
+        var gun = PlayerGun.instance;
+        if (!gun || !gun!.isAiming() || !gun.isEnemyReady) return;
+        _tutorialOffered = true;
+        Alive(GUIManager.instance?.tutorialGUI)?.ShowIfNeverAppeared();
     }
 
     private static bool RoundRunsUnpaused()
@@ -35,9 +50,13 @@ public sealed class InGameGUI : Behaviour
 
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         if (Alive(scoreText) is { } score) ShowScoreWhilePlaying(score);
         Alive(specialPointsText)?.ShowNumber(ScoreHandler.specialPoints);
     }
+
+    /// <summary>Hides the screen: it plays its exit and then switches itself off.</summary>
+    public void Deactivate() => ScreenLeaving.Leave(gameObject);
 
     /// <summary>Opens the pause screen.</summary>
     public void OnPauseButtonClick()

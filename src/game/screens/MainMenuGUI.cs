@@ -1,5 +1,6 @@
 using Stairshot.Audio;
 using Stairshot.Dialogs;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.Storage;
@@ -79,8 +80,10 @@ public sealed class MainMenuGUI : Behaviour
         SwitchHolidayButtonByRemoteConfiguration();
     }
 
+    /// <summary>The refresh runs while the menu is shown; a menu on its way out is left as it was, play hint included.</summary>
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         ShowNumbers();
         PutStoredOutfitOnPlayer();
         if (IsAlive(playObj) && playObj.activeSelf) playObj.SetActive(false);

@@ -1,5 +1,6 @@
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Platform;

@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
@@ -56,6 +57,7 @@ public sealed class SettingsGUI : Behaviour
     /// <summary>The labels follow the stored choices, F11 included.</summary>
     protected override void LateUpdate()
     {
+        if (ScreenLeaving.IsLeaving(gameObject)) return;
         Alive(musicText)?.ShowNumber(ComfortSettings.musicVolume, suffix: PercentSuffix);
         Alive(effectsText)?.ShowNumber(ComfortSettings.effectsVolume, suffix: PercentSuffix);
         Show(reduceFlashingText, OnOff(ComfortSettings.reduceFlashing));

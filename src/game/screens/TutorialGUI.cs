@@ -1,3 +1,4 @@
+using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;

@@ -33,8 +33,8 @@ public sealed class ShopPageController : Behaviour
     public Sprite? userGet;
     public Sprite? userUnGet;
 
-    /// <summary>A locked card's icon is shown dark in this colour, an owned one in its own colours.</summary>
-    public Color lockedIconTint = Color.FromHex("#1C2033");
+    /// <summary>A locked card's icon is shown as a muted silhouette in this colour, an owned one in its own colours.</summary>
+    public Color lockedIconTint = Color.FromHex("#7C83B5");
 
     /// <summary>The grid of the page: where the first card sits and the step to the next column and row; three cards a row.</summary>
     public Vector2 firstCell;
@@ -166,7 +166,10 @@ public sealed class ShopPageController : Behaviour
             button.onClick.AddListener(shopType == ShopType.GUN ? () => ShopGunItemClick(itemName, name) : () => ShopPlayerItemClick(itemName, name));
         if (Alive(Child<Text>(item.transform, NameChild)) is { } label) label.text = name;
         if (Alive(Child<Image>(item.transform, IconChild)) is { } icon)
+        {
             icon.sprite = ResMgr.Instance.LoadSpriteWithAtlas(ShopCatalogue.AtlasOf(shopType), ShopCatalogue.IconName(shopType, entry.icon));
+            ShowInWholePixels(icon);
+        }
         if (Alive(item.GetComponent<Image>()) is { } background) background.sprite = userUnGet;
         if (Alive(item.transform.Find(MaskChild)) is not { } overlayTransform)
         {
@@ -295,6 +298,23 @@ public sealed class ShopPageController : Behaviour
         if (Alive(overlay.transform.parent) is not { } card || Alive(Child<Image>(card, IconChild)) is not { } icon) return;
         icon.color = owned ? Color.white : lockedIconTint;
         Alive(card.Find(LockChild))?.gameObject.SetActive(!owned);
+    }
+
+    /// <summary>
+    /// Fills the room the card gives its icon as far as whole pixels allow: every pixel of the picture
+    /// shows as the same square, and the picture stays centred in the room.
+    /// </summary>
+    private static void ShowInWholePixels(Image icon)
+    {
+        if (icon.sprite is not { } sprite) return;
+        var rect = icon.gameObject.rectTransform;
+        var room = rect.sizeDelta;
+        var pixels = sprite.size * sprite.pixelsPerUnit;
+        if (pixels.X < 1f || pixels.Y < 1f) return;
+        var scale = MathF.Max(1f, MathF.Floor(MathF.Min(room.X / MathF.Round(pixels.X), room.Y / MathF.Round(pixels.Y))));
+        var size = new Vector2(MathF.Round(pixels.X), MathF.Round(pixels.Y)) * scale;
+        rect.sizeDelta = size;
+        rect.anchoredPosition += new Vector2(0f, MathF.Floor((room.Y - size.Y) / 2f));
     }
 
     private static T? Child<T>(Transform parent, string name) where T : Component => Alive(parent.Find(name))?.GetComponent<T>();

@@ -50,6 +50,27 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void The_device_used_last_is_the_one_whose_button_key_or_pointer_was_used_last_and_a_desktop_starts_with_the_mouse()
+    {
+        using var engine = UiTest.Create();
+        var seen = new List<InputDevice> { engine.input.lastDevice };
+        foreach (var use in new Action[]
+                 {
+                     () => engine.input.InjectKey(Key.Down), () => engine.input.InjectPad(PadButton.A), () => engine.input.InjectTap(new(360, 640)),
+                     () => engine.input.InjectPad(PadButton.Down), () => engine.input.InjectKey(Key.Space), () => engine.input.InjectFocus(false),
+                     () => engine.input.InjectDrag(new(100, 100), new(300, 100), 5),
+                 })
+        {
+            use();
+            engine.Frames(8);
+            seen.Add(engine.input.lastDevice);
+        }
+
+        Assert.Equal([InputDevice.Mouse, InputDevice.Keyboard, InputDevice.Gamepad, InputDevice.Mouse, InputDevice.Gamepad, InputDevice.Keyboard,
+            InputDevice.Keyboard, InputDevice.Mouse], seen);
+    }
+
+    [Fact]
     public void While_the_window_is_unfocused_sounds_hold_and_go_on_when_it_comes_back()
     {
         using var engine = UiTest.Create();

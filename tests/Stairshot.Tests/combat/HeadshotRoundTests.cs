@@ -10,7 +10,7 @@ namespace Stairshot.Tests.Combat;
 public sealed class HeadshotRoundTests
 {
     /// <summary>A seed whose bot lands three head kills in a row early in the first round.</summary>
-    private const int Seed = 2;
+    private const int Seed = 6;
 
     [Fact]
     public void Seen_frame_by_frame_a_head_kill_turn_goes_from_the_shot_straight_to_the_climb_and_back_to_aiming()

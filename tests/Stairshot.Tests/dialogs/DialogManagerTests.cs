@@ -37,7 +37,7 @@ public class DialogManagerTests
         Assert.True(DialogScene.dialogs.backClickLisnter());
 
         var expected = stillOpen.Length == 0 ? [] : stillOpen.Split(',');
-        Assert.Equal(expected, AllDialogs.Where(name => Dialog(name).gameObject.activeSelf));
+        Assert.Equal(expected, AllDialogs.Where(name => DialogScene.Shown(Dialog(name))));
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class DialogManagerTests
         Assert.False(DialogScene.dialogs.backClickLisnter());
         DialogScene.dialogs.showExitDialog();
         Assert.True(DialogScene.dialogs.backClickLisnter());
-        Assert.False(DialogScene.dialogs.exitDialog!.gameObject.activeSelf);
+        Assert.False(DialogScene.Shown(DialogScene.dialogs.exitDialog!));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class DialogManagerTests
         using var run = DialogScene.Start();
         run.Frames(1);
 
-        Assert.All(AllDialogs, name => Assert.False(Dialog(name).gameObject.activeSelf));
+        Assert.All(AllDialogs, name => Assert.False(DialogScene.Shown(Dialog(name))));
         Assert.Same(DialogScene.dialogs, DialogManager.instance);
         Assert.NotNull(RateManager.instance);
         Assert.NotNull(ShareManager.instance);
@@ -79,7 +79,7 @@ public class DialogManagerTests
         Assert.Equal(("Coins Reward", "25"), (reward.coinTitle!.text, reward.coinNumber!.text));
         Assert.Equal((false, true, true), (reward.lotteryContainer.activeSelf, reward.CoinContainer.activeSelf, reward.gameObject.activeSelf));
         reward.Close();
-        Assert.False(reward.gameObject.activeSelf);
+        Assert.False(DialogScene.Shown(reward));
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public static class DialogScene
 
     public static DialogManager dialogs => DialogManager.instance!;
 
+    /// <summary>Open and not on its way out: a closed dialog plays its exit before it is switched off.</summary>
+    public static bool Shown(Stairshot.Engine.Core.Component dialog) => dialog.gameObject.activeSelf && !Stairshot.Effects.ScreenLeaving.IsLeaving(dialog.gameObject);
+
     /// <summary>A remote configuration of the given entries, keyed as the host sends them.</summary>
     public static string Config(params string[] entries) =>
         """{"success":true,"message":"ok","status":200,"datas":{"infos":{"filter_id":1,"abtest_id":2,"cfgs":[""" + string.Join(",", entries) + "]}}}";

@@ -109,7 +109,11 @@ public class LotteryDialogTests
         var reward = DialogScene.dialogs.rewardCoinsDialog!;
         Assert.Equal(("Coins Reward", coins.ToString(CultureInfo.InvariantCulture)), (reward.coinTitle!.text, reward.coinNumber!.text));
         Assert.False(lottery.amazon!.activeSelf);
-        Assert.Equal(new System.Numerics.Vector2(870, 650), lottery.bg!.sizeDelta);
+        var background = lottery.bg!.GetCanvasRect();
+        var start = lottery.startBtnText!.transform.parent!.gameObject.rectTransform.GetCanvasRect();
+        Assert.True(background.height < 600f, $"the coins-only background is {background.height} tall");
+        Assert.True(start.x >= background.x && start.xMax <= background.xMax && start.y >= background.y && start.yMax <= background.yMax,
+            $"START at {start} is not inside the background at {background}");
     }
 
     [Theory]
@@ -194,7 +198,7 @@ public class LotteryDialogTests
         Assert.True(lottery.isDoingLottery);
         while (lottery.isDoingLottery) run.Frames(1);
         lottery.lotteryButtonClick();
-        Assert.False(lottery.gameObject.activeSelf);
+        Assert.False(DialogScene.Shown(lottery));
     }
 
     [Fact]

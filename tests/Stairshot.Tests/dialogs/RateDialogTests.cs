@@ -19,7 +19,7 @@ public class RateDialogTests
 
         Assert.True(RateDialog.HasRate);
         Assert.Equal(1, PlayerPrefs.GetInt("has_rate"));
-        Assert.False(rate.gameObject.activeSelf);
+        Assert.False(DialogScene.Shown(rate));
         Assert.Contains("application: link not opened in a run without a window: market://details?id=" + RateManager.APP_PACKAGE_ID, run.logLines);
         Assert.Equal([["tovek_review_click", "home", "1", ""]], DialogScene.Statistics(run, Constant.TOVEK_REVIEW_CLICK));
         Assert.Equal([["tovek_review_star", "home", "5", ""]], DialogScene.Statistics(run, Constant.TOVEK_REVIEW_STAR));

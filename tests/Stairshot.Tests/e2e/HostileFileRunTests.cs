@@ -214,7 +214,7 @@ public sealed class HostileFileRunTests
             Assert.Equal(77, game.Setting(CoinsKey)?.GetInt32());
             Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(game.dataFolder).Select(Path.GetFileName));
             Assert.Contains("\"text\":\"Progress cannot be saved\"", File.ReadAllText(Path.Combine(dumps, "splash.json")));
-            Assert.Contains("{\"path\":\"Canvas/MainMenuGUI/CoinText\",\"activeSelf\":true,\"activeInHierarchy\":true,\"components\":[\"RectTransform\",\"Text\"],\"text\":\"77\"}", File.ReadAllText(Path.Combine(dumps, "menu.json")));
+            Assert.Contains("{\"path\":\"Canvas/MainMenuGUI/CoinText\",\"activeSelf\":true,\"activeInHierarchy\":true,\"components\":[\"RectTransform\",\"Text\",\"GUIElement\",\"CanvasGroup\",\"FadeIn\",\"FadeOut\"],\"text\":\"77\"}", File.ReadAllText(Path.Combine(dumps, "menu.json")));
         }
         finally
         {

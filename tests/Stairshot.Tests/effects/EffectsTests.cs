@@ -93,7 +93,6 @@ public class EffectsTests
             entrance = element.AddComponent<Enlarge>();
             gui.spawnEffects = [entrance];
             screen = root.AddComponent<GUICanvas>();
-            screen.unscaledTime = unscaled;
             screen.secondsToWaitBeforeDeactivating = 0.3f;
         });
         return (screen, entrance);

@@ -24,7 +24,7 @@ public class DesktopHostTests
     }
 
     [Fact]
-    public void Toasts_show_one_after_another_for_about_two_seconds_each()
+    public void Toasts_show_one_after_another_for_about_two_seconds_each_below_every_button()
     {
         using var run = PlatformScene.Start();
         AppUtils.toast("first");
@@ -34,6 +34,8 @@ public class DesktopHostTests
         run.Seconds(1f);
         Assert.True(Showing("Toast/Bubble"));
         Assert.Equal("first", message());
+        var bubble = Overlay("Toast/Bubble").rectTransform.GetCanvasRect();
+        Assert.True(bubble.y >= UiLayout.LowestButtonEdge && bubble.yMax <= UiLayout.Height, $"the toast at {bubble} can cover a button");
         run.Seconds(1.5f);
         Assert.Equal("second", message());
         run.Seconds(2f);

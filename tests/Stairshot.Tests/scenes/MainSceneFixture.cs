@@ -6,6 +6,7 @@ using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Loading;
 using Stairshot.Engine.Rendering;
+using Stairshot.Engine.Storage;
 using Stairshot.Scenes;
 using Stairshot.Shop;
 
@@ -15,11 +16,14 @@ namespace Stairshot.Tests.Scenes;
 public static class MainSceneFixture
 {
     public const string StandInGunPath = ResMgr.GunFolder + "usp";
+    public const string TutorialShownKey = "TUTORIALSHOWN";
 
-    public static GameRun LoadMain(bool registerGun = true, Action? prepare = null)
+    /// <summary>The main scene of a returning player, who has seen the tutorial, unless a new player is asked for.</summary>
+    public static GameRun LoadMain(bool registerGun = true, Action? prepare = null, bool newPlayer = false)
     {
         var run = new GameRun();
         if (registerGun) RegisterStandInGun();
+        if (!newPlayer) PlayerPrefs.SetInt(TutorialShownKey, 1);
         prepare?.Invoke();
         run.Load(MainScene.Build, GameScenes.Main, MainScene.Check);
         return run;

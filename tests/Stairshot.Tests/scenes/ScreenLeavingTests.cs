@@ -1,3 +1,9 @@
+using System.Numerics;
+using Stairshot.Automation;
+using Stairshot.Combat;
+using Stairshot.Effects;
+using Stairshot.Flow;
+using Stairshot.Screens;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
@@ -66,5 +72,56 @@ public sealed class ScreenLeavingTests
         Assert.True(Screen("PauseGUI").activeSelf, "the pause screen's old exit switched it off");
         Assert.All(Buttons("PauseGUI"), button => Assert.True(button.isClickable, $"{button.name} takes no taps"));
         Assert.Equal(0f, Time.timeScale);
+    }
+
+    private static Vector2 Centre(string path) => MainSceneFixture.Find("Canvas/" + path).rectTransform.GetCanvasRect().center;
+
+    [Fact]
+    public void The_menu_refreshes_nothing_while_it_leaves_so_the_play_hint_stays_from_play_until_the_first_shot()
+    {
+        using var run = MainSceneFixture.LoadMain();
+        run.Seconds(SettleSeconds);
+        var coins = MainSceneFixture.Find("Canvas/MainMenuGUI/CoinText").GetComponent<Text>()!;
+        var hint = MainSceneFixture.Find("Canvas/InGameGUI/PlayHint");
+
+        run.engine.input.InjectTap(Centre("MainMenuGUI/PlayButton"));
+        run.Frames(2);
+        ScoreHandler.specialPoints = 4321;
+        run.Seconds(MidExitSeconds);
+        Assert.True(Screen("MainMenuGUI").activeSelf, "the menu's exit ended too soon to tell");
+        Assert.Equal("0", coins.text);
+        Assert.True(hint.activeSelf, "the leaving menu hid the play hint");
+
+        var gun = PlayerGun.instance!;
+        for (var frame = 0; frame < 600 && !(gun.isAiming() && gun.tilting); frame++) run.Frames(1);
+        Assert.True(hint.activeInHierarchy, "the play hint is not seen before the first shot");
+        run.engine.input.InjectTap(AutoplayBot.TapPoint);
+        run.Frames(3);
+        Assert.False(hint.activeSelf, "the play hint stayed after the first shot");
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("tutorial")]
+    [InlineData("focus")]
+    public void A_pause_the_tutorial_or_a_lost_focus_within_the_menu_s_exit_leaves_the_menu_hidden_and_the_new_screen_shown(string freeze)
+    {
+        using var run = MainSceneFixture.LoadMain();
+        run.Seconds(SettleSeconds);
+        run.engine.input.InjectTap(Centre("MainMenuGUI/PlayButton"));
+        run.Frames(2);
+        Assert.True(Screen("MainMenuGUI").GetComponent<GUICanvas>()!.isLeaving);
+
+        if (freeze == "focus") run.engine.input.InjectFocus(false);
+        else if (freeze == "pause") GUIManager.instance!.ShowPauseGUI();
+        else GUIManager.instance!.ShowTutorialGUI();
+        run.Seconds(SettleSeconds);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Screen("MainMenuGUI").activeSelf, "the menu stayed behind the frozen round");
+        var shown = Screen(freeze == "tutorial" ? "TutorialGUI" : "PauseGUI");
+        Assert.True(shown.activeSelf);
+        Assert.Equal(1f, shown.GetComponent<CanvasGroup>()!.alpha);
+        Assert.All(shown.GetComponentsInChildren<Button>(), button => Assert.True(button.isClickable, $"{button.name} takes no taps"));
     }
 }

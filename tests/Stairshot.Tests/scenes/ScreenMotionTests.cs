@@ -86,9 +86,12 @@ public sealed class ScreenMotionTests
         Assert.All(MainSceneFixture.Find("Canvas/PauseGUI").GetComponentsInChildren<Button>(), b => Assert.Equal(1f, b.transform.localScale.X, 4));
     }
 
+    /// <summary>Taps the button once it takes taps and has popped in (a screen waits for the one leaving before it enters).</summary>
     private static void Tap(GameRun run, string path)
     {
-        run.engine.input.InjectTap(MainSceneFixture.Find(path).rectTransform.GetCanvasRect().center);
+        var button = MainSceneFixture.Find(path).GetComponent<Button>()!;
+        for (var frame = 0; frame < 120 && !(button.isClickable && button.transform.localScale.X >= 1f); frame++) run.Frames(1);
+        run.engine.input.InjectTap(button.gameObject.rectTransform.GetCanvasRect().center);
         run.Frames(2);
     }
 }

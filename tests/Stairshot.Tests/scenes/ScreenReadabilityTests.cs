@@ -26,6 +26,8 @@ public sealed class ScreenReadabilityTests
         Assert.True(round.FramesUntil(() => GUIManager.instance is not null), "the main scene never loaded");
         var level = Palette.levelColors[levelColour];
         var faults = new List<string>();
+        // The widest coin balance a screen shows: seven digits.
+        Stairshot.Flow.ScoreHandler.specialPoints = 9_999_999;
 
         var screens = ScreenRoots();
         foreach (var screen in screens)

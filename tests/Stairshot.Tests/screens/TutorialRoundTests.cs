@@ -41,4 +41,20 @@ public sealed class TutorialRoundTests
 
         Assert.Equal(0, ScoreHandler.instance!.score);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_tutorial_opens_by_itself_only_once_a_new_player_s_first_enemy_stands_ready(bool newPlayer, bool opens)
+    {
+        using var round = new RealRound(newPlayer: newPlayer);
+        var tutorial = () => GUIManager.instance?.tutorialGUI?.gameObject.activeSelf ?? false;
+        Assert.False(round.FramesUntil(tutorial, maxFrames: 60 * 4), "the tutorial opened on the menu");
+
+        round.PlayUntilAiming();
+        round.run.Frames(2);
+
+        Assert.Equal(opens, tutorial());
+        Assert.Equal(opens ? 0f : 1f, Stairshot.Engine.Clocks.Time.timeScale);
+    }
 }

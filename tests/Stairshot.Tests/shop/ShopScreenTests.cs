@@ -325,7 +325,7 @@ public class ShopScreenTests
 
         Back(run);
         Assert.True(Shop.gameObject.activeSelf);
-        Assert.False(Stairshot.Dialogs.DialogManager.instance!.rewardCoinsDialog!.gameObject.activeInHierarchy);
+        Assert.False(Stairshot.Tests.Dialogs.DialogScene.Shown(Stairshot.Dialogs.DialogManager.instance!.rewardCoinsDialog!));
 
         Back(run);
         Assert.False(Shop.gameObject.activeSelf);
@@ -367,5 +367,26 @@ public class ShopScreenTests
         run.engine.input.InjectPad(PadButton.RightShoulder);
         run.Seconds(0.5f);
         Assert.Equal(2, Shop.snapScrollRect.index);
+    }
+
+    [Theory]
+    [InlineData(ShopType.GUN)]
+    [InlineData(ShopType.PLAYER)]
+    public void Every_card_shows_its_icon_at_a_whole_number_of_screen_pixels_a_picture_pixel_as_large_as_its_room_allows(ShopType type)
+    {
+        using var run = MainScene();
+        Open(run, type);
+        var icons = Enumerable.Range(0, Stairshot.Scenes.ShopScreen.PagesPerShop).SelectMany(page => Shop.PageAt(page)!.transform.children)
+            .Select(card => card.Find(ShopPageController.IconChild)!.gameObject.GetComponent<Image>()!).ToList();
+
+        Assert.Equal(27, icons.Count);
+        Assert.All(icons, icon =>
+        {
+            var pixels = icon.sprite!.size * icon.sprite.pixelsPerUnit;
+            var scale = icon.gameObject.rectTransform.sizeDelta / pixels;
+            Assert.True(scale.X >= 1f && scale.X == MathF.Round(scale.X) && scale.X == scale.Y, $"{icon.sprite.name} shows at {scale}");
+            var oneMore = pixels * (scale.X + 1f);
+            Assert.True(oneMore.X > Stairshot.Scenes.ShopScreen.IconRoom.X || oneMore.Y > Stairshot.Scenes.ShopScreen.IconRoom.Y, $"{icon.sprite.name} could show larger than {scale.X}");
+        });
     }
 }

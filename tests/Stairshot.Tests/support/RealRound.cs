@@ -11,9 +11,11 @@ public sealed class RealRound : IDisposable
     public readonly GameRun run;
     public readonly ScriptContext context;
 
-    public RealRound(int seed = 7, Action<string>? prepareDataFolder = null, SettingsWrites? settingsWrites = null)
+    /// <summary>A returning player's run, who has seen the tutorial, unless a new player is asked for.</summary>
+    public RealRound(int seed = 7, Action<string>? prepareDataFolder = null, SettingsWrites? settingsWrites = null, bool newPlayer = false)
     {
         run = new GameRun(seed: seed, prepareDataFolder: prepareDataFolder, settingsWrites: settingsWrites);
+        if (!newPlayer) Stairshot.Engine.Storage.PlayerPrefs.SetInt(Scenes.MainSceneFixture.TutorialShownKey, 1);
         GameScenes.Register();
         run.engine.LoadFirstScene(GameScenes.Splash);
         context = new ScriptContext { engine = run.engine, dataFolder = run.dataFolder };

@@ -8,7 +8,7 @@ namespace Stairshot.Scenes.Dialogs;
 /// <summary>The look shared by the dialogs: a dimmed screen behind, rounded panels, pill buttons, bold text.</summary>
 public static class DialogLook
 {
-    public static readonly Color dim = Color.FromHex("#05060FC7");
+    public static readonly Color dim = Color.FromHex("#05060FE6");
     public static readonly Color panel = Color.FromHex("#23274F");
     public static readonly Color panelEdge = Color.FromHex("#FFC93C66");
     public static readonly Color well = Color.FromHex("#161936");

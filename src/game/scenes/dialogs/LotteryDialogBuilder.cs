@@ -20,6 +20,9 @@ public static class LotteryDialogBuilder
     private const float CoinCellStep = 205f;
     private const float BackgroundCorner = 56f;
     private const float BackgroundEdge = 5f;
+    private const float StartHeight = 150f;
+    private const float SelectedRing = 10f;
+    private const float StartBottomGap = 40f;
 
     public static LotteryDialog Build(Transform canvas)
     {
@@ -36,11 +39,11 @@ public static class LotteryDialogBuilder
         for (var i = 0; i < 4; i++) cells[i] = CoinCell(dialog.bgContent, i);
         dialog.amazon = GiftCardPanel(bg, out cells[4]);
         dialog.items = cells;
-        var (lotteryButton, caption) = DialogLook.PillButton("LotteryButton", stage, LotteryDialog.StartCaption, Ui.Centre, new Vector2(0, 420), new Vector2(520, 150),
-            Palette.mint, dialog.lotteryButtonClick, 72);
+        var (_, caption) = DialogLook.PillButton("LotteryButton", bg, LotteryDialog.StartCaption, Ui.BottomCentre, new Vector2(0, -StartBottomGap),
+            new Vector2(520, StartHeight), Palette.mint, dialog.lotteryButtonClick, 72);
         dialog.startBtnText = caption;
         dialog.tips = Tips(stage, dialog);
-        ScreenMotion.PopIn(root.transform, [dialog.bg, lotteryButton.transform]);
+        ScreenMotion.PopIn(root.transform, [dialog.bg]);
         return dialog;
     }
 
@@ -74,7 +77,11 @@ public static class LotteryDialogBuilder
         cell.Place(Ui.TopCentre, new Vector2(x, 0), CoinCellSize);
         var item = cell.gameObject.AddComponent<LotteryItem>();
         item.nomalImg = CoinLook("Normal", cell, coins, DialogLook.well, Palette.paper);
-        item.selectImg = CoinLook("Selected", cell, coins, Palette.gold, Palette.ink);
+        item.selectImg = CoinLook("Selected", cell, coins, Palette.paper, Palette.ink);
+        // A gold ring around the bright face: the selected cell stands out, and its gold coin still shows on it.
+        var ring = Ui.Box("Ring", item.selectImg.transform, Ui.Centre, Vector2.Zero, CoinCellSize + new Vector2(2f * SelectedRing), Palette.gold, 30f + SelectedRing);
+        ring.edgeWidth = SelectedRing;
+        ring.raycastTarget = false;
         item.selectImg.SetActive(false);
         return item;
     }
@@ -91,7 +98,8 @@ public static class LotteryDialogBuilder
 
     private static GameObject GiftCardPanel(Transform bg, out LotteryItem cell)
     {
-        var panel = Ui.Box("amazon", bg, Ui.BottomCentre, new Vector2(0, -40), new Vector2(830, 420), DialogLook.well, 40);
+        // Above the START button along the background's bottom.
+        var panel = Ui.Box("amazon", bg, Ui.BottomCentre, new Vector2(0, -2 * StartBottomGap - StartHeight), new Vector2(830, 420), DialogLook.well, 40);
         panel.raycastTarget = false;
         var cellRect = Ui.Group("Cell5", panel.transform);
         cellRect.Place(Ui.TopCentre, new Vector2(0, 30), new Vector2(780, 260));

@@ -26,12 +26,17 @@ public static class RateDialogBuilder
         return dialog;
     }
 
+    /// <summary>How to rate, in the words of the device used last.</summary>
+    public static readonly PromptBuilder.Wording RateAsk = new("Click the stars to rate us", "Arrow keys and Enter to rate us", "Use the D-pad and", "to rate us");
+
+    private const int RateAskSize = 28;
+
     private static GameObject RatePage(Transform panel, RateDialog dialog)
     {
         var page = Ui.Group("rateUI", panel);
         // Low enough to clear the close cross in the corner, however wide the font draws it.
         DialogLook.Title(page, "Enjoying the climb?", 92);
-        DialogLook.Body("Ask", page, "Tap the stars to rate us", Ui.TopCentre, new Vector2(0, 172), new Vector2(520, 50));
+        PromptBuilder.Line("Ask", page, RateAsk, RateAskSize, Palette.paper, Ui.TopCentre, new Vector2(0, 172), 50f, overTheWorld: false);
         var stars = Ui.Group("Stars", page);
         dialog.stars = new Image[5];
         for (var i = 0; i < dialog.stars.Length; i++) dialog.stars[i] = Star(stars, dialog, i);

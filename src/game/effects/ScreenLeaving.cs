@@ -1,13 +1,12 @@
-using Stairshot.Effects;
 using Stairshot.Engine.Core;
 
-namespace Stairshot.Screens;
+namespace Stairshot.Effects;
 
 /// <summary>
 /// How a screen leaves: one that moves plays its exit, taking no input from that moment, and switches
 /// itself off when the exit ends; one that does not move is switched off at once.
 /// </summary>
-internal static class ScreenLeaving
+public static class ScreenLeaving
 {
     public static void Leave(GameObject screen)
     {
@@ -22,6 +21,9 @@ internal static class ScreenLeaving
         if (screen.GetComponent<GUICanvas>() is { isLeaving: true } canvas) canvas.activateCanvas();
         else screen.SetActive(true);
     }
+
+    /// <summary>Playing its exit: still seen, but done with; it shows nothing new any more.</summary>
+    public static bool IsLeaving(GameObject screen) => screen.GetComponent<GUICanvas>() is { isLeaving: true };
 
     /// <summary>Switched on and not on its way out.</summary>
     public static bool IsShown(GameObject screen) => screen.activeSelf && !(screen.GetComponent<GUICanvas>() is { isLeaving: true });
