@@ -5,7 +5,8 @@ namespace Stairshot.Engine.Rendering;
 /// <summary>
 /// The drawing backend. All coordinates are reference pixels of the 720x1280 picture,
 /// origin at the top left, y down; angles are degrees, clockwise on screen.
-/// A window backend letterboxes the picture into the window; the headless backend draws nothing.
+/// A window backend fits the picture into the window and draws the world on past it where the
+/// window is wider (or taller) than the picture; the headless backend draws nothing.
 /// </summary>
 public interface IGraphics
 {
@@ -16,6 +17,15 @@ public interface IGraphics
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
     void BeginFrame(Color background);
+
+    /// <summary>The reference pixels the world is seen in this frame: the picture, or more of the world around it
+    /// when the window shows room beside the picture. Only the world is drawn there.</summary>
+    RectF worldArea => Letterbox.picture;
+
+    /// <summary>What is drawn from here to the end of the frame is the interface, kept inside the picture; only a
+    /// rectangle over the whole picture (a dim, an opaque screen) reaches over the world beside it as well, so that
+    /// world is never seen sharper than the screen in front.</summary>
+    void BeginInterface() { }
 
     /// <summary>Fills the whole picture with an opaque colour, as an opaque rectangle over all of it would; a
     /// backend may clear the picture instead, which costs less than drawing it.</summary>

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Stairshot.Engine.Rendering;
 
 /// <summary>
-/// Where the 720x1280 picture sits in a window of another size: scaled to fit, centred,
-/// with black bars on the sides that are left over.
+/// Where the 720x1280 picture sits in a window of another size: scaled to fit, centred. The bars
+/// left over at the sides show the world going on past the picture, never the interface.
 /// </summary>
 public readonly record struct Letterbox(float scale, float offsetX, float offsetY)
 {
@@ -20,6 +20,18 @@ public readonly record struct Letterbox(float scale, float offsetX, float offset
 
     /// <summary>The picture's rectangle in window pixels.</summary>
     public RectF destination => new(offsetX, offsetY, IGraphics.ReferenceWidth * scale, IGraphics.ReferenceHeight * scale);
+
+    /// <summary>The reference pixels a window of this size shows, bars included: the picture, widened (or
+    /// heightened) to the window's shape around the same centre. The picture alone when the window has no size.</summary>
+    public static RectF VisibleArea(int windowWidth, int windowHeight)
+    {
+        var box = Fit(windowWidth, windowHeight);
+        if (box.scale <= 0f) return picture;
+        return new RectF(-box.offsetX / box.scale, -box.offsetY / box.scale, windowWidth / box.scale, windowHeight / box.scale);
+    }
+
+    /// <summary>The 720x1280 picture in its own reference pixels.</summary>
+    public static RectF picture => new(0f, 0f, IGraphics.ReferenceWidth, IGraphics.ReferenceHeight);
 
     /// <summary>A window point in reference pixels; null when it falls on a bar or the window has no size.</summary>
     public Vector2? ToReference(Vector2 windowPoint)

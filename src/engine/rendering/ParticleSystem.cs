@@ -158,6 +158,7 @@ public sealed class ParticleSystem : Behaviour
     {
         var time = now;
         var gravity = new Vector2(0f, -Gravity * gravityModifier);
+        var seen = graphics.worldArea;
         foreach (var particle in _particles)
         {
             var age = particle.Age(time);
@@ -167,7 +168,7 @@ public sealed class ParticleSystem : Behaviour
             if (colour.a <= 0f || side <= 0f) continue;
             var centre = view.ToScreen(new Vector3(particle.PositionAt(age, gravity), 0f));
             var half = new Vector2(side / 2f);
-            if (ScreenMapping.IsOffScreen(centre - half, centre + half)) continue;
+            if (ScreenMapping.IsOffScreen(seen, centre - half, centre + half)) continue;
             graphics.DrawRect(centre.X, centre.Y, side, side, side / 2f, side / 2f, 0f, colour);
         }
     }

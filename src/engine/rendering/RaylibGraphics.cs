@@ -8,8 +8,9 @@ namespace Stairshot.Engine.Rendering;
 
 /// <summary>
 /// Draws the 720x1280 picture straight into the window, scaled and centred by the letterbox, so no
-/// pass fills more pixels than the window shows. A screenshot draws the picture again at its full
-/// size into a render texture of its own.
+/// pass fills more pixels than the window shows. The world goes on into the room beside the picture;
+/// the interface stays inside it. A screenshot draws the picture again at its full size into a render
+/// texture of its own.
 /// </summary>
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
@@ -27,6 +28,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private bool _capturing;
     private bool _captured;
     private Letterbox _letterbox = new(1f, 0f, 0f);
+    private RectF _worldArea = Letterbox.picture;
+    private bool _drawingInterface;
+    private bool _clipping;
     private DrawCounts _counting;
 
     /// <summary>Takes the font drawn while the window opened (waiting for it if it is not ready yet).</summary>
@@ -70,11 +74,12 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void BeginFrame(Color background)
     {
-        _letterbox = currentLetterbox;
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _letterbox = Letterbox.Fit(width, height);
+        _worldArea = Letterbox.VisibleArea(width, height);
+        _drawingInterface = false;
         _counting = default;
         Raylib.BeginDrawing();
-        if (LeavesBars(_letterbox)) Raylib.ClearBackground(RlColor.Black);
-        ClipToPicture();
         Raylib.ClearBackground(ToRaylib(background));
         Rlgl.PushMatrix();
         Rlgl.Translatef(_letterbox.offsetX, _letterbox.offsetY, 0f);
@@ -82,14 +87,23 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         UseOverBlending();
     }
 
-    /// <summary>Clears the picture (the scissor keeps the clear inside it, off any side bars) with the colour; the
-    /// clearing is not counted as filled pixels, as the frame's first clear is not.</summary>
+    public RectF worldArea => _capturing ? Letterbox.picture : _worldArea;
+
+    public void BeginInterface()
+    {
+        _drawingInterface = true;
+        if (!_capturing) ClipToPicture();
+    }
+
+    /// <summary>Clears the picture with the colour, and the world beside it; the clearing is not counted as filled
+    /// pixels, as the frame's first clear is not.</summary>
     public void FillPicture(Color color)
     {
         // A clear is not batched: what was drawn before it must reach the picture first.
         Rlgl.DrawRenderBatchActive();
-        if (!_capturing) ClipToPicture();
+        if (!_capturing) Raylib.EndScissorMode();
         Raylib.ClearBackground(ToRaylib(color));
+        if (!_capturing) ClipToPicture();
     }
 
     public void BeginCapture(Color background)
@@ -98,6 +112,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _captureTarget ??= Raylib.LoadRenderTexture(IGraphics.ReferenceWidth, IGraphics.ReferenceHeight);
         _capturing = true;
         _captured = false;
+        _drawingInterface = false;
         Raylib.BeginTextureMode(_captureTarget.Value);
         Raylib.ClearBackground(ToRaylib(background));
         UseOverBlending();
@@ -105,6 +120,11 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color)
     {
+        if (ReachesBesidePicture(new RectF(x - originX, y - originY, w, h), rotation, color) is { } reach)
+        {
+            DrawBesidePicture(reach, color);
+            return;
+        }
         Count(ref _counting.rectangles, 0f, MathF.Abs(w * h), x - originX, y - originY, x - originX + w, y - originY + h, rotation);
         Raylib.DrawRectanglePro(new Rectangle(x, y, w, h), new Vector2(originX, originY), rotation, ToRaylib(color));
     }
@@ -215,21 +235,25 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawText(string text, float x, float y, float fontSize, Color color) => DrawText(text.AsSpan(), x, y, fontSize, color);
 
-    /// <summary>The clip is kept inside the picture, so nothing spills onto the bars.</summary>
+    /// <summary>The clip is kept inside the area drawn in (the picture for the interface), so nothing of the
+    /// interface spills beside the picture.</summary>
     public void BeginClip(RectF rect)
     {
+        _clipping = true;
         var scale = _capturing ? 1f : _letterbox.scale;
         var offset = _capturing ? Vector2.Zero : new Vector2(_letterbox.offsetX, _letterbox.offsetY);
-        var left = MathF.Max(rect.x, 0f) * scale + offset.X;
-        var top = MathF.Max(rect.y, 0f) * scale + offset.Y;
-        var right = MathF.Min(rect.xMax, IGraphics.ReferenceWidth) * scale + offset.X;
-        var bottom = MathF.Min(rect.yMax, IGraphics.ReferenceHeight) * scale + offset.Y;
+        var area = _drawingInterface ? Letterbox.picture : worldArea;
+        var left = MathF.Max(rect.x, area.x) * scale + offset.X;
+        var top = MathF.Max(rect.y, area.y) * scale + offset.Y;
+        var right = MathF.Min(rect.xMax, area.xMax) * scale + offset.X;
+        var bottom = MathF.Min(rect.yMax, area.yMax) * scale + offset.Y;
         Scissor(left, top, right, bottom);
     }
 
     public void EndClip()
     {
-        if (_capturing) Raylib.EndScissorMode();
+        _clipping = false;
+        if (_capturing || !_drawingInterface) Raylib.EndScissorMode();
         else ClipToPicture();
     }
 
@@ -312,11 +336,25 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _captured = true;
     }
 
-    private static bool LeavesBars(Letterbox box)
+    /// <summary>Where an unturned, unclipped interface rectangle reaches over the world seen beside the picture; null
+    /// when it stays inside the picture.</summary>
+    private RectF? ReachesBesidePicture(RectF rect, float rotation, Color color)
     {
-        var picture = box.destination;
-        return picture.x > 0.5f || picture.y > 0.5f
-               || picture.xMax < Raylib.GetScreenWidth() - 0.5f || picture.yMax < Raylib.GetScreenHeight() - 0.5f;
+        if (_capturing || !_drawingInterface || _clipping || rotation != 0f || _worldArea == Letterbox.picture) return null;
+        var reach = InterfaceReach.Of(rect, color, _worldArea);
+        return reach == rect ? null : reach;
+    }
+
+    private void DrawBesidePicture(RectF reach, Color color)
+    {
+        var scale = _letterbox.scale;
+        _counting.rectangles.count++;
+        var seenWidth = MathF.Min(reach.xMax, _worldArea.xMax) - MathF.Max(reach.x, _worldArea.x);
+        var seenHeight = MathF.Min(reach.yMax, _worldArea.yMax) - MathF.Max(reach.y, _worldArea.y);
+        _counting.rectangles.pixels += Math.Max(0f, seenWidth) * Math.Max(0f, seenHeight) * scale * scale;
+        Raylib.EndScissorMode();
+        Raylib.DrawRectangleRec(ToRaylib(reach), ToRaylib(color));
+        ClipToPicture();
     }
 
     private void ClipToPicture()
@@ -333,7 +371,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>Counts a shape of this area (reference pixels) whose unturned box is given; a turned box is widened
-    /// to the box around it. The share of the box outside the picture is taken off.</summary>
+    /// to the box around it. The share of the box outside what is drawn in (the world's area, or the picture for the
+    /// interface) is taken off.</summary>
     private void Count(ref ShapeTally tally, float size, float area, float left, float top, float right, float bottom, float rotation = 0f)
     {
         if (_capturing) return;
@@ -347,8 +386,9 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
         var boxArea = (right - left) * (bottom - top);
         if (!(boxArea > 0f)) return;
-        var seenWidth = MathF.Min(right, IGraphics.ReferenceWidth) - MathF.Max(left, 0f);
-        var seenHeight = MathF.Min(bottom, IGraphics.ReferenceHeight) - MathF.Max(top, 0f);
+        var seen = _drawingInterface ? Letterbox.picture : _worldArea;
+        var seenWidth = MathF.Min(right, seen.xMax) - MathF.Max(left, seen.x);
+        var seenHeight = MathF.Min(bottom, seen.yMax) - MathF.Max(top, seen.y);
         if (seenWidth <= 0f || seenHeight <= 0f) return;
         var scale = _letterbox.scale;
         tally.pixels += area * (seenWidth * seenHeight / boxArea) * scale * scale;

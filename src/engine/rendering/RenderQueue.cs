@@ -19,6 +19,9 @@ internal sealed class RenderQueue
     private readonly List<RectF> _solidStrips = new();
     private readonly List<StripCut> _stripCuts = new();
     private long _sequence;
+    // The top and bottom of the area the world is seen in this frame (reference pixels).
+    private float _seenTop;
+    private float _seenBottom = IGraphics.ReferenceHeight;
 
     /// <summary>Picture pixels of slack when a solid part is matched against the box it hides.</summary>
     private const float HidingSlack = 0.01f;
@@ -74,6 +77,7 @@ internal sealed class RenderQueue
         SortCanvases();
         var cover = seen ? LastCover() : null;
         if (cover is null) DrawWorld(graphics, seen);
+        graphics.BeginInterface();
         SortCanvases();
         _drawingCanvases.AddRange(_canvases);
         var start = cover is null ? 0 : Math.Max(0, _drawingCanvases.IndexOf(cover));
@@ -92,7 +96,7 @@ internal sealed class RenderQueue
         var view = mainCamera?.view ?? new WorldView(default, Camera.DefaultPixelsPerUnit);
         SortRenderers();
         _drawingRenderers.AddRange(_renderers);
-        if (seen) MarkHiddenParts(view);
+        if (seen) MarkHiddenParts(view, graphics.worldArea);
         foreach (var renderer in _drawingRenderers)
         {
             if (!renderer.isActiveAndEnabled) continue;
@@ -117,8 +121,10 @@ internal sealed class RenderQueue
     /// across that later solid parts, side by side, cover from its top to its bottom, and, for a picture with solid
     /// strips, how far down each strip is seen past the later solid parts and strips. Hidden parts are not drawn.
     /// </summary>
-    private void MarkHiddenParts(WorldView view)
+    private void MarkHiddenParts(WorldView view, RectF seenArea)
     {
+        _seenTop = seenArea.y;
+        _seenBottom = seenArea.yMax;
         _solids.Clear();
         _solidStrips.Clear();
         _stripCuts.Clear();
@@ -156,7 +162,7 @@ internal sealed class RenderQueue
     private void MarkHiddenStrips(SpriteRenderer sprite, RectF box, bool mirrored)
     {
         var cut = new StripCut { owner = sprite, box = box, mirrored = mirrored };
-        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        var seenBottom = MathF.Min(box.yMax, _seenBottom);
         var differs = false;
         for (var strip = 0; strip < Sprite.SolidStrips; strip++)
         {
@@ -192,7 +198,7 @@ internal sealed class RenderQueue
 
     private void MarkHiddenBelow(SpriteRenderer sprite, RectF box)
     {
-        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        var seenBottom = MathF.Min(box.yMax, _seenBottom);
         foreach (var solid in _solids)
             if (solid.x <= box.x + HidingSlack && solid.xMax >= box.xMax - HidingSlack && solid.yMax >= seenBottom - HidingSlack)
                 sprite.hiddenBelow = MathF.Min(sprite.hiddenBelow, solid.y);
@@ -201,8 +207,8 @@ internal sealed class RenderQueue
     /// <summary>Grows a span from the solids that cover the box's seen height, as long as one touches the span.</summary>
     private void MarkHiddenSpan(SpriteRenderer sprite, RectF box)
     {
-        var seenTop = MathF.Max(box.y, 0f);
-        var seenBottom = MathF.Min(box.yMax, IGraphics.ReferenceHeight);
+        var seenTop = MathF.Max(box.y, _seenTop);
+        var seenBottom = MathF.Min(box.yMax, _seenBottom);
         float left = 0f, right = 0f;
         for (var grown = true; grown;)
         {

@@ -46,11 +46,11 @@ internal readonly struct ScreenMapping
     /// <summary>Pixels per local unit of a uniform scale covering the same area (for circles and line widths).</summary>
     public float uniformScale => MathF.Sqrt(MathF.Abs(xAxis.X * yAxis.Y - xAxis.Y * yAxis.X));
 
-    /// <summary>True when a box of these corners lies wholly outside the 720x1280 picture.</summary>
-    public static bool IsOffScreen(Vector2 min, Vector2 max)
-        => max.X < 0f || max.Y < 0f || min.X > IGraphics.ReferenceWidth || min.Y > IGraphics.ReferenceHeight;
+    /// <summary>True when a box of these corners lies wholly outside the area seen (reference pixels).</summary>
+    public static bool IsOffScreen(RectF seen, Vector2 min, Vector2 max)
+        => max.X < seen.x || max.Y < seen.y || min.X > seen.xMax || min.Y > seen.yMax;
 
-    public static bool IsOffScreen(ReadOnlySpan<Vector2> points)
+    public static bool IsOffScreen(RectF seen, ReadOnlySpan<Vector2> points)
     {
         Vector2 min = points[0], max = points[0];
         foreach (var p in points)
@@ -58,6 +58,6 @@ internal readonly struct ScreenMapping
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
-        return IsOffScreen(min, max);
+        return IsOffScreen(seen, min, max);
     }
 }

@@ -58,7 +58,7 @@ public sealed class ShapeRenderer : Renderer
             map.Map(new Vector2(-half.X, half.Y)), map.Map(half),
             map.Map(new Vector2(half.X, -half.Y)), map.Map(-half),
         ];
-        if (!ScreenMapping.IsOffScreen(corners)) graphics.DrawConvexPolygon(corners, color);
+        if (!ScreenMapping.IsOffScreen(graphics.worldArea, corners)) graphics.DrawConvexPolygon(corners, color);
     }
 
     private void DrawRoundedRectangle(IGraphics graphics, ScreenMapping map)
@@ -66,14 +66,14 @@ public sealed class ShapeRenderer : Renderer
         var width = MathF.Abs(size.X) * map.xAxis.Length();
         var height = MathF.Abs(size.Y) * map.yAxis.Length();
         var rect = new RectF(map.origin.X - width / 2f, map.origin.Y - height / 2f, width, height);
-        if (ScreenMapping.IsOffScreen(new Vector2(rect.x, rect.y), new Vector2(rect.xMax, rect.yMax))) return;
+        if (ScreenMapping.IsOffScreen(graphics.worldArea, new Vector2(rect.x, rect.y), new Vector2(rect.xMax, rect.yMax))) return;
         graphics.DrawRoundedRect(rect, cornerRadius * map.uniformScale, color);
     }
 
     private void DrawCircle(IGraphics graphics, ScreenMapping map)
     {
         var r = radius * map.uniformScale;
-        if (r <= 0f || IsDiscOffScreen(map.origin, r)) return;
+        if (r <= 0f || IsDiscOffScreen(graphics.worldArea, map.origin, r)) return;
         graphics.DrawCircle(map.origin.X, map.origin.Y, r, color);
     }
 
@@ -83,7 +83,7 @@ public sealed class ShapeRenderer : Renderer
     {
         var r = radius * map.uniformScale;
         var sweep = Math.Clamp(endAngle - startAngle, 0f, 360f);
-        if (r <= 0f || sweep <= 0f || IsDiscOffScreen(map.origin, r)) return;
+        if (r <= 0f || sweep <= 0f || IsDiscOffScreen(graphics.worldArea, map.origin, r)) return;
         var first = ScreenAngle(map, map.mirrored ? startAngle : endAngle);
         graphics.DrawSector(map.origin.X, map.origin.Y, r, first, first + sweep, color);
     }
@@ -115,7 +115,7 @@ public sealed class ShapeRenderer : Renderer
         var b = map.Map(to);
         var width = thickness * map.uniformScale;
         var margin = new Vector2(width);
-        if (width <= 0f || ScreenMapping.IsOffScreen(Vector2.Min(a, b) - margin, Vector2.Max(a, b) + margin)) return;
+        if (width <= 0f || ScreenMapping.IsOffScreen(graphics.worldArea, Vector2.Min(a, b) - margin, Vector2.Max(a, b) + margin)) return;
         graphics.DrawLine(a.X, a.Y, b.X, b.Y, width, color);
     }
 
@@ -126,7 +126,7 @@ public sealed class ShapeRenderer : Renderer
         return MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI);
     }
 
-    private static bool IsDiscOffScreen(Vector2 centre, float r) => ScreenMapping.IsOffScreen(centre - new Vector2(r), centre + new Vector2(r));
+    private static bool IsDiscOffScreen(RectF seen, Vector2 centre, float r) => ScreenMapping.IsOffScreen(seen, centre - new Vector2(r), centre + new Vector2(r));
 
     /// <summary>Drawing runs every frame: a bad setting is told once per shape.</summary>
     private void Report(string problem)

@@ -34,7 +34,7 @@ public sealed class SpriteRenderer : Renderer
         if (flipY) map = map.FlippedY();
         Span<Vector2> corners = stackalloc Vector2[4];
         Corners(sprite, map, corners);
-        if (ScreenMapping.IsOffScreen(corners) || corners[0].Y >= hiddenBelow) return;
+        if (ScreenMapping.IsOffScreen(graphics.worldArea, corners) || corners[0].Y >= hiddenBelow) return;
         if (sprite.isTextured) DrawTextured(graphics, sprite, map);
         else if (hiddenRight > hiddenLeft) DrawBesideHiddenSpan(graphics, corners);
         else graphics.DrawConvexPolygon(corners, color);

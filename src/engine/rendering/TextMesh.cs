@@ -40,7 +40,7 @@ public sealed class TextMesh : Renderer
         if (!(fontSize >= MinimumFontPixels) || !float.IsFinite(fontSize)) return;
         var box = graphics.MeasureText(shown, fontSize);
         var topLeft = map.origin - new Vector2(anchor.X * box.X, (1f - anchor.Y) * box.Y);
-        if (ScreenMapping.IsOffScreen(topLeft, topLeft + box)) return;
+        if (ScreenMapping.IsOffScreen(graphics.worldArea, topLeft, topLeft + box)) return;
         graphics.DrawText(shown, topLeft.X, topLeft.Y, fontSize, color);
     }
 }

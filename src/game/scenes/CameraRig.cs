@@ -56,7 +56,7 @@ public static class CameraRig
         var tint = backdrop.AddComponent<BackdropTint>();
         var count = WorldLook.BackdropBands;
         var height = WorldLook.ViewHalfHeight * 2f / count;
-        var size = new Vector2(WorldLook.ViewHalfWidth * 2f + 0.5f, height + 0.02f);
+        var size = new Vector2(WorldLook.BackdropHalfWidth * 2f, height + 0.02f);
         for (var i = 0; i < count; i++)
         {
             var y = WorldLook.ViewHalfHeight - height * (i + 0.5f);

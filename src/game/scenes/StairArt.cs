@@ -5,7 +5,8 @@ namespace Stairshot.Scenes;
 
 /// <summary>
 /// The picture of a stair shape: its solid outline in white (the stair's colour tints it), with a
-/// brighter band along the top edges so each tread reads as a step.
+/// brighter band along the top edges so each tread reads as a step. The platform goes on outward past
+/// the solid the figures stand on, so a wide window shows the staircase going on beside the picture.
 /// </summary>
 public static class StairArt
 {
@@ -13,19 +14,26 @@ public static class StairArt
 
     private static Sprite Draw(StairShape shape)
     {
-        var outline = shape.Outline();
         var ppu = (float)WorldLook.StairPixelsPerUnit;
-        var width = (int)MathF.Ceiling((WorldLook.StairOuterX - WorldLook.StairInnerX) * ppu);
+        var width = (int)MathF.Ceiling((WorldLook.StairPictureOuterX - WorldLook.StairInnerX) * ppu);
         var height = (int)MathF.Ceiling((shape.rise + WorldLook.StairDepth) * ppu);
+        // The block fills the picture's last row too, where the height was rounded up: a solid bottom hides what is behind it.
+        var outline = shape.Outline(WorldLook.StairPictureOuterX, shape.rise - height / ppu);
         var rgba = new byte[width * height * 4];
         var band = WorldLook.TreadPixels / ppu;
+        // Past the solid's outer edge the platform is the same column over and over: worked out once, then copied.
+        var shaped = Math.Min(width, (int)MathF.Ceiling((WorldLook.StairOuterX - WorldLook.StairInnerX) * ppu) + 1);
         for (var row = 0; row < height; row++)
-        for (var column = 0; column < width; column++)
         {
-            var point = new Vector2(WorldLook.StairInnerX + (column + 0.5f) / ppu, shape.rise - (row + 0.5f) / ppu);
-            if (!Contains(outline, point)) continue;
-            var shade = Contains(outline, point + new Vector2(0f, band)) ? WorldLook.RiserShade : WorldLook.TreadShade;
-            Paint(rgba, (row * width + column) * 4, shade);
+            for (var column = 0; column < shaped; column++)
+            {
+                var point = new Vector2(WorldLook.StairInnerX + (column + 0.5f) / ppu, shape.rise - (row + 0.5f) / ppu);
+                if (!Contains(outline, point)) continue;
+                var shade = Contains(outline, point + new Vector2(0f, band)) ? WorldLook.RiserShade : WorldLook.TreadShade;
+                Paint(rgba, (row * width + column) * 4, shade);
+            }
+            var last = rgba.AsSpan((row * width + shaped - 1) * 4, 4);
+            for (var column = shaped; column < width; column++) last.CopyTo(rgba.AsSpan((row * width + column) * 4, 4));
         }
         var pivot = new Vector2(-WorldLook.StairInnerX * ppu / width, WorldLook.StairDepth * ppu / height);
         return Sprite.FromPixels("stair-" + shape.name, width, height, rgba, ppu, pivot);

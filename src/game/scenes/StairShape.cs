@@ -30,10 +30,12 @@ public sealed record StairShape(string name, float rise, int stepCount, float fl
     }
 
     /// <summary>The solid outline, counter-clockwise from the inner bottom corner.</summary>
-    public Vector2[] Outline()
+    public Vector2[] Outline() => Outline(WorldLook.StairOuterX, -WorldLook.StairDepth);
+
+    /// <summary>The outline with the top platform reaching out to outerX and the block down to bottom.</summary>
+    public Vector2[] Outline(float outerX, float bottom)
     {
-        var bottom = -WorldLook.StairDepth;
-        var outline = new List<Vector2> { new(WorldLook.StairInnerX, bottom), new(WorldLook.StairOuterX, bottom), new(WorldLook.StairOuterX, rise) };
+        var outline = new List<Vector2> { new(WorldLook.StairInnerX, bottom), new(outerX, bottom), new(outerX, rise) };
         if (ramp) AddRampEdge(outline);
         else AddStepEdges(outline);
         return outline.ToArray();

@@ -11,6 +11,8 @@ public static class WorldLook
     // Stairs, in a stair's own units (unmirrored: the stair stands right of the centre line).
     public const float StairInnerX = -1f;
     public const float StairOuterX = 1.5f;
+    /// <summary>How far out a stair's picture goes: past the picture's edge, as far as a 32:9 monitor shows.</summary>
+    public const float StairPictureOuterX = 18f;
     public const float StairDepth = 4.5f;
     public const float TopPointX = 0.45f;
     public const int FirstStairOrder = 100;
@@ -27,6 +29,9 @@ public static class WorldLook
     public const float BoundsThickness = 1f;
     public const float BoundsMargin = 0.6f;
     public const int BackdropBands = 24;
+    /// <summary>The backdrop reaches this far to each side, past the picture into the room a wide window shows
+    /// beside it (as far as a 32:9 monitor's).</summary>
+    public const float BackdropHalfWidth = ViewHalfHeight * 4f;
 
     // Figures: the root stands on the feet.
     public const float LegHeight = 0.22f;

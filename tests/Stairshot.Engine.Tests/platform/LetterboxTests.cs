@@ -43,4 +43,21 @@ public class LetterboxTests
     {
         Assert.Null(Letterbox.Fit(width, height).ToReference(new Vector2(x, y)));
     }
+
+    [Theory]
+    [InlineData(720, 1280, 0f, 0f, 720f, 1280f)]
+    [InlineData(450, 800, 0f, 0f, 720f, 1280f)]
+    [InlineData(1920, 1080, -777.778f, 0f, 2275.556f, 1280f)]
+    [InlineData(1000, 1280, -140f, 0f, 1000f, 1280f)]
+    [InlineData(720, 1480, 0f, -100f, 720f, 1480f)]
+    [InlineData(0, 0, 0f, 0f, 720f, 1280f)]
+    public void The_world_is_seen_over_the_whole_window_around_the_picture(int width, int height, float x, float y, float areaWidth, float areaHeight)
+    {
+        var area = Letterbox.VisibleArea(width, height);
+
+        Assert.Equal(x, area.x, 2);
+        Assert.Equal(y, area.y, 2);
+        Assert.Equal(areaWidth, area.width, 2);
+        Assert.Equal(areaHeight, area.height, 2);
+    }
 }

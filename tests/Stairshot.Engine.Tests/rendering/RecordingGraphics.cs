@@ -23,6 +23,9 @@ public sealed class RecordingGraphics : IGraphics
     /// <summary>Width of a character as a share of the font size, so measured text is easy to predict.</summary>
     public const float CharacterWidth = 0.5f;
 
+    /// <summary>Where the world is seen: the picture unless a test widens it as a wide window would.</summary>
+    public RectF worldArea { get; set; } = Letterbox.picture;
+
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
         textures.Add((width, height, rgba.ToArray()));

@@ -45,6 +45,25 @@ public sealed class ShapeRendererTests
         Assert.Equal(end - start, drawn.end - drawn.start, 1e-3f);
     }
 
+    public static TheoryData<string, int, int, float, bool> BesideThePicture => new()
+    {
+        { "past the right edge, window of the picture's shape", 720, 1280, 3.5f, false },
+        { "past the right edge, wide window", 1920, 1080, 3.5f, true },
+        { "past the left edge, wide window", 1920, 1080, -3.5f, true },
+        { "past the wide window's edge", 1920, 1080, 10f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BesideThePicture))]
+    public void A_shape_beside_the_picture_is_drawn_only_where_the_window_shows_the_world(string what, int width, int height, float x, bool drawn)
+    {
+        var graphics = new RecordingGraphics { worldArea = Letterbox.VisibleArea(width, height) };
+        using var engine = Create(graphics);
+        Shape(ShapeKind.Rectangle, new Vector3(x, 0, 0));
+        engine.Step();
+        Assert.True(drawn == (graphics.polygons.Count == 1), $"{what}: {graphics.polygons.Count} drawn");
+    }
+
     [Fact]
     public void A_dotted_line_is_dashes_of_the_set_length_and_gap_along_the_object()
     {

@@ -92,6 +92,18 @@ public sealed class CanvasDrawingTests
         Assert.Equal(drawn, log.lines);
     }
 
+    [Fact]
+    public void The_interface_begins_after_the_world_and_before_the_first_canvas()
+    {
+        var log = new DrawLog();
+        using var engine = UiTest.Create(log);
+        new GameObject("block").AddComponent<SpriteRenderer>().sprite = Sprite.Solid("block", Vector2.One, Sprite.Centre);
+        UiTest.Panel("panel", UiTest.Canvas(sortingOrder: 1), 0, 0, 10, 10);
+        engine.RunFrame(UiTest.Frame);
+        Assert.Equal(["polygon", "rect 0,0 10x10 r0 a1"], log.lines);
+        Assert.Equal(1, log.interfaceFrom);
+    }
+
     // A screen's full-screen panel sits under the screen's root: the root's own picture, the screens before it and the
     // world are hidden; what the screen draws after the panel, and the screens after it, are drawn.
     public static TheoryData<string, float, string[]> NestedCovers => new()

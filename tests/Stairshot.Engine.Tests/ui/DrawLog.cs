@@ -17,6 +17,9 @@ public sealed class DrawLog : IGraphics
     public readonly List<(RectF rect, float radius, float thickness)> outlines = new();
     public int measures;
 
+    /// <summary>How many lines the frame had drawn when the interface began; -1 before it does.</summary>
+    public int interfaceFrom = -1;
+
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(1);
 
     public void BeginFrame(Color background)
@@ -26,7 +29,10 @@ public sealed class DrawLog : IGraphics
         polygons.Clear();
         texts.Clear();
         outlines.Clear();
+        interfaceFrom = -1;
     }
+
+    public void BeginInterface() => interfaceFrom = lines.Count;
 
     public void DrawRect(float x, float y, float w, float h, float originX, float originY, float rotation, Color color)
         => lines.Add($"rect {N(x - originX)},{N(y - originY)} {N(w)}x{N(h)} r{N(rotation)} a{N(color.a)}");

@@ -55,7 +55,7 @@ public class StairTemplateTests
     }
 
     [Fact]
-    public void The_stair_picture_covers_the_solid_shape_with_its_origin_on_the_stairs_origin()
+    public void The_stair_picture_covers_the_solid_shape_and_its_platform_goes_on_whole_past_it_with_its_origin_on_the_stairs_origin()
     {
         using var run = new GameRun();
         run.Load(() => { });
@@ -64,7 +64,11 @@ public class StairTemplateTests
             var sprite = StairArt.For(shape)!;
             var height = shape.rise + WorldLook.StairDepth;
 
-            Assert.Equal(WorldLook.StairOuterX - WorldLook.StairInnerX, sprite.size.X, 1);
+            Assert.Equal(WorldLook.StairPictureOuterX - WorldLook.StairInnerX, sprite.size.X, 1);
+            var stripWidth = sprite.size.X / Sprite.SolidStrips;
+            for (var strip = 0; strip < Sprite.SolidStrips; strip++)
+                if (WorldLook.StairInnerX + strip * stripWidth >= WorldLook.StairOuterX)
+                    Assert.True(sprite.SolidStripShare(strip) > 0.99f, $"{shape.name} strip {strip}: {sprite.SolidStripShare(strip)}");
             Assert.Equal(height, sprite.size.Y, 1);
             Assert.Equal(WorldLook.StairDepth / sprite.size.Y, sprite.pivot.Y, 2);
             Assert.Same(sprite, StairArt.For(shape));
