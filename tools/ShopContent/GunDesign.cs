@@ -2,12 +2,11 @@ namespace ShopContent;
 
 /// <summary>
 /// A gun to draw: lengths in art pixels of the stock, the body (receiver) and the barrel, their
-/// heights, what hangs under it and sits on top, how the barrel ends, and how it fires.
+/// heights, what hangs under it and sits on top, and how the barrel ends.
 /// </summary>
 public sealed record GunDesign(
     string name,
     GunColours colours,
-    GunFireSettings fire,
     int body,
     int bodyHeight = 3,
     int barrel = 6,

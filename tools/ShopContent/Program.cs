@@ -5,8 +5,8 @@ using Stairshot.Engine.Storage;
 using Stairshot.Shop;
 
 // Writes the shop's content into the assets folder: the painted gun and outfit files (the hand-made
-// "USP", "SUPER GUN" and "CLASSIC" are left as they are), both catalogues, and both icon atlases
-// drawn from every item's template file.
+// "USP", "SUPER GUN" and "CLASSIC" keep their pictures; the two guns take their fire settings from
+// the fire table), both catalogues, and both icon atlases drawn from every item's template file.
 // Usage: dotnet run --project tools/ShopContent -- [assets folder]
 if (args.Length > 1 || args is ["-h" or "--help"])
 {
@@ -21,8 +21,11 @@ var atlasFolder = Path.Combine(assets, ResMgr.AtlasFolder);
 foreach (var folder in new[] { gunFolder, outfitFolder, dataFolder, atlasFolder }) Directory.CreateDirectory(folder);
 
 CheckPages("gun", GunDesigns.Pages, GunDesigns.HandMade, GunDesigns.Painted.Select(d => d.name));
+if (!GunFireTable.ByName.Keys.Order().SequenceEqual(GunDesigns.Pages.SelectMany(page => page).Order()))
+    throw new InvalidDataException("the fire table must hold a row for every gun of the pages and no other");
 CheckPages("outfit", OutfitDesigns.Pages, OutfitDesigns.HandMade, OutfitDesigns.Designed.Select(d => d.name));
 foreach (var design in GunDesigns.Painted) TemplateWriter.WriteGun(gunFolder, design);
+foreach (var name in GunDesigns.HandMade) TemplateWriter.UpdateFire(gunFolder, name);
 foreach (var design in OutfitDesigns.Designed) TemplateWriter.WriteOutfit(outfitFolder, design);
 CatalogueWriter.Write(Path.Combine(dataFolder, ShopCatalogue.GunConfig + ".json"), ShopCatalogue.GunAtlas, GunDesigns.Pages);
 CatalogueWriter.Write(Path.Combine(dataFolder, ShopCatalogue.PlayerConfig + ".json"), ShopCatalogue.PlayerAtlas, OutfitDesigns.Pages);

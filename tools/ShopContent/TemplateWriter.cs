@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace ShopContent;
 
@@ -12,7 +13,7 @@ public static class TemplateWriter
     public static void WriteGun(string folder, GunDesign design)
     {
         var picture = GunPainter.Paint(design);
-        var fire = design.fire;
+        var fire = GunFireTable.For(design.name);
         var file = new
         {
             picture = new { pixelsPerUnit = 32, palette = design.colours.Palette(), rows = picture.rows },
@@ -21,20 +22,37 @@ public static class TemplateWriter
             gunPoint = new[] { picture.muzzle.X, picture.muzzle.Y },
             aimLine = new { length = 5, dash = 2, gap = 2, thickness = 1, color = "#FFFFFFB3" },
             recoil = new { distance = Math.Clamp(fire.damage / 3f, 1f, 4f), time = fire.shots > 3 ? 0.06f : 0.12f },
-            fire = new
-            {
-                numberOfShots = fire.shots,
-                delayBetweenShots = fire.delay,
-                bulletDamage = fire.damage,
-                ySpread = fire.spread,
-                audioTimes = fire.audioTimes,
-                rotateTime = fire.swing,
-            },
+            fire = FireSection(fire),
             sound = fire.sound,
             sortingOrder = 110,
         };
         File.WriteAllText(Path.Combine(folder, design.fileName + ".json"), JsonSerializer.Serialize(file, Indented) + "\n");
     }
+
+    /// <summary>Puts the fire table's numbers into a hand-drawn gun's file; its picture, sound and everything else stay as drawn.</summary>
+    public static void UpdateFire(string folder, string name)
+    {
+        var path = Path.Combine(folder, name.ToLowerInvariant() + ".json");
+        var file = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException($"{path} is not a gun file");
+        if (file["fire"] is not JsonObject section) throw new InvalidDataException($"{path} has no fire settings");
+        var fire = GunFireTable.For(name);
+        section["numberOfShots"] = fire.shots;
+        section["delayBetweenShots"] = fire.delay;
+        section["bulletDamage"] = fire.damage;
+        section["ySpread"] = fire.spread;
+        section["rotateTime"] = fire.swing;
+        File.WriteAllText(path, file.ToJsonString(Indented) + "\n");
+    }
+
+    private static object FireSection(GunFireSettings fire) => new
+    {
+        numberOfShots = fire.shots,
+        delayBetweenShots = fire.delay,
+        bulletDamage = fire.damage,
+        ySpread = fire.spread,
+        audioTimes = fire.audioTimes,
+        rotateTime = fire.swing,
+    };
 
     public static void WriteOutfit(string folder, OutfitDesign design)
     {

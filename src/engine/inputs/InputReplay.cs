@@ -26,8 +26,10 @@ public sealed class InputReplay : IPlatformInput
     private RecordedInput _carried = RecordedInput.Idle;
 
     private InputReplay(int seed, DateTime start, string? settingsText, Dictionary<int, RecordedInput> inputs,
-        ILookup<int, (string, string)> hostCalls, int lastStep)
+        ILookup<int, (string, string)> hostCalls, int lastStep, string? starts, int startsAt)
     {
+        this.starts = starts;
+        this.startsAt = startsAt;
         this.seed = seed;
         this.start = start;
         this.settingsText = settingsText;
@@ -41,6 +43,12 @@ public sealed class InputReplay : IPlatformInput
 
     /// <summary>The stored settings the recorded run began with; null when it began without any.</summary>
     public string? settingsText { get; }
+
+    /// <summary>What the recorded stretch started with (see <see cref="InputTape"/>); null for a whole run.</summary>
+    public string? starts { get; }
+
+    /// <summary>The step on which <see cref="starts"/> started.</summary>
+    public int startsAt { get; }
 
     /// <summary>The step the recorded run ended on.</summary>
     public int lastStep { get; }
@@ -69,6 +77,9 @@ public sealed class InputReplay : IPlatformInput
         var seed = header["seed"]!.GetValue<int>();
         var start = DateTime.ParseExact(header["start"]!.GetValue<string>(), "yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture);
         var settings = header["settings"]?.GetValue<string>();
+        var starts = header["starts"]?.GetValue<string>();
+        var startsAt = starts is null ? 0 : header["startsAt"]!.GetValue<int>();
+        if (startsAt < 0) throw new FormatException("a negative starting step");
         var inputs = new Dictionary<int, RecordedInput>();
         var hostCalls = new List<(int step, string callback, string argument)>();
         var (lastInput, lastHost) = (-1, 0);
@@ -89,7 +100,7 @@ public sealed class InputReplay : IPlatformInput
         // A host call sent just before the run ended is due on the step after the recorded end.
         var lastLine = Math.Max(lastInput, lastHost);
         if (end - lastLine > LongestQuietSteps) throw new FormatException($"the end step {end} lies more than {LongestQuietSteps} steps past the last line, at step {lastLine}");
-        return new InputReplay(seed, start, settings, inputs, hostCalls.ToLookup(c => c.step, c => (c.callback, c.argument)), Math.Max(end ?? 0, lastLine));
+        return new InputReplay(seed, start, settings, inputs, hostCalls.ToLookup(c => c.step, c => (c.callback, c.argument)), Math.Max(end ?? 0, lastLine), starts, startsAt);
     }
 
     private static JsonObject Line(string text)

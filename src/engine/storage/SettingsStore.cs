@@ -13,6 +13,7 @@ public sealed class SettingsStore : IDisposable
     private readonly SettingsWriter? _writer;
     private SortedList<string, object> _values = SettingsFile.NewValues();
     private readonly HashSet<string> _mismatchesLogged = new(StringComparer.Ordinal);
+    private Dictionary<string, object>? _held;
     private bool _disposed;
 
     /// <param name="filePath">The settings file, loaded when it exists; null keeps the settings in memory only.</param>
@@ -33,7 +34,7 @@ public sealed class SettingsStore : IDisposable
     /// <summary>True when something changed since the last flush.</summary>
     public bool isDirty { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) switch
+    public int GetInt(string key, int defaultValue = 0) => Value(key) switch
     {
         null => defaultValue,
         int value => value,
@@ -41,7 +42,7 @@ public sealed class SettingsStore : IDisposable
         var other => Mismatch(key, "a whole number", other, defaultValue),
     };
 
-    public float GetFloat(string key, float defaultValue = 0f) => _values.GetValueOrDefault(key) switch
+    public float GetFloat(string key, float defaultValue = 0f) => Value(key) switch
     {
         null => defaultValue,
         float value => value,
@@ -49,22 +50,60 @@ public sealed class SettingsStore : IDisposable
         var other => Mismatch(key, "a float", other, defaultValue),
     };
 
-    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) switch
+    public string GetString(string key, string defaultValue = "") => Value(key) switch
     {
         null => defaultValue,
         string value => value,
         var other => Mismatch(key, "a text", other, defaultValue),
     };
 
-    public void SetInt(string key, int value) { if (!Holds(key, value)) StoreNumber(key, value); }
-    public void SetFloat(string key, float value) { if (!Holds(key, value)) StoreNumber(key, value); }
-    public void SetString(string key, string value) { if (!Holds(key, value)) Store(key, value); }
+    public void SetInt(string key, int value) { if (!SetHeld(key, value) && !Holds(key, value)) StoreNumber(key, value); }
+    public void SetFloat(string key, float value) { if (!SetHeld(key, value) && !Holds(key, value)) StoreNumber(key, value); }
+    public void SetString(string key, string value) { if (!SetHeld(key, value) && !Holds(key, value)) Store(key, value); }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => _held is { } held && held.ContainsKey(key) || _values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
+        if (_held is { } held && held.ContainsKey(key)) return;
         if (_values.Remove(key)) isDirty = true;
+    }
+
+    /// <summary>The stored settings as the file's text; held values are not part of it.</summary>
+    public string StoredText()
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using var writer = SettingsFile.NewWriter(buffer);
+        SettingsFile.Serialize(_values.ToList(), buffer, writer);
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>True while keys are held apart (<see cref="HoldApart"/>).</summary>
+    public bool holdsApart => _held is not null;
+
+    /// <summary>
+    /// Holds these keys apart from the stored settings, each starting at the value given (an int, a float
+    /// or a text): until <see cref="ReleaseHeld"/> reading and writing them use the held values, and the
+    /// file keeps what it had. A play that must leave the player's progress as it was runs this way.
+    /// </summary>
+    public void HoldApart(IReadOnlyDictionary<string, object> startValues)
+    {
+        if (startValues.Values.Any(value => value is not (int or float or string)))
+            throw new ArgumentException("held values are whole numbers, floats or texts", nameof(startValues));
+        _held = new Dictionary<string, object>(startValues, StringComparer.Ordinal);
+    }
+
+    /// <summary>Forgets the held values: the keys read from the stored settings again.</summary>
+    public void ReleaseHeld() => _held = null;
+
+    private object? Value(string key) => _held is { } held && held.TryGetValue(key, out var value) ? value : _values.GetValueOrDefault(key);
+
+    /// <summary>Generic, so a value is boxed only when its key is held.</summary>
+    private bool SetHeld<T>(string key, T value) where T : notnull
+    {
+        if (_held is not { } held || !held.ContainsKey(key)) return false;
+        held[key] = value;
+        return true;
     }
 
     public void DeleteAll()

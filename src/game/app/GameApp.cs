@@ -9,6 +9,7 @@ using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Progress;
 using Stairshot.Scenes;
+using Stairshot.Screens;
 
 namespace Stairshot.App;
 
@@ -99,6 +100,8 @@ public sealed class GameApp
         GameScenes.Register();
         record.Begin(engine, dataFolder, services.seed, engine.localClock.now);
         engine.LoadFirstScene(GameScenes.Splash);
+        if (record.replayStarts is { } starts && !DailyClimbRun.ReplayFrom(starts.what, starts.step))
+            throw new CommandLineError($"replay: the recording starts with \"{starts.what}\", which this game does not know");
         var unsaved = new UnsavedProgressNotice(AppUtils.toast, engine.log.Write);
         if (!writable) unsaved.SayNow();
         if (_options.autoplay is { } policy) AutoplayBot.Attach(Enum.Parse<AutoplayPolicy>(policy), services.seed);

@@ -33,6 +33,9 @@ public sealed class PlayRecord : IDisposable
 
     public bool isReplay => _replay is not null;
 
+    /// <summary>What a replayed stretch of a run started with and the step it started on; null for a whole run.</summary>
+    public (string what, int step)? replayStarts => _replay is { starts: { } what } replay ? (what, replay.startsAt) : null;
+
     /// <summary>The input of a replay; null when the devices give it.</summary>
     public IPlatformInput? replayInput => _replay;
 

@@ -19,7 +19,7 @@ public sealed class BulletsManager : Behaviour
     /// <summary>The bullets manager of the loaded scene.</summary>
     public static BulletsManager? instance => SceneService<BulletsManager>();
 
-    /// <summary>Room for the largest volley a gun fires (five bullets) and more, made when the manager is built.</summary>
+    /// <summary>Room for the largest volley a gun fires (eight bullets), made when the manager is built.</summary>
     private const int LargestVolley = 8;
 
     /// <summary>Bullets of the current turn still in flight, in firing order.</summary>

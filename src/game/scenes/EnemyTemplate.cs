@@ -3,6 +3,7 @@ using Stairshot.Characters;
 using Stairshot.Engine.Animations;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
+using Stairshot.Screens;
 
 namespace Stairshot.Scenes;
 
@@ -26,6 +27,7 @@ public static class EnemyTemplate
     private static GameObject Build(Template enemyBullet, Template muzzleFlash)
     {
         var root = new GameObject("Enemy");
+        root.AddComponent<DailyClimbEnemy>();
         var character = root.AddComponent<Character>();
         character.RandomizeGraphics = true;
         character.life = NormalLife;

@@ -1,4 +1,5 @@
 using Stairshot.Scenes.Dialogs;
+using Stairshot.Screens;
 using Stairshot.Shop;
 
 namespace Stairshot.Scenes;
@@ -11,6 +12,7 @@ public static class MainScene
 
     public static void Build()
     {
+        DailyClimbRun.SceneBuilding();
         PlatformObjects.Create();
         PhysicsLayers.Define();
         var templates = SceneTemplates.forRun;
@@ -26,6 +28,7 @@ public static class MainScene
         ManagersBuilder.BuildCombat(templates, screens.inGame, flash);
         AudioBuilder.Build();
         LeaderboardBuilder.Build();
+        DailyClimbBuilder.Build();
         DialogsBuilder.Build(Ui.Canvas("DialogCanvas", DialogCanvasOrder).transform);
     }
 

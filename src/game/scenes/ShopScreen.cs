@@ -14,7 +14,7 @@ namespace Stairshot.Scenes;
 /// </summary>
 public static class ShopScreen
 {
-    public static readonly int[] PagePrices = [30, 60, 100];
+    public static readonly int[] PagePrices = [350, 500, 600];
     public const int PagesPerShop = 3;
 
     private const float TitleTop = 110f;
@@ -53,6 +53,7 @@ public static class ShopScreen
         snap.unlockCoinText = BuildDrawButton(root, shop);
         Ui.Button("VideoButton", root, "+25\nGIFT", ScreenParts.TopRight, new Vector2(-UiLayout.Margin, ButtonsTop), new Vector2(200, 130), Palette.mint,
             shop.WatchRewardVideo, UiLayout.SmallButtonFont);
+        GunInUsePanelBuilder.Build(root);
         shop.page = PageTemplate();
         return shop;
     }

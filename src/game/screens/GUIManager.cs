@@ -124,6 +124,11 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
             LeaderboardScreen.instance.Hide();
             return true;
         }
+        if (DailyClimbScreen.instance is { isShown: true })
+        {
+            DailyClimbScreen.instance.Close();
+            return true;
+        }
         if (IsShown(settingsGUI))
         {
             settingsGUI.OnCloseButtonClick();

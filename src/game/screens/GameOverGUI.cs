@@ -2,6 +2,7 @@ using Stairshot.Dialogs;
 using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
+using Stairshot.Flow;
 using Stairshot.Progress;
 
 namespace Stairshot.Screens;
@@ -50,10 +51,10 @@ public sealed class GameOverGUI : Behaviour
         ShareManager.instance?.share();
     }
 
-    /// <summary>
-    /// The leaderboard button: shows the best scores. The first opening also reports this round's
-    /// score, as the game reports scores nowhere else; later openings add nothing.
-    /// </summary>
+    /// <summary>The round is over: its score goes on the leaderboard, with the day and the level reached.</summary>
+    protected override void OnEnable() => ReportRoundScoreOnce();
+
+    /// <summary>The leaderboard button: shows the best scores.</summary>
     public void OnLeaderboardButtonClick()
     {
         MenuButtonSound.Play();
@@ -63,7 +64,6 @@ public sealed class GameOverGUI : Behaviour
             Debug.Log("GameOverGUI: the scene has no Leaderboard");
             return;
         }
-        ReportRoundScoreOnce(leaderboard!);
         leaderboard.showLeaderboard();
     }
 
@@ -77,9 +77,12 @@ public sealed class GameOverGUI : Behaviour
     /// <summary>Hides the screen.</summary>
     public void Deactivate() => ScreenLeaving.Leave(gameObject);
 
-    private void ReportRoundScoreOnce(Leaderboard leaderboard)
+    /// <summary>Once a round, when the screen shows at its end, the score of the player's own rounds: a daily climb keeps its own.</summary>
+    private void ReportRoundScoreOnce()
     {
-        if (_roundScoreReported || !IsAlive(ScoreHandler.instance)) return;
+        if (_roundScoreReported || !IsAlive(ScoreHandler.instance) || DailyClimbRun.climbedInThisScene) return;
+        if (TarvelGameManager.instance is not { gameState: TarvelGameManager.GameState.gameover }) return;
+        if (Alive(Leaderboard.instance) is not { } leaderboard) return;
         leaderboard.reportScore(ScoreHandler.instance.score);
         _roundScoreReported = true;
     }

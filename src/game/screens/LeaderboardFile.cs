@@ -7,12 +7,14 @@ using Stairshot.Engine.Storage;
 namespace Stairshot.Screens;
 
 /// <summary>
-/// The local leaderboards on disk: for each board identifier its best scores, highest first.
+/// The local leaderboards on disk: for each board identifier its best scores, highest first, each
+/// with the day it was made and the level reached. A score alone (as files of earlier versions hold
+/// them) reads as a score of an unknown day and level.
 /// <code>
-/// { "boards": { "stairshot.best": [120, 57, 30] } }
+/// { "boards": { "stairshot.best": [{"score": 120, "date": "2027-01-03", "level": 4}, 57] } }
 /// </code>
 /// A file that is not a leaderboard is logged, moved aside and read as no boards; an entry that is
-/// not a whole number is logged and skipped. Writing replaces the file atomically, so a crash never leaves half a file.
+/// neither a whole number nor a score with its day and level is logged and skipped. Writing replaces the file atomically, so a crash never leaves half a file.
 /// </summary>
 public static class LeaderboardFile
 {
@@ -20,12 +22,12 @@ public static class LeaderboardFile
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     /// <summary>The boards in the file, each sorted highest first and cut to <paramref name="keptScores"/>; none when the file is absent or unusable.</summary>
-    public static Dictionary<string, List<long>> Read(string path, int keptScores)
+    public static Dictionary<string, List<LeaderboardEntry>> Read(string path, int keptScores)
     {
         AtomicFileWriter.RemoveStaleTemporaries(path);
         try
         {
-            if (DataFileReader.ReadBytes(path, DataFileReader.LeaderboardLimit) is not { } content) return new Dictionary<string, List<long>>();
+            if (DataFileReader.ReadBytes(path, DataFileReader.LeaderboardLimit) is not { } content) return new Dictionary<string, List<LeaderboardEntry>>();
             using var document = JsonDocument.Parse(content);
             var boards = ReadBoards(document.RootElement, path);
             foreach (var scores in boards.Values) SortAndCut(scores, keptScores);
@@ -36,7 +38,7 @@ public static class LeaderboardFile
         {
             MoveAside(path, e.Message);
         }
-        return new Dictionary<string, List<long>>();
+        return new Dictionary<string, List<LeaderboardEntry>>();
     }
 
     /// <summary>Keeps a file that is not a leaderboard for a developer to look at, so the next write does not erase it.</summary>
@@ -54,7 +56,7 @@ public static class LeaderboardFile
     }
 
     /// <summary>Replaces the file with the boards; false, with a log line, when the file cannot be written (it is then left as it was).</summary>
-    public static bool Write(string path, IReadOnlyDictionary<string, List<long>> boards)
+    public static bool Write(string path, IReadOnlyDictionary<string, List<LeaderboardEntry>> boards)
     {
         try
         {
@@ -71,17 +73,20 @@ public static class LeaderboardFile
     }
 
     /// <summary>Highest first, at most <paramref name="keptScores"/> of them.</summary>
-    public static void SortAndCut(List<long> scores, int keptScores)
+    public static void SortAndCut(List<LeaderboardEntry> scores, int keptScores)
     {
-        scores.Sort((a, b) => b.CompareTo(a));
+        // Stable: of equal scores the earlier stays ahead.
+        var sorted = scores.OrderByDescending(entry => entry.score).ToList();
+        scores.Clear();
+        scores.AddRange(sorted);
         if (scores.Count > keptScores) scores.RemoveRange(keptScores, scores.Count - keptScores);
     }
 
-    private static Dictionary<string, List<long>> ReadBoards(JsonElement root, string path)
+    private static Dictionary<string, List<LeaderboardEntry>> ReadBoards(JsonElement root, string path)
     {
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(BoardsKey, out var boards) || boards.ValueKind != JsonValueKind.Object)
             throw new JsonException($"the file has no \"{BoardsKey}\" object");
-        var read = new Dictionary<string, List<long>>();
+        var read = new Dictionary<string, List<LeaderboardEntry>>();
         foreach (var board in boards.EnumerateObject())
         {
             if (board.Value.ValueKind == JsonValueKind.Array) read[board.Name] = ReadScores(board, path);
@@ -90,18 +95,29 @@ public static class LeaderboardFile
         return read;
     }
 
-    private static List<long> ReadScores(JsonProperty board, string path)
+    private static List<LeaderboardEntry> ReadScores(JsonProperty board, string path)
     {
-        var scores = new List<long>();
+        var scores = new List<LeaderboardEntry>();
         foreach (var entry in board.Value.EnumerateArray())
         {
-            if (entry.ValueKind == JsonValueKind.Number && entry.TryGetInt64(out var score)) scores.Add(score);
-            else Debug.Log($"leaderboard: entry {entry.GetRawText()} of board \"{board.Name}\" in {path} is not a whole number; it is left out");
+            if (ReadEntry(entry) is { } read) scores.Add(read);
+            else Debug.Log($"leaderboard: entry {entry.GetRawText()} of board \"{board.Name}\" in {path} is not a whole number nor a score with its day and level; it is left out");
         }
         return scores;
     }
 
-    private static void WriteBoards(Stream stream, IReadOnlyDictionary<string, List<long>> boards)
+    private static LeaderboardEntry? ReadEntry(JsonElement entry)
+    {
+        if (entry.ValueKind == JsonValueKind.Number) return entry.TryGetInt64(out var alone) ? new LeaderboardEntry(alone) : null;
+        if (entry.ValueKind != JsonValueKind.Object
+            || !entry.TryGetProperty("score", out var score) || score.ValueKind != JsonValueKind.Number || !score.TryGetInt64(out var points)
+            || !entry.TryGetProperty("date", out var date) || date.ValueKind != JsonValueKind.String
+            || !entry.TryGetProperty("level", out var level) || level.ValueKind != JsonValueKind.Number || !level.TryGetInt32(out var reached) || reached < 0)
+            return null;
+        return new LeaderboardEntry(points, date.GetString()!, reached);
+    }
+
+    private static void WriteBoards(Stream stream, IReadOnlyDictionary<string, List<LeaderboardEntry>> boards)
     {
         using var writer = new Utf8JsonWriter(stream, WriterOptions);
         writer.WriteStartObject();
@@ -109,7 +125,14 @@ public static class LeaderboardFile
         foreach (var (id, scores) in boards)
         {
             writer.WriteStartArray(id);
-            foreach (var score in scores) writer.WriteNumberValue(score);
+            foreach (var entry in scores)
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("score", entry.score);
+                writer.WriteString("date", entry.date);
+                writer.WriteNumber("level", entry.level);
+                writer.WriteEndObject();
+            }
             writer.WriteEndArray();
         }
         writer.WriteEndObject();

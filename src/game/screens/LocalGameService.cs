@@ -1,4 +1,6 @@
 using Stairshot.Engine.Core;
+using Stairshot.Flow;
+using Stairshot.Progress;
 
 namespace Stairshot.Screens;
 
@@ -16,7 +18,7 @@ public sealed class LocalGameService(string? dataFolder) : IGameService
     public const int BoardSize = 10;
 
     private readonly string? _path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
-    private Dictionary<string, List<long>> _boards = new();
+    private Dictionary<string, List<LeaderboardEntry>> _boards = new();
 
     public void Activate()
     {
@@ -26,13 +28,22 @@ public sealed class LocalGameService(string? dataFolder) : IGameService
 
     public bool SignIn() => true;
 
-    /// <summary>The board's best scores, highest first.</summary>
-    public IReadOnlyList<long> BestScores(string leaderboardId) => _boards.TryGetValue(leaderboardId, out var scores) ? scores : [];
+    /// <summary>The daily climb's best days, highest first, as many as a board shows.</summary>
+    public static List<LeaderboardEntry> DailyBests()
+    {
+        var days = DailyClimb.Results().Select(day => new LeaderboardEntry(day.score, DailyClimb.DayText(day.day), day.level)).ToList();
+        LeaderboardFile.SortAndCut(days, BoardSize);
+        return days;
+    }
 
+    /// <summary>The board's best scores, highest first.</summary>
+    public IReadOnlyList<LeaderboardEntry> BestScores(string leaderboardId) => _boards.TryGetValue(leaderboardId, out var scores) ? scores : [];
+
+    /// <summary>Adds the score with today's date and the level being played.</summary>
     public bool ReportScore(string leaderboardId, long score)
     {
         if (!_boards.TryGetValue(leaderboardId, out var scores)) _boards[leaderboardId] = scores = [];
-        scores.Add(score);
+        scores.Add(new LeaderboardEntry(score, DailyClimb.DayText(DailyClimb.today), ExpLevelManager.level));
         LeaderboardFile.SortAndCut(scores, BoardSize);
         return _path is null || LeaderboardFile.Write(_path, _boards);
     }
@@ -41,7 +52,7 @@ public sealed class LocalGameService(string? dataFolder) : IGameService
     public void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope)
     {
         var screen = LeaderboardScreen.instance;
-        if (EngineObject.Alive(screen) is { } shown) shown.Show(BestScores(leaderboardId));
+        if (EngineObject.Alive(screen) is { } shown) shown.Show(BestScores(leaderboardId), DailyBests());
         else Debug.Log($"leaderboard: the scene has no LeaderboardScreen to show board \"{leaderboardId}\"");
     }
 }

@@ -108,11 +108,12 @@ public sealed class MainMenuGUI : Behaviour
     /// <summary>Flips the sound choice and the switch's face.</summary>
     public void OnSoundButtonClick() => SoundSwitch.Flip(soundButton, soundEnabledImage, soundDisabledImage);
 
-    /// <summary>The challenge button, not yet available: a toast says so.</summary>
+    /// <summary>The challenge button: opens the daily climb's screen.</summary>
     public void OnChallengeButtonClick()
     {
         MenuButtonSound.Play();
-        AppUtils.toast("Coming soon!");
+        if (DailyClimbScreen.instance is { } daily) daily.Show();
+        else Debug.Log("MainMenuGUI: the scene has no DailyClimbScreen to open");
         AppUtils.Upload103(Constant.TOVEK_CHALLENGE_CLICK, "", "", "");
     }
 

@@ -59,6 +59,10 @@ public sealed class ShopController : Behaviour
     public bool canClick = true;
 
     private ShopType currentShopType;
+
+    /// <summary>The shop opened last.</summary>
+    public ShopType shownShopType => currentShopType;
+
     private readonly OrderedDictionary<int, ShopItemConfig> gunConfigList = new();
     private readonly OrderedDictionary<int, ShopItemConfig> playerConfigList = new();
 

@@ -50,6 +50,33 @@ public sealed class SettingsStoreTests
     }
 
     [Fact]
+    public void Keys_held_apart_read_and_change_their_held_values_while_the_file_keeps_its_own_and_read_from_it_again_once_released()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("settings.json");
+        var log = new DeveloperLog(null, false);
+        using (var store = new SettingsStore(path, log))
+        {
+            store.SetInt("CurrentLevel", 9);
+            store.SetInt("SPECIALPOINTS", 120);
+            store.Save();
+            store.HoldApart(new Dictionary<string, object> { ["CurrentLevel"] = 1, ["SPECIALPOINTS"] = 120, ["SHOPITEMTOUSE"] = "USP" });
+
+            store.SetInt("CurrentLevel", store.GetInt("CurrentLevel") + 1);
+            store.SetInt("SPECIALPOINTS", 125);
+            store.DeleteKey("SHOPITEMTOUSE");
+            store.SetInt("MUSIC_VOLUME", 40);
+            store.Save();
+            Assert.Equal((2, 125, "USP", true), (store.GetInt("CurrentLevel"), store.GetInt("SPECIALPOINTS"), store.GetString("SHOPITEMTOUSE"), store.HasKey("SHOPITEMTOUSE")));
+            using (var onDisk = new SettingsStore(path, log))
+                Assert.Equal((9, 120, false, 40), (onDisk.GetInt("CurrentLevel"), onDisk.GetInt("SPECIALPOINTS"), onDisk.HasKey("SHOPITEMTOUSE"), onDisk.GetInt("MUSIC_VOLUME")));
+
+            store.ReleaseHeld();
+            Assert.Equal((9, 120, false), (store.GetInt("CurrentLevel"), store.GetInt("SPECIALPOINTS"), store.HasKey("SHOPITEMTOUSE")));
+        }
+    }
+
+    [Fact]
     public void A_set_replaces_the_type_of_the_key()
     {
         var store = MemoryStore();

@@ -10,7 +10,9 @@ namespace Stairshot.Tests.E2e;
 /// <summary>The shops through the real executable: paid draws, what they leave stored, and what the figure then wears and fires.</summary>
 public sealed class ShopRunTests
 {
-    private static readonly int[] Prices = [30, 60, 100];
+    private static readonly int[] Prices = Stairshot.Scenes.ShopScreen.PagePrices;
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     private static Dictionary<string, int> PageOf(string catalogue)
         => ShopCatalogue.Parse(catalogue, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Data", catalogue + ".json")))
@@ -53,11 +55,11 @@ public sealed class ShopRunTests
             """, "--seed", "11", "--exit-after", "25");
 
         Assert.Equal(0, game.exitCode);
-        Assert.Equal("30", TextAt(game.Dump("page1.json"), "Canvas/ShopGUI/DrawButton/Price"));
-        Assert.Equal("970", TextAt(game.Dump("drawing1.json"), "Canvas/ShopGUI/CoinText"));
-        Assert.Equal("60", TextAt(game.Dump("page2.json"), "Canvas/ShopGUI/DrawButton/Price"));
-        Assert.Equal("910", TextAt(game.Dump("drawn2.json"), "Canvas/ShopGUI/CoinText"));
-        Assert.Equal(910, game.Setting("SPECIALPOINTS")!.Value.GetInt32());
+        Assert.Equal(Text(Prices[0]), TextAt(game.Dump("page1.json"), "Canvas/ShopGUI/DrawButton/Price"));
+        Assert.Equal(Text(1000 - Prices[0]), TextAt(game.Dump("drawing1.json"), "Canvas/ShopGUI/CoinText"));
+        Assert.Equal(Text(Prices[1]), TextAt(game.Dump("page2.json"), "Canvas/ShopGUI/DrawButton/Price"));
+        Assert.Equal(Text(1000 - Prices[0] - Prices[1]), TextAt(game.Dump("drawn2.json"), "Canvas/ShopGUI/CoinText"));
+        Assert.Equal(1000 - Prices[0] - Prices[1], game.Setting("SPECIALPOINTS")!.Value.GetInt32());
         var owned = Owned(game, "BOUGHTITEMS");
         Assert.Equal(4, owned.Count);
         var pages = PageOf("GunConfig");
@@ -101,7 +103,7 @@ public sealed class ShopRunTests
         Assert.Equal(0, game.exitCode);
         var outfit = game.Setting("SHOPITEMTOUSE_PlAYER")!.Value.GetString()!;
         Assert.Equal(["CLASSIC", outfit], Owned(game, "BOUGHTITEMS_PLAYER"));
-        Assert.Equal(970, game.Setting("SPECIALPOINTS")!.Value.GetInt32());
+        Assert.Equal(1000 - Prices[0], game.Setting("SPECIALPOINTS")!.Value.GetInt32());
         Assert.Equal([["tovek_item_unlock", "outfit1", outfit, ""]], Statistics(game, "tovek_item_unlock"));
         var paths = ActivePaths(game.Dump("menu.json")).ToList();
         Assert.Contains("Canvas/MainMenuGUI", paths);
@@ -140,7 +142,7 @@ public sealed class ShopRunTests
             """, "--seed", "3", "--exit-after", "16");
 
         Assert.Equal(0, game.exitCode);
-        Assert.Equal(900, game.Setting("SPECIALPOINTS")!.Value.GetInt32());
+        Assert.Equal(1000 - Prices[2], game.Setting("SPECIALPOINTS")!.Value.GetInt32());
         Assert.Equal(2, game.Setting("page_GUN")!.Value.GetInt32());
         var drawn = Owned(game, "BOUGHTITEMS")[2];
         Assert.Equal(3, PageOf("GunConfig")[drawn]);
@@ -205,7 +207,7 @@ public sealed class ShopRunTests
             var drawn = Owned(game, "BOUGHTITEMS").Except(["USP", "SUPER GUN"]).ToList();
             Assert.NotEmpty(drawn);
             var paid = drawn.Sum(name => Prices[pages[name] - 1]);
-            Assert.True(coins.GetInt32() + paid is 0 or 5000, $"{coins.GetInt32()} coins left with {drawn.Count} guns drawn ({string.Join(", ", drawn)})");
+            Assert.True(coins.GetInt32() + paid == 0 || coins.GetInt32() + paid == AllDrawsCoins, $"{coins.GetInt32()} coins left with {drawn.Count} guns drawn ({string.Join(", ", drawn)})");
             Assert.Equal(drawn[^1], game.Setting("SHOPITEMTOUSE")!.Value.GetString());
         }
     }
@@ -217,10 +219,13 @@ public sealed class ShopRunTests
         catch (Exception e) when (e is IOException or JsonException) { return 0; }
     }
 
-    /// <summary>5000 coins, then the gun shop and a draw every 5.5 s: seven on the first page, nine on each of the others.</summary>
+    /// <summary>Coins for every draw of the gun shop: seven on the first page, nine on each of the others.</summary>
+    private static readonly int AllDrawsCoins = 7 * Prices[0] + 9 * Prices[1] + 9 * Prices[2];
+
+    /// <summary>The coins of every draw, then the gun shop and a draw every 5.5 s: seven on the first page, nine on each of the others.</summary>
     private static string RepeatedDraws()
     {
-        var lines = new StringBuilder("at 4 host addCoins 5000\nat 5 click MainMenuGUI.OnGunShopButtonClick\n");
+        var lines = new StringBuilder($"at 4 host addCoins {AllDrawsCoins}\nat 5 click MainMenuGUI.OnGunShopButtonClick\n");
         var time = 6.0;
         foreach (var (draws, page) in new[] { (7, 1), (9, 2), (9, 3) })
         {

@@ -14,7 +14,7 @@ internal sealed class BoardScene
     public const string GooglePlayId = "board-android";
     public const string GameCenterId = "board-apple";
 
-    public readonly ScreensScene screens = new(ScreensScene.GameOver);
+    public readonly ScreensScene screens = new(ScreensScene.GameOver) { withGameManager = true };
     public LeaderboardClient client = null!;
     public LeaderboardScreen screen = null!;
 
@@ -28,7 +28,9 @@ internal sealed class BoardScene
         return run.Load(Build);
     }
 
-    public static IReadOnlyList<long> FileScores(GameRun run, string board) => LeaderboardFile.Read(run.DataPath(LocalGameService.FileName), 100)[board];
+    public static List<LeaderboardEntry> FileEntries(GameRun run, string board) => LeaderboardFile.Read(run.DataPath(LocalGameService.FileName), 100)[board];
+
+    public static List<LeaderboardEntry> Entries(params long[] scores) => scores.Select(score => new LeaderboardEntry(score)).ToList();
 
     /// <summary>The listed rows as "rank score".</summary>
     public List<string> Listed() => Enumerable.Range(0, screen.rows.Length).Where(i => screen.rows[i].activeSelf)

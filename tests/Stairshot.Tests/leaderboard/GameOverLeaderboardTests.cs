@@ -1,25 +1,37 @@
+using Stairshot.Flow;
 using Stairshot.Progress;
+using Stairshot.Screens;
 using Stairshot.Tests.Screens;
 
 namespace Stairshot.Tests.Leaderboard;
 
 public class GameOverLeaderboardTests
 {
+    /// <summary>Ends a round with this score on this level: the game-over screen shows.</summary>
+    private static void EndRound(BoardScene scene, int score, int level)
+    {
+        scene.screens.gameOver.gameObject.SetActive(false);
+        ExpLevelManager.level = level;
+        ScoreHandler.instance!.score = score;
+        scene.screens.gameManager!.gameState = TarvelGameManager.GameState.gameover;
+        scene.screens.gameOver.gameObject.SetActive(true);
+    }
+
     [Fact]
-    public void The_leaderboard_button_reports_the_round_s_score_once_and_shows_the_board()
+    public void The_game_over_screen_reports_the_round_s_score_once_with_its_day_and_level_and_the_button_shows_the_board()
     {
         var scene = new BoardScene();
         using var run = scene.Start("{\"boards\": {\"" + BoardScene.GooglePlayId + "\": [80]}}");
-        ScoreHandler.instance!.score = 35;
 
-        scene.screens.gameOver.OnLeaderboardButtonClick();
-        scene.screen.Close();
+        EndRound(scene, 35, 4);
+        scene.screens.gameOver.gameObject.SetActive(false);
+        scene.screens.gameOver.gameObject.SetActive(true);
         scene.screens.gameOver.OnLeaderboardButtonClick();
 
         Assert.True(scene.screen.isShown);
         Assert.Equal(["1 80", "2 35"], scene.Listed());
-        Assert.Equal([80, 35], BoardScene.FileScores(run, BoardScene.GooglePlayId));
-        Assert.Equal(3, run.logLines.Count(l => l == "Menu-button sound skipped: the scene has no SoundsManager"));
+        Assert.Equal([new LeaderboardEntry(80), new LeaderboardEntry(35, "2026-12-23", 4)], BoardScene.FileEntries(run, BoardScene.GooglePlayId));
+        Assert.Equal(1, run.logLines.Count(l => l == "Menu-button sound skipped: the scene has no SoundsManager"));
     }
 
     [Fact]
@@ -27,12 +39,12 @@ public class GameOverLeaderboardTests
     {
         var scene = new BoardScene();
         using var run = scene.Start();
-        ScoreHandler.instance!.score = 35;
-        scene.screens.gameOver.OnLeaderboardButtonClick();
+        EndRound(scene, 35, 2);
 
         scene.screens.gameOver.OnPlayButtonClick();
+        ScoreHandler.instance!.reset();
         run.Frames(2);
-        ScoreHandler.instance!.score = 12;
+        EndRound(scene, 12, 3);
         scene.screens.gameOver.OnLeaderboardButtonClick();
 
         Assert.Equal(["1 35", "2 12"], scene.Listed());

@@ -9,13 +9,17 @@ public class LeaderboardFileTests
     {
         using var run = new GameRun();
         var path = run.DataPath(LocalGameService.FileName);
-        var boards = new Dictionary<string, List<long>> { ["a"] = [5, 90, 12, 40], ["b"] = [7] };
+        var boards = new Dictionary<string, List<LeaderboardEntry>>
+        {
+            ["a"] = [new(5, "2027-01-01", 1), new(90, "2027-01-02", 9), new(12), new(40, "2027-01-03", 4)],
+            ["b"] = [new(7, "2026-12-31", 2)],
+        };
 
         Assert.True(LeaderboardFile.Write(path, boards));
         var read = LeaderboardFile.Read(path, keptScores: 3);
 
-        Assert.Equal([90, 40, 12], read["a"]);
-        Assert.Equal([7], read["b"]);
+        Assert.Equal([new(90, "2027-01-02", 9), new(40, "2027-01-03", 4), new LeaderboardEntry(12)], read["a"]);
+        Assert.Equal([new LeaderboardEntry(7, "2026-12-31", 2)], read["b"]);
         Assert.False(File.Exists(path + ".tmp"));
     }
 
@@ -45,16 +49,16 @@ public class LeaderboardFileTests
     {
         using var run = new GameRun();
         var path = run.DataPath(LocalGameService.FileName);
-        File.WriteAllText(path, "{\"boards\": {\"a\": [30, \"x\", 1.5, null, 70], \"b\": 4, \"c\": []}}");
+        File.WriteAllText(path, "{\"boards\": {\"a\": [30, \"x\", 1.5, null, {\"score\": 50, \"date\": \"2027-01-02\", \"level\": 3}, {\"score\": 60}, {\"score\": 65, \"date\": 1, \"level\": 3}, 70], \"b\": 4, \"c\": []}}");
 
         var read = LeaderboardFile.Read(path, keptScores: 10);
 
-        Assert.Equal([70, 30], read["a"]);
+        Assert.Equal([new(70), new(50, "2027-01-02", 3), new LeaderboardEntry(30)], read["a"]);
         Assert.Empty(read["c"]);
         Assert.False(read.ContainsKey("b"));
         Assert.Contains("leaderboard: board \"b\" in " + path + " is not a list of scores; it is left out", run.logLines);
-        foreach (var entry in new[] { "\"x\"", "1.5", "null" })
-            Assert.Contains($"leaderboard: entry {entry} of board \"a\" in {path} is not a whole number; it is left out", run.logLines);
+        foreach (var entry in new[] { "\"x\"", "1.5", "null", "{\"score\": 60}", "{\"score\": 65, \"date\": 1, \"level\": 3}" })
+            Assert.Contains($"leaderboard: entry {entry} of board \"a\" in {path} is not a whole number nor a score with its day and level; it is left out", run.logLines);
     }
 
     [Fact]
@@ -66,7 +70,7 @@ public class LeaderboardFileTests
         Directory.CreateDirectory(path);
         File.WriteAllText(Path.Combine(path, "kept.txt"), "kept");
 
-        Assert.False(LeaderboardFile.Write(path, new Dictionary<string, List<long>> { ["a"] = [9] }));
+        Assert.False(LeaderboardFile.Write(path, new Dictionary<string, List<LeaderboardEntry>> { ["a"] = [new(9)] }));
 
         Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "kept.txt")));
         Assert.Equal([path], Directory.GetFileSystemEntries(folder.FullName));

@@ -1,3 +1,5 @@
+using Stairshot.Screens;
+
 namespace Stairshot.Tests.Leaderboard;
 
 public class LeaderboardScreenTests
@@ -12,7 +14,7 @@ public class LeaderboardScreenTests
         var scene = new BoardScene();
         using var run = scene.Start();
 
-        scene.screen.Show(scores);
+        scene.screen.Show(BoardScene.Entries(scores), []);
 
         Assert.Equal(listed, scene.Listed());
         Assert.False(scene.screen.emptyNote!.activeSelf);
@@ -24,11 +26,11 @@ public class LeaderboardScreenTests
         var scene = new BoardScene();
         using var run = scene.Start();
 
-        scene.screen.Show([]);
+        scene.screen.Show([], []);
         Assert.Empty(scene.Listed());
         Assert.True(scene.screen.emptyNote!.activeSelf);
 
-        scene.screen.Show([4]);
+        scene.screen.Show(BoardScene.Entries(4), []);
         Assert.Equal(["1 4"], scene.Listed());
         Assert.False(scene.screen.emptyNote.activeSelf);
     }
@@ -39,10 +41,32 @@ public class LeaderboardScreenTests
         var scene = new BoardScene();
         using var run = scene.Start();
 
-        scene.screen.Show([30, 20, 10]);
-        scene.screen.Show([5]);
+        scene.screen.Show(BoardScene.Entries(30, 20, 10), []);
+        scene.screen.Show(BoardScene.Entries(5), []);
 
         Assert.Equal(["1 5"], scene.Listed());
+    }
+
+    [Fact]
+    public void Each_page_lists_its_scores_with_level_and_date_and_the_tabs_switch_the_page_and_light_the_one_shown()
+    {
+        var scene = new BoardScene();
+        using var run = scene.Start();
+        var screen = scene.screen;
+        string Row(int i) => string.Join(" ", screen.rankTexts[i].text, screen.scoreTexts[i].text, screen.levelTexts[i].text, screen.dateTexts[i].text);
+
+        screen.Show([new LeaderboardEntry(90, "2027-01-02", 6), new LeaderboardEntry(40)], [new LeaderboardEntry(25, "2027-01-03", 2)]);
+        Assert.Equal(["1 90 LV 6 2027-01-02", "2 40 - -"], [Row(0), Row(1)]);
+        Assert.Equal([screen.litTab, screen.unlitTab], screen.tabs.Select(tab => tab.color));
+        Assert.Equal([screen.litCaption, screen.unlitCaption], screen.tabCaptions.Select(caption => caption.color));
+
+        screen.OnDailyTabClick();
+        Assert.Equal(["1 25"], scene.Listed());
+        Assert.Equal("1 25 LV 2 2027-01-03", Row(0));
+        Assert.Equal([screen.unlitTab, screen.litTab], screen.tabs.Select(tab => tab.color));
+
+        screen.OnAllTimeTabClick();
+        Assert.Equal(["1 90", "2 40"], scene.Listed());
     }
 
     [Fact]
@@ -50,7 +74,7 @@ public class LeaderboardScreenTests
     {
         var scene = new BoardScene();
         using var run = scene.Start();
-        scene.screen.Show([1]);
+        scene.screen.Show(BoardScene.Entries(1), []);
 
         scene.screen.Close();
 

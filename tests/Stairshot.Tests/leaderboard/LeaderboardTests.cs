@@ -33,8 +33,8 @@ public class LeaderboardTests
         scene.client.reportScore(60);
         scene.client.showLeaderboard();
 
-        Assert.Equal([300, 60, 45, 12], BoardScene.FileScores(run, BoardScene.GooglePlayId));
-        Assert.Equal([999], BoardScene.FileScores(run, BoardScene.GameCenterId));
+        Assert.Equal([300, 60, 45, 12], BoardScene.FileEntries(run, BoardScene.GooglePlayId).Select(entry => entry.score));
+        Assert.Equal([999], BoardScene.FileEntries(run, BoardScene.GameCenterId).Select(entry => entry.score));
         Assert.Equal(["1 300", "2 60", "3 45", "4 12"], scene.Listed());
     }
 

@@ -17,9 +17,9 @@ public class LocalGameServiceTests
         nextRun.Activate();
 
         long[] bestTen = [250, 120, 77, 61, 40, 40, 18, 9, 5, 3];
-        Assert.Equal(bestTen, service.BestScores("best"));
-        Assert.Equal(bestTen, nextRun.BestScores("best"));
-        Assert.Equal([11], nextRun.BestScores("other"));
+        Assert.Equal(bestTen, service.BestScores("best").Select(entry => entry.score));
+        Assert.Equal(bestTen, nextRun.BestScores("best").Select(entry => entry.score));
+        Assert.Equal([new LeaderboardEntry(11, "2026-12-23", 1)], nextRun.BestScores("other"));
         Assert.Empty(nextRun.BestScores("never reported"));
     }
 
@@ -32,7 +32,7 @@ public class LocalGameServiceTests
 
         Assert.True(service.ReportScore("best", 8));
 
-        Assert.Equal([8], service.BestScores("best"));
+        Assert.Equal([8], service.BestScores("best").Select(entry => entry.score));
         Assert.False(File.Exists(run.DataPath(LocalGameService.FileName)));
         Assert.Contains("leaderboard: no data folder; the boards last for this run only", run.logLines);
     }
@@ -48,7 +48,7 @@ public class LocalGameServiceTests
 
         Assert.False(service.ReportScore("best", 8));
 
-        Assert.Equal([8], service.BestScores("best"));
+        Assert.Equal([8], service.BestScores("best").Select(entry => entry.score));
     }
 
     [Fact]

@@ -169,14 +169,18 @@ public class MainMenuGUITests
     }
 
     [Fact]
-    public void The_challenge_button_says_it_is_coming_soon()
+    public void The_challenge_button_opens_the_daily_climb_and_no_toast()
     {
         var scene = new ScreensScene(Menu);
         using var run = scene.Start();
+        var daily = Stairshot.Scenes.DailyClimbBuilder.Build();
+        run.Frames(1);
 
         scene.menu.OnChallengeButtonClick();
 
-        Assert.Equal(["Coming soon!"], HostRecord.Toasts(run));
+        Assert.True(daily.isShown);
+        Assert.Equal(Stairshot.Screens.DailyClimbScreen.ClimbCaption, daily.playCaption!.text);
+        Assert.Empty(HostRecord.Toasts(run));
     }
 
     [Fact]

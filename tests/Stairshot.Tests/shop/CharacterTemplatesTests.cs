@@ -17,7 +17,7 @@ public class CharacterTemplatesTests
 
     [Theory]
     [InlineData("USP", 2f, 3, 1.2f, "GunPistol")]
-    [InlineData("SUPER GUN", 4f, 5, 1.0f, "GunSuperGun")]
+    [InlineData("SUPER GUN", 4f, 3, 1.6f, "GunSuperGun")]
     public void The_shipped_guns_carry_their_fire_settings_and_shot_sound(string name, float shots, int damage, float swing, string sound)
     {
         using var run = new GameRun();

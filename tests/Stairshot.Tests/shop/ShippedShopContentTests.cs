@@ -44,14 +44,34 @@ public class ShippedShopContentTests
         Assert.All(shooters, pair =>
         {
             var (gun, shooter) = pair;
-            Assert.InRange(shooter.numberOfShots, 1f, 5f);
+            Assert.InRange(shooter.numberOfShots, 1f, 8f);
             Assert.InRange(shooter.rotateTime, 0.8f, 2.0f);
-            Assert.InRange(shooter.bulletDamage, 1, 20);
+            // A normal enemy falls to one body hit of any gun: one that lives on would stand its stair while the player climbs.
+            Assert.InRange(shooter.bulletDamage, Stairshot.Scenes.EnemyTemplate.NormalLife + 1, 60);
             Assert.StartsWith("Gun", gun.GetComponent<AudioSource>()!.clip!.name);
         });
         var settings = shooters.Select(pair => (pair.shooter.numberOfShots, pair.shooter.delayBetweenShots, pair.shooter.bulletDamage, pair.shooter.ySpread, pair.shooter.rotateTime));
         Assert.Equal(27, settings.Distinct().Count());
-        Assert.Equal(5, shooters.Select(pair => pair.shooter.numberOfShots).Distinct().Count());
+        Assert.Equal(8, shooters.Select(pair => pair.shooter.numberOfShots).Distinct().Count());
+    }
+
+    [Fact]
+    public void On_every_page_a_stronger_volley_swings_slower_and_each_page_is_stronger_than_the_one_before()
+    {
+        using var run = new GameRun();
+        CharacterTemplates.RegisterAll();
+        var guns = Catalogue(ShopType.GUN).Values.Select(item =>
+        {
+            var shooter = ResMgr.Instance.LoadPlayerGun(item.name)!.Instantiate(null).GetComponent<GunShooter>()!;
+            return (item.name, item.page, volley: GunShooter.BulletsPerVolley(shooter.numberOfShots) * shooter.bulletDamage, swing: shooter.rotateTime);
+        }).ToList();
+
+        foreach (var a in guns)
+            foreach (var b in guns.Where(b => b.page == a.page && b.volley < a.volley))
+                Assert.True(b.swing < a.swing, $"{b.name} deals less a volley than {a.name} ({b.volley} to {a.volley}) and does not swing quicker ({b.swing} s to {a.swing} s)");
+        var means = guns.GroupBy(gun => gun.page).OrderBy(page => page.Key).Select(page => page.Average(gun => gun.volley)).ToList();
+        Assert.Equal(means.Order(), means);
+        Assert.Equal(means.Count, means.Distinct().Count());
     }
 
     [Theory]

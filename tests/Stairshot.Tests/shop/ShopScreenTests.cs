@@ -99,7 +99,7 @@ public class ShopScreenTests
     public void A_name_inside_a_longer_owned_name_stays_locked_cannot_be_tapped_into_use_and_is_drawn_and_stored()
     {
         var ownedButCopper = string.Concat(GunPage1.Where(name => name != "COPPER").Select(name => name + ",")) + "XCOPPERX,";
-        using var run = MainScene(guns: ownedButCopper, coins: 30);
+        using var run = MainScene(guns: ownedButCopper, coins: 350);
         Open(run, ShopType.GUN);
         Assert.Equal(Look.Locked, LookOf(1, "COPPER"));
 
@@ -119,10 +119,10 @@ public class ShopScreenTests
     }
 
     [Theory]
-    [InlineData(29, false, ShopController.NeedCoinsToast, 29)]
+    [InlineData(349, false, ShopController.NeedCoinsToast, 349)]
     [InlineData(10, true, ShopController.NeedCoinsToast, 10)] // the price is checked before the complete page
-    [InlineData(100, true, ShopController.OwnAllToast, 100)] // no price taken when nothing is locked
-    [InlineData(30, false, null, 0)] // a balance equal to the price is enough
+    [InlineData(400, true, ShopController.OwnAllToast, 400)] // no price taken when nothing is locked
+    [InlineData(350, false, null, 0)] // a balance equal to the price is enough
     public void A_draw_checks_the_price_first_then_the_complete_page(int coins, bool pageComplete, string? toast, int coinsAfter)
     {
         using var run = MainScene(guns: pageComplete ? string.Concat(GunPage1.Select(name => name + ",")) : SeededGuns, coins: coins);
@@ -139,7 +139,7 @@ public class ShopScreenTests
     [Fact]
     public void A_paid_draw_stores_payment_and_item_at_once_holds_the_shop_for_five_seconds_and_lands_on_that_item()
     {
-        using var run = MainScene(coins: 100);
+        using var run = MainScene(coins: 540);
         Open(run, ShopType.GUN);
         Shop.NextPage();
         run.Seconds(1f);
@@ -175,7 +175,7 @@ public class ShopScreenTests
     [Fact]
     public void The_flashing_of_a_running_draw_makes_no_garbage()
     {
-        using var run = MainScene(coins: 100);
+        using var run = MainScene(coins: 400);
         Open(run, ShopType.GUN);
         Shop.StartRandom();
         run.Seconds(1f);
@@ -189,9 +189,32 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void The_gun_shop_shows_the_gun_in_use_with_its_bars_and_a_gun_put_in_use_at_once_the_outfit_shop_none()
+    {
+        using var run = MainScene();
+        Open(run, ShopType.GUN);
+        var panel = Shop.GetComponentInChildren<GunInUsePanel>()!;
+        float Bar(int i) => panel.fills[i].sizeDelta.X;
+
+        Assert.True(panel.panel!.activeSelf);
+        Assert.Equal(["USP", "6", "2", "1.2 s"], [panel.nameText!.text, .. panel.numbers.Select(number => number.text)]);
+        var (uspDamage, uspShots, uspSwing) = (Bar(0), Bar(1), Bar(2));
+
+        Shop.PageAt(0)!.ShopGunItemClick("Gun2", "SUPER GUN");
+        run.Seconds(0.1f);
+
+        Assert.Equal(["SUPER GUN", "12", "4", "1.6 s"], [panel.nameText.text, .. panel.numbers.Select(number => number.text)]);
+        Assert.True(Bar(0) > uspDamage && Bar(1) > uspShots && Bar(2) < uspSwing, "a stronger, longer, slower volley shows longer damage and shots bars and a shorter swing bar");
+
+        Shop.CloseShop();
+        Open(run, ShopType.PLAYER);
+        Assert.False(panel.panel.activeSelf);
+    }
+
+    [Fact]
     public void A_drawn_outfit_is_worn_by_the_figure_on_the_menu_once_the_shop_closes()
     {
-        using var run = MainScene(coins: 30);
+        using var run = MainScene(coins: 350);
         Open(run, ShopType.PLAYER);
 
         Shop.StartRandom();
@@ -259,7 +282,7 @@ public class ShopScreenTests
     [InlineData("drag")]
     public void While_a_draw_runs_card_taps_the_arrow_buttons_and_drags_change_nothing(string slip)
     {
-        using var run = MainScene(coins: 100);
+        using var run = MainScene(coins: Stairshot.Scenes.ShopScreen.PagePrices[0]);
         Open(run, ShopType.GUN);
         var gunBefore = PlayerGun.instance!.UsedGun;
         Shop.StartRandom();
