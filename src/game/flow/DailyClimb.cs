@@ -15,7 +15,7 @@ namespace Stairshot.Flow;
 /// </summary>
 public static class DailyClimb
 {
-    public const string ResultsKey = "DAILY_CLIMB_RESULTS";
+    public static string ResultsKey => StoredSettings.dailyClimbResults.key;
 
     /// <summary>Days of results kept: enough for the week shown, the days in a row and the best ten.</summary>
     public const int KeptDays = 400;
@@ -56,7 +56,7 @@ public static class DailyClimb
     public static List<DailyResult> Results()
     {
         var results = new List<DailyResult>();
-        foreach (var entry in PlayerPrefs.GetString(ResultsKey, "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in StoredSettings.dailyClimbResults.value.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             if (Parse(entry) is { } result) results.Add(result);
             else Debug.Log($"daily climb: the kept result \"{entry}\" is not a day, a score and a level; it is left out");
@@ -75,7 +75,7 @@ public static class DailyClimb
     {
         var results = Results().Where(kept => kept.day != result.day).Append(result).OrderBy(kept => kept.day).ToList();
         if (results.Count > KeptDays) results.RemoveRange(0, results.Count - KeptDays);
-        PlayerPrefs.SetString(ResultsKey, string.Concat(results.Select(kept => string.Create(CultureInfo.InvariantCulture, $"{DayText(kept.day)} {kept.score} {kept.level},"))));
+        StoredSettings.dailyClimbResults.value = string.Concat(results.Select(kept => string.Create(CultureInfo.InvariantCulture, $"{DayText(kept.day)} {kept.score} {kept.level},")));
     }
 
     /// <summary>The last <see cref="WeekDays"/> days up to <paramref name="day"/>, oldest first, each with its result or none.</summary>

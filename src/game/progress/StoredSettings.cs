@@ -67,4 +67,7 @@ public static class StoredSettings
 
     /// <summary>The gift card's value won in the lottery so far.</summary>
     public static readonly StoredFloat giftCardValue = new(Constant.LOTTERY_GIFT_CARD_VALUE, 0f);
+
+    /// <summary>The daily climb's kept results, as "yyyy-MM-dd score level" entries each closed by ",", oldest first.</summary>
+    public static readonly StoredString dailyClimbResults = new("DAILY_CLIMB_RESULTS", "");
 }

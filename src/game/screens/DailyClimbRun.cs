@@ -21,20 +21,17 @@ public sealed class DailyClimbRun : Behaviour
 {
     public const string ObjectName = "DailyClimbRun";
 
-    /// <summary>The tutorial's own key: a climb never opens the tutorial.</summary>
-    private const string TutorialShownKey = "TUTORIALSHOWN";
-
-    /// <summary>Keys held apart during a climb, with the values they start at (null: the stored value).</summary>
-    private static readonly (string key, object? value)[] HeldKeys =
+    /// <summary>The values held apart during a climb, with the values the climb starts at.</summary>
+    private static (string key, object value)[] HeldValues() =>
     [
-        (ExpLevelManager.LevelKey, ExpLevelManager.FirstLevel),
-        (Constant.shopItemToUseGunPrefString, Constant.defaultGunName),
-        (Constant.UsePlayerPrefString, Constant.defaultPlayerName),
-        (Constant.LOTTERY_FINISH, 0),
-        (TutorialShownKey, 1),
-        (ScoreHandler.HighScoreKey, null),
-        (ScoreHandler.SpecialPointsKey, null),
-        (TarvelGameManager.NumberOfGamesKey, null),
+        (StoredSettings.level.key, ExpLevelManager.FirstLevel),
+        (StoredSettings.gunInUse.key, Constant.defaultGunName),
+        (StoredSettings.outfitInUse.key, Constant.defaultPlayerName),
+        (StoredSettings.lotteryOwed.key, 0),
+        (StoredSettings.tutorialShown.key, 1),
+        (StoredSettings.highScore.key, StoredSettings.highScore.value),
+        (StoredSettings.specialPoints.key, StoredSettings.specialPoints.value),
+        (StoredSettings.numberOfGames.key, StoredSettings.numberOfGames.value),
     ];
 
     private DateOnly _day;
@@ -97,7 +94,7 @@ public sealed class DailyClimbRun : Behaviour
         var replayStart = LocalTime.now - TimeSpan.FromSeconds(engine.clock.frameCount / 60.0);
         _tape = InputTape.Begin(engine, DailyClimb.SeedOf(day, ExpLevelManager.FirstLevel), replayStart, settingsText, starts);
         if (_scored) DailyClimb.Keep(new DailyResult(day, 0, ExpLevelManager.FirstLevel));
-        engine.settings.HoldApart(HeldKeys.ToDictionary(held => held.key, held => held.value ?? StoredValue(held.key)));
+        engine.settings.HoldApart(HeldValues().ToDictionary(held => held.key, held => held.value));
         _before = ClimbRoundValues.Take();
         ClimbRoundValues.ForAFreshRound();
         running = true;
@@ -216,11 +213,5 @@ public sealed class DailyClimbRun : Behaviour
     {
         _before!.Restore();
         _before = null;
-    }
-
-    private static object StoredValue(string key)
-    {
-        if (key == Constant.shopItemToUseGunPrefString || key == Constant.UsePlayerPrefString) return PlayerPrefs.GetString(key);
-        return PlayerPrefs.GetInt(key);
     }
 }

@@ -48,7 +48,7 @@ public sealed class GunInUsePanel : Behaviour
         var gunShop = ShopController.instance is { shownShopType: ShopType.GUN };
         if (IsAlive(panel) && panel.activeSelf != gunShop) panel.SetActive(gunShop);
         if (!gunShop || Alive(Alive(PlayerGun.instance)?.shooter) is not { } shooter) return;
-        ShowName(PlayerPrefs.GetString(Constant.shopItemToUseGunPrefString, Constant.defaultGunName));
+        ShowName(StoredSettings.gunInUse.value);
         var shots = GunShooter.BulletsPerVolley(shooter.numberOfShots);
         var volley = shots * shooter.bulletDamage;
         Show(0, VolleyShare(volley));
