@@ -19,6 +19,12 @@ internal sealed class SceneRegistry
     private int _framesSinceLoad;
     private bool _heapSettled;
 
+    /// <summary>
+    /// Room for top-level objects every scene has from its build on: a long fight keeps well over a hundred
+    /// (its stairs, and the splashes, casings and puffs still fading), more than a first round reaches.
+    /// </summary>
+    public const int RootsMadeAhead = 256;
+
     public Scene activeScene { get; private set; } = new("");
     public Scene keptScene { get; } = new(KeptSceneName);
 
@@ -51,7 +57,7 @@ internal sealed class SceneRegistry
         if (loadCount > 0 && _preparations.Count == 0) MakeReadyForPlay(allAtOnce: true);
         // A scene built again has room for as many top-level objects as its last build reached, so that
         // copies placed in it during play do not grow the list again every time.
-        activeScene = new Scene(name, activeScene.name == name ? activeScene.rootRoom : 0);
+        activeScene = new Scene(name, Math.Max(RootsMadeAhead, activeScene.name == name ? activeScene.rootRoom : 0));
         loadCount++;
         _framesSinceLoad = 0;
         _engine.lifecycle.Construct(() => { build(); return 0; });

@@ -46,6 +46,25 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_first_build_has_room_for_a_long_fight_and_a_rebuild_keeps_the_room_its_last_build_reached()
+    {
+        var builds = new List<string>();
+        using var engine = EngineWithScenes(builds);
+        var first = SceneManager.GetActiveScene();
+        var room = first.rootRoom;
+        Assert.True(room >= SceneRegistry.RootsMadeAhead, $"room {room}");
+        for (var i = first.roots.Count; i < SceneRegistry.RootsMadeAhead; i++) _ = new GameObject($"Splash {i}");
+        Assert.Equal(room, first.rootRoom);
+
+        for (var i = 0; i < SceneRegistry.RootsMadeAhead; i++) _ = new GameObject($"More {i}");
+        var reached = first.rootRoom;
+        SceneManager.ReloadActiveScene();
+        engine.Frames(1);
+        Assert.NotSame(first, SceneManager.GetActiveScene());
+        Assert.Equal(reached, SceneManager.GetActiveScene().rootRoom);
+    }
+
+    [Fact]
     public void A_background_load_holds_at_nine_tenths_until_activation_is_allowed()
     {
         var builds = new List<string>();
