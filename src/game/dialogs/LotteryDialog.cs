@@ -136,7 +136,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void updateLotteryCfg(int openTime)
     {
-        Debug.Log(DeveloperLogLines.DrawNumber(openTime));
+        DeveloperLogLines.LogDrawNumber(openTime);
         foreach (var cfg in LotteryConfigReader.FromHost().configurations)
         {
             if (!cfg.Covers(openTime)) continue;
@@ -157,7 +157,7 @@ public sealed class LotteryDialog : Behaviour
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
         startLotteryTime = Time.unscaledMilliseconds;
-        Debug.Log(DeveloperLogLines.WonGift(giftIndex + 1));
+        DeveloperLogLines.LogWonGift(giftIndex + 1);
     }
 
     private int DrawOtherThanLastWin()

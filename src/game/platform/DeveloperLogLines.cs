@@ -1,3 +1,5 @@
+using Stairshot.Engine.Core;
+
 namespace Stairshot.Platform;
 
 /// <summary>
@@ -36,11 +38,11 @@ public static class DeveloperLogLines
     /// <summary>"Drawing": the wheel is still spinning.</summary>
     public const string Drawing = "抽奖中";
 
-    /// <summary>"Draw number N."</summary>
-    public static string DrawNumber(int draw) => $"第{draw}次抽奖。";
+    /// <summary>Logs "Draw number N.", formatted in a pooled buffer: a draw makes no string.</summary>
+    public static void LogDrawNumber(int draw) => Debug.Log($"第{draw}次抽奖。");
 
-    /// <summary>"Won gift number N".</summary>
-    public static string WonGift(int gift) => $"抽中第{gift}个礼物";
+    /// <summary>Logs "Won gift number N", formatted in a pooled buffer: a spin makes no string.</summary>
+    public static void LogWonGift(int gift) => Debug.Log($"抽中第{gift}个礼物");
 
     /// <summary>"The current page is: I, the current type is: T".</summary>
     public static string CurrentPageAndType<T>(int page, T type) => $"当前页是:{page},当前类型是：{type}";
