@@ -8,7 +8,7 @@ namespace Stairshot.Host;
 /// The host application on the desktop: it answers every method the game calls through its bridge
 /// and shows notices and rewarded requests as overlays above the game. There are no videos on the
 /// desktop: a rewarded request is a short reveal titled for what it gives. A coin gift is ready once
-/// every <see cref="CoinGiftIntervalSeconds"/> of play (the first one at once); a revive is there after
+/// every <see cref="CoinGiftIntervalSeconds"/> on the local clock, also across runs (the first one at once); a revive is there after
 /// every death. The banner and the advert after a round are only shown in a preview run: a desktop
 /// player sees neither. The bridge finds it by class name and its static getInstance, and records
 /// every call in host.jsonl.
@@ -17,14 +17,14 @@ public sealed class DesktopHost
 {
     public const string VideoRewardCallback = "VideoReward";
 
-    /// <summary>Seconds of play between two coin gifts: about what three to five rounds earn, so gifts add to
+    /// <summary>Seconds between two coin gifts: about what three to five rounds earn, so gifts add to
     /// play instead of standing in for it.</summary>
-    public const double CoinGiftIntervalSeconds = 240;
+    public const double CoinGiftIntervalSeconds = 300;
 
+    private readonly CoinGiftTimer _coinGifts;
     private HostOverlay? _overlay;
-    private double? _lastCoinGiftAt;
 
-    private DesktopHost() { }
+    private DesktopHost() => _coinGifts = new CoinGiftTimer(engine.dataFolder, CoinGiftIntervalSeconds, engine.log.Write);
 
     /// <summary>The run's one host.</summary>
     public static DesktopHost getInstance() => engine.RunValue(static () => new DesktopHost());
@@ -76,16 +76,15 @@ public sealed class DesktopHost
         // A gift closed early is still there to take.
         overlay.reward.Show(RewardLook.For(reward), earned =>
         {
-            if (earned && reward == HostChannel.RewardCoins) _lastCoinGiftAt = engine.clock.unscaledTimeExact;
+            if (earned && reward == HostChannel.RewardCoins) _coinGifts.Taken(engine.localClock.nowMilliseconds);
         });
     }
 
     /// <summary>True while a coin gift is ready; in automation always, since the outcome there answers at once.</summary>
     public bool isVideoAdReady() => engine.host.options.ContainsKey(HostChannel.VideoOutcomeOption) || CoinGiftSecondsLeft() <= 0;
 
-    /// <summary>Seconds of play until the next coin gift; zero or less when one is ready.</summary>
-    public double CoinGiftSecondsLeft() =>
-        _lastCoinGiftAt is { } last ? last + CoinGiftIntervalSeconds - engine.clock.unscaledTimeExact : 0;
+    /// <summary>Seconds until the next coin gift; zero or less when one is ready.</summary>
+    public double CoinGiftSecondsLeft() => _coinGifts.SecondsLeft(engine.localClock.nowMilliseconds);
 
     /// <summary>"3:05" for 185 seconds, rounded up, so it never says 0:00 while still waiting.</summary>
     public static string TimeLeft(double seconds)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stairshot.Automation;
 using Stairshot.Economy;
+using Stairshot.Host;
 using Stairshot.Scenes;
 using Stairshot.Shop;
 
@@ -8,7 +9,7 @@ using Stairshot.Shop;
 // and per minute, where they came from (kills, bosses, the lottery, the host's coin offer taken each
 // time it is ready), and how long each shop page's draw and both whole shops take. With --guns it
 // plays mixed runs with every gun in use instead and prints the gun table.
-//   dotnet run -c Release --project tools/Economy -- [--minutes 30] [--seed 3] [--offer-minutes 4]
+//   dotnet run -c Release --project tools/Economy -- [--minutes 30] [--seed 3] [--offer-minutes 5]
 //       [--prices 30,60,100] [--assets DIR] [--parallel 4] [--guns [--gun-minutes 15]]
 var options = Options.Parse(args);
 if (options is null)
@@ -36,7 +37,7 @@ internal sealed record Options(double minutes, int seed, double offerMinutes, in
 {
     public static Options? Parse(string[] args)
     {
-        var result = new Options(30, 3, 4, ShopScreen.PagePrices, Path.Combine(AppContext.BaseDirectory, "assets"), 4, false, 15);
+        var result = new Options(30, 3, DesktopHost.CoinGiftIntervalSeconds / 60, ShopScreen.PagePrices, Path.Combine(AppContext.BaseDirectory, "assets"), 4, false, 15);
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;

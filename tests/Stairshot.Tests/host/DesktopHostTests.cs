@@ -159,8 +159,91 @@ public class DesktopHostTests
 
         Assert.Equal([true, false], answers);
         Assert.False(Showing("Reward"));
-        Assert.Equal("Next coin gift in 4:00", Overlay("Toast/Bubble/Message").GetComponent<Text>()!.text);
+        Assert.Equal("Next coin gift in 5:00", Overlay("Toast/Bubble/Message").GetComponent<Text>()!.text);
         Assert.False(AppUtils.isVideoAdReady());
+
+        run.Seconds((float)DesktopHost.CoinGiftIntervalSeconds);
+        Assert.True(AppUtils.isVideoAdReady());
+    }
+
+    private const string StateFile = "host-state.json";
+
+    private static string? ToastShown() => Showing("Toast/Bubble") ? Overlay("Toast/Bubble/Message").GetComponent<Text>()!.text : null;
+
+    private static long LocalMilliseconds(DateTime moment) => (long)(moment - DateTime.UnixEpoch).TotalMilliseconds;
+
+    /// <summary>Asks for a coin gift and stays to the end of its reveal: the answers given and the toast shown at once.</summary>
+    private static (List<bool> answers, string? toast) AskForCoinGift(GameRun run)
+    {
+        var answers = new List<bool>();
+        AppUtils.WatchVideo(1, answers.Add);
+        run.Frames(2);
+        var toast = ToastShown();
+        run.Seconds(2.5f);
+        return (answers, toast);
+    }
+
+    [Theory]
+    [InlineData(60, false, "Next coin gift in 4:00")]
+    [InlineData(DesktopHost.CoinGiftIntervalSeconds + 1, true, null)]
+    public void A_coin_gift_taken_before_a_restart_is_ready_again_only_one_interval_after_it(double secondsLater, bool ready, string? toast)
+    {
+        byte[] state;
+        DateTime quitAt;
+        using (var first = PlatformScene.Start())
+        {
+            Assert.Equal([true], AskForCoinGift(first).answers);
+            state = File.ReadAllBytes(first.DataPath(StateFile));
+            quitAt = first.clock.now;
+        }
+
+        using var second = PlatformScene.Start(date: quitAt.AddSeconds(secondsLater),
+            prepareDataFolder: folder => File.WriteAllBytes(Path.Combine(folder, StateFile), state));
+
+        Assert.Equal(ready, AppUtils.isVideoAdReady());
+        var (answers, shown) = AskForCoinGift(second);
+        Assert.Equal([ready], answers);
+        Assert.Equal(toast, shown);
+    }
+
+    [Theory]
+    [InlineData("not json", "cannot read")]
+    [InlineData("{}", "cannot read")]
+    [InlineData("{\"nextCoinGift\":\"soon\"}", "cannot read")]
+    [InlineData("{\"nextCoinGift\":1.5e300}", "cannot read")]
+    [InlineData("[1]", "cannot read")]
+    [InlineData("{\"nextCoinGift\":-9223372036854775808}", "cannot read")]
+    [InlineData(null, "yet; a coin gift is ready now")]
+    public void A_missing_or_unusable_state_file_is_logged_and_a_coin_gift_is_ready_at_once(string? content, string logged)
+    {
+        using var run = PlatformScene.Start(prepareDataFolder: folder =>
+        {
+            if (content is not null) File.WriteAllText(Path.Combine(folder, StateFile), content);
+        });
+
+        Assert.True(AppUtils.isVideoAdReady());
+        Assert.Single(run.logLines, l => l.StartsWith("desktop host:", StringComparison.Ordinal) && l.Contains(logged));
+        Assert.Equal([true], AskForCoinGift(run).answers);
+        Assert.False(AppUtils.isVideoAdReady());
+        Assert.Contains("\"nextCoinGift\":", File.ReadAllText(run.DataPath(StateFile)));
+    }
+
+    [Fact]
+    public void A_gift_stored_further_ahead_than_one_interval_after_the_clock_was_set_back_waits_one_interval()
+    {
+        var start = new DateTime(2026, 12, 23, 12, 0, 0);
+        var aDayAhead = $"{{\"nextCoinGift\":{LocalMilliseconds(start.AddDays(1))}}}";
+        using var run = PlatformScene.Start(date: start,
+            prepareDataFolder: folder => File.WriteAllText(Path.Combine(folder, StateFile), aDayAhead));
+
+        var askedAt = run.clock.now;
+        Assert.False(AppUtils.isVideoAdReady());
+        var (answers, shown) = AskForCoinGift(run);
+        Assert.Equal([false], answers);
+        Assert.Equal("Next coin gift in 5:00", shown);
+        Assert.Single(run.logLines, l => l.Contains("the clock was set back"));
+        Assert.Equal($"{{\"nextCoinGift\":{LocalMilliseconds(askedAt.AddSeconds(DesktopHost.CoinGiftIntervalSeconds))}}}",
+            File.ReadAllText(run.DataPath(StateFile)));
 
         run.Seconds((float)DesktopHost.CoinGiftIntervalSeconds);
         Assert.True(AppUtils.isVideoAdReady());
