@@ -55,6 +55,7 @@ public static class ShopScreen
             shop.WatchRewardVideo, UiLayout.SmallButtonFont);
         GunInUsePanelBuilder.Build(root);
         shop.page = PageTemplate();
+        ScreenMotion.PopIn(root, ScreenMotion.Buttons(root));
         return shop;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Stairshot.Audio;
+using Stairshot.Effects;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Inputs;
 using Stairshot.Engine.Storage;
@@ -73,16 +74,28 @@ public sealed class ShopController : Behaviour
 
     protected override void OnEnable() => UpdateCoinText();
 
+    /// <summary>The pages go once the shop is switched off, at the end of its exit, so they fade away with it.</summary>
+    protected override void OnDisable() => ClearPages();
+
     protected override void Update()
     {
+        if (isLeaving) return;
         var turn = PageTurnAsked();
         if (turn != 0 && IsAlive(snapScrollRect)) snapScrollRect.MoveToPage(snapScrollRect.index + turn);
     }
 
     protected override void LateUpdate() => focusWasOnCard = IsCard(Alive(EventSystem.current?.focus.highlighted));
 
+    /// <summary>Playing its exit back to the main menu: still seen, but done with.</summary>
+    public bool isLeaving => ScreenLeaving.IsLeaving(gameObject);
+
+    /// <summary>
+    /// Opens the shop at its remembered page. A shop still on its way out finishes its exit at once
+    /// first, so the reopened one starts afresh: its old pages gone, its entrance played from the start.
+    /// </summary>
     public void OpenShop(ShopType type)
     {
+        if (isLeaving) gameObject.SetActive(false);
         s_CanClick = true;
         var pageCount = PageCount(type);
         if (IsAlive(snapScrollRect))
@@ -98,20 +111,14 @@ public sealed class ShopController : Behaviour
         BuildPages(type, pageCount);
     }
 
+    /// <summary>Remembers the page shown and leaves for the main menu, which enters as the shop's exit ends.</summary>
     public void CloseShop()
     {
-        if (!s_CanClick) return;
+        if (!s_CanClick || isLeaving) return;
         var pageIndex = Alive(snapScrollRect)?.index ?? 0;
         SnapScrollRect.StoredPage(MenuShopType()).value = pageIndex;
-        var pages = PageObjects();
-        Debug.Log(DeveloperLogLines.ChildCount + pages.Count);
-        foreach (var pageObject in pages)
-        {
-            pageObject.SetActive(false);
-            Destroy(pageObject);
-        }
-        selectGun = null;
-        gameObject.SetActive(false);
+        Debug.Log(DeveloperLogLines.ChildCount + PageObjects().Count);
+        ScreenLeaving.Leave(gameObject);
         ShopHost()?.ShowMainMenuGUI();
     }
 
@@ -208,6 +215,16 @@ public sealed class ShopController : Behaviour
             pageObject.rectTransform.anchoredPosition = new Vector2((n - 1) * pageObject.rectTransform.sizeDelta.X, 0f);
             Alive(pageObject.GetComponent<ShopPageController>())?.InitPage(n, items, type);
         }
+    }
+
+    private void ClearPages()
+    {
+        foreach (var pageObject in PageObjects())
+        {
+            pageObject.SetActive(false);
+            Destroy(pageObject);
+        }
+        selectGun = null;
     }
 
     private int PageCount(ShopType type) => type == ShopType.GUN ? gunPageConfig.page : playerPageConfig.page;

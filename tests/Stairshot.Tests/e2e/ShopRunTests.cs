@@ -134,8 +134,8 @@ public sealed class ShopRunTests
         game.RunHeadless("""
             at 4 host addCoins 1000
             at 5 click MainMenuGUI.OnGunShopButtonClick
-            at 5.5 key Right
-            at 6.5 pad RightShoulder
+            at 6 key Right
+            at 7 pad RightShoulder
             at 8 key Enter
             at 14 key Escape
             at 15 dump menu.json

@@ -22,6 +22,12 @@ public class ShopScreenTests
     private const string SeededOutfits = "CLASSIC,";
     private static readonly string[] GunPage1 = ["USP", "SUPER GUN", "PEASHOOTER", "SNUBNOSE", "BLUE JAY", "RANCHER", "PUMPKIN", "TINY TIM", "COPPER"];
 
+    /// <summary>Enough for every part of the shop to have popped in.</summary>
+    private const float EntranceSeconds = 1f;
+
+    /// <summary>Enough for the shop's exit to end and the main menu to show again.</summary>
+    private const float ExitSeconds = 1f;
+
     private enum Look { Locked, Owned, InUse }
 
     private static GameRun MainScene(string guns = SeededGuns, string outfits = SeededOutfits, int coins = 0)
@@ -43,7 +49,7 @@ public class ShopScreenTests
     {
         if (type == ShopType.GUN) MainMenuGUI.instance!.OnGunShopButtonClick();
         else MainMenuGUI.instance!.OnOutfitShopButtonClick();
-        run.Seconds(0.5f);
+        run.Seconds(EntranceSeconds);
     }
 
     private static GameObject Overlay(int page, string name)
@@ -330,9 +336,89 @@ public class ShopScreenTests
         Assert.False(Stairshot.Tests.Dialogs.DialogScene.Shown(Stairshot.Dialogs.DialogManager.instance!.rewardCoinsDialog!));
 
         Back(run);
+        Assert.True(Shop.isLeaving);
+        run.Seconds(ExitSeconds);
         Assert.False(Shop.gameObject.activeSelf);
         Assert.True(MainMenuGUI.instance!.gameObject.activeSelf);
         Assert.Contains(["tovek_coins_get", "ad", "", "25"], HostCalls(run, "uploadStatistic"));
+    }
+
+    /// <summary>Short of the time the shop's exit takes.</summary>
+    private const float MidExitSeconds = 0.2f;
+
+    private static GameObject ShopPart(string name) => Shop.transform.Find(name)!.gameObject;
+
+    private static float AlphaOf(GameObject part) => part.GetComponent<CanvasGroup>()!.alpha;
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("back key")]
+    public void A_closed_shop_shrinks_and_fades_its_parts_away_then_is_switched_off_and_the_menu_enters(string way)
+    {
+        using var run = MainScene();
+        Open(run, ShopType.GUN);
+        var close = ShopPart("CloseButton");
+        Assert.Equal(1f, close.transform.localScale.X, 3);
+        Assert.Equal(1f, AlphaOf(ShopPart("Title")), 3);
+
+        if (way == "button") run.engine.input.InjectTap(close.rectTransform.GetCanvasRect().center);
+        else run.engine.input.InjectKey(Key.Escape);
+        run.Frames(2);
+        Assert.True(Shop.isLeaving, $"the {way} did not start the shop's exit");
+        Assert.All(Shop.GetComponentsInChildren<Button>(), button => Assert.False(button.isClickable, $"{button.name} still takes taps while the shop leaves"));
+        var menu = MainMenuGUI.instance!.gameObject;
+        Assert.True(menu.GetComponent<Stairshot.Effects.GUICanvas>()!.isHeld, "the menu entered before the shop was gone");
+
+        run.Seconds(MidExitSeconds);
+        Assert.True(Shop.gameObject.activeSelf, "the shop vanished before its exit ended");
+        Assert.InRange(close.transform.localScale.X, 0f, 0.99f);
+        Assert.InRange(AlphaOf(ShopPart("Title")), 0f, 0.99f);
+        Assert.InRange(AlphaOf(Shop.gameObject), 0f, 0.99f);
+        Assert.Equal(3, Shop.scrollRectContent!.transform.childCount); // the pages fade with the shop
+
+        run.Seconds(ExitSeconds);
+        Assert.False(Shop.gameObject.activeSelf, "the shop stayed after its exit");
+        Assert.Equal(0, Shop.scrollRectContent.transform.childCount);
+        Assert.Equal(1f, AlphaOf(menu), 3);
+        Assert.True(menu.transform.Find("PlayButton")!.GetComponent<Button>()!.isClickable, "the menu's play button takes no taps");
+    }
+
+    [Theory]
+    [InlineData(ShopType.GUN, 2, "Gun")]
+    [InlineData(ShopType.PLAYER, 1, "Player")]
+    public void A_shop_opened_again_within_the_exit_shows_its_remembered_page_fully_and_afresh(ShopType reopened, int rememberedPage, string cardKind)
+    {
+        using var run = MainScene();
+        Open(run, ShopType.PLAYER);
+        Shop.NextPage();
+        run.Seconds(1f);
+        Shop.CloseShop();
+        run.Seconds(ExitSeconds);
+        Open(run, ShopType.GUN);
+        Shop.NextPage();
+        Shop.NextPage();
+        run.Seconds(1f);
+        Shop.CloseShop();
+        run.Seconds(MidExitSeconds);
+        Assert.True(Shop.isLeaving);
+
+        Open(run, reopened);
+
+        Assert.True(Shop.gameObject.activeSelf);
+        Assert.False(Shop.isLeaving, "the old exit still runs");
+        Assert.False(MainMenuGUI.instance!.gameObject.activeSelf);
+        Assert.Equal(rememberedPage, Shop.snapScrollRect!.index);
+        Assert.Equal(reopened == ShopType.GUN ? ShopController.GunTitle : ShopController.OutfitTitle, Shop.titleText!.text);
+        Assert.Equal(3, Shop.scrollRectContent!.transform.childCount); // the pages of the closed opening went
+        Assert.All(Shop.PageAt(0)!.transform.children, card => Assert.StartsWith(cardKind, card.name, StringComparison.Ordinal));
+        Assert.Equal(1f, AlphaOf(Shop.gameObject), 3);
+        foreach (var part in Shop.GetComponent<Stairshot.Effects.GUICanvas>()!.guiElements)
+        {
+            Assert.Equal(1f, part.transform.localScale.X, 3);
+            Assert.Equal(1f, part.GetComponent<CanvasGroup>()?.alpha ?? 1f, 3);
+        }
+        Assert.All(Shop.GetComponentsInChildren<Button>(), button => Assert.True(button.isClickable, $"{button.name} takes no taps"));
+        Assert.Equal(rememberedPage, PlayerPrefs.GetInt(SnapScrollRect.PageKey(reopened)));
     }
 
     [Theory]
