@@ -221,11 +221,14 @@ public sealed class MainMenuGUI : Behaviour
         Debug.Log($"MainMenuGUI: the outfit '{name}' has no template; the player keeps the look it has");
     }
 
-    /// <summary>Hides the menu and opens the chosen shop; the shop type is set first, as the page scroller reads it while the shop opens.</summary>
+    /// <summary>
+    /// Starts the menu's exit and opens the chosen shop, which enters as that exit ends; the shop type is
+    /// set first, as the page scroller reads it while the shop opens.
+    /// </summary>
     private void ChooseShop(ShopType type, string entrance)
     {
         MenuButtonSound.Play();
-        gameObject.SetActive(false);
+        ScreenLeaving.Leave(gameObject);
         shopType = type;
         if (Alive(GUIManager.instance) is { } screens) screens.ShowShopGUI(type);
         else Debug.Log("MainMenuGUI: no GUIManager; the shop is not shown");

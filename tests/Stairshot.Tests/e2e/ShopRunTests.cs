@@ -134,11 +134,11 @@ public sealed class ShopRunTests
         game.RunHeadless("""
             at 4 host addCoins 1000
             at 5 click MainMenuGUI.OnGunShopButtonClick
-            at 6 key Right
-            at 7 pad RightShoulder
-            at 8 key Enter
-            at 14 key Escape
-            at 15 dump menu.json
+            at 6.4 key Right
+            at 7.4 pad RightShoulder
+            at 8.4 key Enter
+            at 14.4 key Escape
+            at 15.4 dump menu.json
             """, "--seed", "3", "--exit-after", "16");
 
         Assert.Equal(0, game.exitCode);
@@ -165,12 +165,12 @@ public sealed class ShopRunTests
             at 7.4 {left}
             at 7.6 {up}
             at 7.8 {open}
-            at 8.5 {turn1}
-            at 9.5 {turn2}
-            at 10 {settle}
-            at 10.5 {draw}
-            at 17 {close}
-            at 18 dump menu.json
+            at 8.9 {turn1}
+            at 9.9 {turn2}
+            at 10.4 {settle}
+            at 10.9 {draw}
+            at 17.4 {close}
+            at 18.4 dump menu.json
             """, "--seed", "3", "--exit-after", "19");
 
         Assert.Equal(0, game.exitCode);

@@ -22,8 +22,8 @@ public class ShopScreenTests
     private const string SeededOutfits = "CLASSIC,";
     private static readonly string[] GunPage1 = ["USP", "SUPER GUN", "PEASHOOTER", "SNUBNOSE", "BLUE JAY", "RANCHER", "PUMPKIN", "TINY TIM", "COPPER"];
 
-    /// <summary>Enough for every part of the shop to have popped in.</summary>
-    private const float EntranceSeconds = 1f;
+    /// <summary>Enough for the main menu's exit to end and every part of the shop to have popped in after it.</summary>
+    private const float EntranceSeconds = 1.4f;
 
     /// <summary>Enough for the shop's exit to end and the main menu to show again.</summary>
     private const float ExitSeconds = 1f;
@@ -349,6 +349,32 @@ public class ShopScreenTests
     private static GameObject ShopPart(string name) => Shop.transform.Find(name)!.gameObject;
 
     private static float AlphaOf(GameObject part) => part.GetComponent<CanvasGroup>()!.alpha;
+
+    [Theory]
+    [InlineData(ShopType.GUN)]
+    [InlineData(ShopType.PLAYER)]
+    public void Opening_a_shop_plays_the_menus_exit_and_the_shop_waits_unseen_until_the_menu_is_gone(ShopType type)
+    {
+        using var run = MainScene();
+        var menu = MainMenuGUI.instance!.gameObject;
+        if (type == ShopType.GUN) MainMenuGUI.instance.OnGunShopButtonClick();
+        else MainMenuGUI.instance.OnOutfitShopButtonClick();
+        run.Frames(2);
+        Assert.True(Stairshot.Effects.ScreenLeaving.IsLeaving(menu), "the menu was cut instead of playing its exit");
+        var shopCanvas = Shop.GetComponent<Stairshot.Effects.GUICanvas>()!;
+        Assert.True(shopCanvas.isHeld, "the shop entered while the menu was still leaving");
+        Assert.Equal(0f, AlphaOf(Shop.gameObject), 3);
+
+        run.Seconds(MidExitSeconds);
+        Assert.True(menu.activeSelf, "the menu vanished before its exit ended");
+        Assert.True(shopCanvas.isHeld, "the shop entered while the menu was still leaving");
+
+        run.Seconds(EntranceSeconds);
+        Assert.False(menu.activeSelf, "the menu stayed after its exit");
+        Assert.False(shopCanvas.isHeld);
+        Assert.Equal(1f, AlphaOf(Shop.gameObject), 3);
+        Assert.True(ShopPart("CloseButton").GetComponent<Button>()!.isClickable, "the shop's close button takes no taps");
+    }
 
     [Theory]
     [InlineData("button")]
