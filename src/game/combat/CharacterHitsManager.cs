@@ -33,6 +33,9 @@ public sealed class CharacterHitsManager : Behaviour
     /// <summary>The coin a killed enemy drops.</summary>
     public Template? coin;
 
+    /// <summary>False in a round that pays no coins: kills then drop none.</summary>
+    public bool dropsCoins = true;
+
 
     protected override void Awake() => RegisterWithScene<CharacterHitsManager>();
 
@@ -77,7 +80,7 @@ public sealed class CharacterHitsManager : Behaviour
 
     private void DropCoins(int count, Vector3 position)
     {
-        if (count == 0) return;
+        if (count == 0 || !dropsCoins) return;
         if (coin is null)
         {
             Debug.Log($"CharacterHitsManager: no coin template; {count} coin(s) not dropped");

@@ -150,7 +150,7 @@ public sealed class DailyClimbRun : Behaviour
     {
         MainMenuGUI.isFromOldLevel = false;
         if (EngineRuntime.current.sceneLoadCount == _loadsAtBegin) return;
-        if (CharacterHitsManager.instance is { } hits) hits.coin = null;
+        if (CharacterHitsManager.instance is { } hits) hits.dropsCoins = false;
         if (GameEngine.instance is { } engine) _levelCompleted |= engine.levelCompleted;
         LogNewEnemy();
         if (TarvelGameManager.instance is not { } manager) return;
