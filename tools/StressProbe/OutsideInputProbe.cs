@@ -114,14 +114,20 @@ public sealed class OutsideInputProbe(Game game, int replays, int parallel, int 
     /// <summary>The recording as written plays again to its end: the refusals are the crafting's, not the format's.</summary>
     private void CheckUntouchedReplays(string[] recording, Tally tally)
     {
+        var run = Replay(string.Join('\n', recording) + '\n');
+        tally.Tried();
+        if (run.hung || run.exitCode != 0) tally.Lost($"the untouched recording does not replay (exit {run.exitCode}): {run.standardError}");
+    }
+
+    /// <summary>Plays a recording of this content headless in a data folder of its own, which goes afterwards.</summary>
+    private GameRun Replay(string content)
+    {
         var folder = Game.NewDataFolder("replay");
         try
         {
             var file = Path.Combine(folder, "play.rec");
-            File.WriteAllLines(file, recording);
-            var run = game.Run(["--replay", file, "--headless", "--data-dir", folder], ReplayLimit);
-            tally.Tried();
-            if (run.hung || run.exitCode != 0) tally.Lost($"the untouched recording does not replay (exit {run.exitCode}): {run.standardError}");
+            File.WriteAllText(file, content);
+            return game.Run(["--replay", file, "--headless", "--data-dir", folder], ReplayLimit);
         }
         finally { Game.Remove(folder); }
     }
@@ -167,20 +173,13 @@ public sealed class OutsideInputProbe(Game game, int replays, int parallel, int 
 
     private void ReplayOnce(string content, Tally tally)
     {
-        var folder = Game.NewDataFolder("replay");
-        try
-        {
-            var file = Path.Combine(folder, "crafted.rec");
-            File.WriteAllText(file, content);
-            var run = game.Run(["--replay", file, "--headless", "--data-dir", folder], ReplayLimit);
-            tally.Tried();
-            var what = content.Length > 160 ? content[..160] : content;
-            if (run.hung) tally.Hung($"a replay still played after {ReplayLimit.TotalSeconds} s: {what}");
-            else if (run.crashed(0, 2)) tally.Crashed($"exit {run.exitCode}: {run.standardError} for {what}");
-            else if (run.exitCode == 2 && run.standardError.Trim().Split('\n').Length != 1) tally.Crashed($"a refusal of more than one line: {run.standardError}");
-            else if (run.exitCode == 2) tally.Refused();
-        }
-        finally { Game.Remove(folder); }
+        var run = Replay(content);
+        tally.Tried();
+        var what = content.Length > 160 ? content[..160] : content;
+        if (run.hung) tally.Hung($"a replay still played after {ReplayLimit.TotalSeconds} s: {what}");
+        else if (run.crashed(0, 2)) tally.Crashed($"exit {run.exitCode}: {run.standardError} for {what}");
+        else if (run.exitCode == 2 && run.standardError.Trim().Split('\n').Length != 1) tally.Crashed($"a refusal of more than one line: {run.standardError}");
+        else if (run.exitCode == 2) tally.Refused();
     }
 
     public Tally RunLongDrags()
