@@ -51,7 +51,7 @@ public static class SceneWiring
         typeof(DialogManager), typeof(ShareManager), typeof(RateManager), typeof(LeaderboardScreen),
         typeof(MainMenuGUI), typeof(GUIManager),
         // What the lower layers report to and ask of the upper ones.
-        typeof(IFigureListener), typeof(IVolleyListener), typeof(ICoinCollector), typeof(IPlaySurface), typeof(IRoundScreens),
+        typeof(IFigureListener), typeof(IVolleyListener), typeof(ICoinCollector), typeof(IRoundScreens),
         typeof(IRoundDialogs), typeof(ICoinsRewardAnnouncer), typeof(IShopHost),
     ];
 

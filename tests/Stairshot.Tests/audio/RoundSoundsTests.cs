@@ -2,6 +2,7 @@ using Stairshot.Audio;
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
@@ -30,7 +31,7 @@ public class RoundSoundsTests
         using var round = new RealRound();
         AutoplayBot.Attach(AutoplayPolicy.head, 7);
 
-        Assert.True(round.FramesUntil(() => GameEngine.instance is { levelCompleted: true }, clicking: Play), "the level was never completed");
+        Assert.True(round.FramesUntil(() => Component.SceneService<GameEngine>() is { levelCompleted: true }, clicking: Play), "the level was never completed");
 
         Assert.True(SoundsManager.instance!.LevelUpSound!.isPlaying);
     }

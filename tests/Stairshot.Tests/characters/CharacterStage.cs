@@ -35,6 +35,9 @@ public static class CharacterStage
             new GameObject("EnemySpawner").AddComponent<EnemySpawner>().CharTemplate = EnemyTemplate();
             HoldGun();
             DuelOwner();
+            new GameObject("StairsSpawner").AddComponent<StairsSpawner>();
+            new GameObject("PlayerStatusHandler").AddComponent<PlayerStatusHandler>();
+            new GameObject("BulletsManager").AddComponent<BulletsManager>();
             Player();
             extra?.Invoke();
         });

@@ -5,6 +5,7 @@ using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
+using Stairshot.Flow;
 using Stairshot.Screens;
 
 namespace Stairshot.Tests.Combat;
@@ -108,10 +109,11 @@ internal static class CombatFixture
 
     /// <summary>
     /// The player's gun holder at <see cref="GunPosition"/> with a copy of the gun in it, the gun also being the stored one ("USP"),
-    /// and the play surface the presses reach it through.
+    /// and the play surface and the round the frames of play and the presses reach it through.
     /// </summary>
     public static PlayerGun GunRig(Template gun)
     {
+        Round();
         new GameObject(nameof(PlaySurface)).AddComponent<PlaySurface>();
         EngineRuntime.current.resources.RegisterTemplate(ResMgr.GunFolder + "usp", gun);
         var holder = new GameObject("PlayerGun");
@@ -120,6 +122,20 @@ internal static class CombatFixture
         var playerGun = holder.AddComponent<PlayerGun>();
         playerGun.gunTransform = current.transform;
         return playerGun;
+    }
+
+    /// <summary>
+    /// The owner of the round as a record (it hears the presses and the bullets, but builds no staircase of its own),
+    /// with the hits manager it hands the damage to, the flash of a head hit and the camera the shots kick.
+    /// </summary>
+    public static GameEngine Round()
+    {
+        var round = Record<GameEngine>("round", Vector3.Zero);
+        InScene.Use(round);
+        new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>();
+        new GameObject("ScreenFlasher").AddComponent<ScreenFlasher>();
+        InScene.Use(Record<CameraFollow>("camera", Vector3.Zero));
+        return round;
     }
 
     public static BulletsManager Bookkeeping(Template? splash = null, Template? impact = null)

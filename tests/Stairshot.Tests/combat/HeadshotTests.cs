@@ -34,6 +34,8 @@ public sealed class HeadshotTests
         using var run = new GameRun().Load(() =>
         {
             Bookkeeping(Marker("splash"), Marker("impact"));
+            Round();
+            Status(Stairshot.Characters.PlayerStatusHandler.Status.shooting);
             headshots = Headshots();
             banner = GameObject.CreateUI("banner").AddComponent<Text>();
             headshots.headshotText = banner;

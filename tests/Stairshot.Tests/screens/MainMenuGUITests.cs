@@ -230,16 +230,17 @@ public class MainMenuGUITests
     [Fact]
     public void The_play_button_starts_the_round_shows_the_play_marker_and_hides_the_menu()
     {
-        var scene = new ScreensScene(Menu) { withGameManager = true };
-        using var run = scene.Start();
+        using var run = Stairshot.Tests.Scenes.MainSceneFixture.LoadMain();
         run.Frames(1);
+        var menu = Stairshot.Tests.Scenes.MainSceneFixture.Single<MainMenuGUI>();
 
-        scene.menu.OnPlayButtonClick();
+        menu.OnPlayButtonClick();
 
-        Assert.Equal(TarvelGameManager.GameState.game, scene.gameManager!.gameState);
-        Assert.True(scene.playObj.activeSelf);
-        Assert.False(scene.menu.gameObject.activeSelf);
-        Assert.True(scene.inGame.gameObject.activeSelf);
+        Assert.Equal(TarvelGameManager.GameState.game, TarvelGameManager.instance!.gameState);
+        Assert.True(menu.playObj!.activeSelf);
+        run.Seconds(1.5f);
+        Assert.False(menu.gameObject.activeSelf);
+        Assert.True(Stairshot.Tests.Scenes.MainSceneFixture.Single<InGameGUI>().gameObject.activeSelf);
     }
 
     /// <summary>A switched-off outfit holder: the menu fills its pending slot, and no swap runs in these tests.</summary>

@@ -50,6 +50,7 @@ internal sealed class ScreensScene
         builds++;
         PlatformObjects.Create();
         new GameObject("ScoreHandler").AddComponent<ScoreHandler>();
+        RoundRecord();
         gameManager = withGameManager ? new GameObject("TarvelGameManager").AddComponent<TarvelGameManager>() : null;
         var canvas = GameObject.CreateUI("Canvas").transform;
         gui = new GameObject("GUIManager").AddComponent<GUIManager>();
@@ -66,6 +67,14 @@ internal sealed class ScreensScene
         gameOver.diamondText = Label(gameOver.transform, "Coins");
         gameOver.bestCaption = Label(gameOver.transform, "BestCaption");
         if (withDialogs) Stairshot.Scenes.Dialogs.DialogsBuilder.Build(canvas);
+    }
+
+    /// <summary>The owner of the round, whose player's death the screens' manager listens for; on an inactive object, so it builds no staircase.</summary>
+    private static void RoundRecord()
+    {
+        var holder = new GameObject("GameEngine");
+        holder.SetActive(false);
+        InScene.Use(holder.AddComponent<GameEngine>());
     }
 
     private MainMenuGUI BuildMenu(Transform canvas)
