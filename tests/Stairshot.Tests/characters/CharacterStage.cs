@@ -44,7 +44,7 @@ public static class CharacterStage
         return run;
     }
 
-    public static List<Stairs> stairs => StairsManager.instance!.spawnedStairs;
+    public static List<Stairs> stairs => StairsManager.instance.spawnedStairs;
 
     public static Vector3 TopOf(int stair) => stairs[stair].topPoint!.position;
 

@@ -70,7 +70,7 @@ public sealed class EffectsTests
     public void Splashes_created_in_one_frame_all_take_the_colour_set_last_and_throw_every_droplet()
     {
         using var run = new GameRun().Load(() => Bookkeeping());
-        var manager = BulletsManager.instance!;
+        var manager = BulletsManager.instance;
         var red = new Color(1f, 0f, 0f);
         var blue = new Color(0f, 0f, 1f);
         manager.currentBloodColor = red;

@@ -56,7 +56,7 @@ public sealed class HeadshotRoundTests
             var headshot = score.score - lastScore == 2;
             lastScore = score.score;
             if (!headshot) headTurns.Clear();
-            else headTurns.Add((HeadshotManager.instance!.headshotText!.text, PlayerStatusHandler.instance!.status));
+            else headTurns.Add((HeadshotManager.instance.headshotText!.text, PlayerStatusHandler.instance.status));
         }
 
         Assert.Equal(["HEADSHOT", "HEADSHOT X2", "HEADSHOT X3"], headTurns.Select(turn => turn.banner));

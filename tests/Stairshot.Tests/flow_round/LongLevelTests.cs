@@ -52,7 +52,7 @@ public sealed class LongLevelTests
     /// <summary>The stair the player stands on and the one above it, against the player and every boss.</summary>
     private static IEnumerable<string> UnreadableAroundThePlayer()
     {
-        var stairs = StairsManager.instance!.spawnedStairs;
+        var stairs = StairsManager.instance.spawnedStairs;
         var standing = Character.player!.movement!.currentStair - 1;
         foreach (var index in new[] { standing, standing + 1 })
         {
