@@ -210,12 +210,14 @@ public sealed class LotteryDialog : Behaviour
 
     private int RandomGift()
     {
+        // On the stack: a list of weights written out in the call would be an array in a debug build.
+        Span<int> weights = stackalloc int[GiftCardNumber];
         switch (type)
         {
             case CoinsOnly:
-                return RandomWeight([500, 500, 500, 500]);
+                weights[..4].Fill(500);
+                return RandomWeight(weights[..4]);
             case CoinsAndGiftCard:
-                Span<int> weights = stackalloc int[GiftCardNumber];
                 FillGiftCardWheelWeights(weights);
                 return RandomWeight(weights);
             default:
