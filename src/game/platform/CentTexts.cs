@@ -9,15 +9,17 @@ namespace Stairshot.Platform;
 /// </summary>
 internal static class CentTexts
 {
-    /// <summary>Cents up to twelve dollars: every card total the wheel can reach, the card leaving it beyond ten dollars.</summary>
+    /// <summary>Cents up to twelve dollars: the card totals the wheel reaches, the card leaving it past $9.90.</summary>
     public const int Count = 1200;
 
-    private static Table? _table;
+    // Kept by each thread for itself, as the last float text is: threads side by side (tests) in other cultures do
+    // not take each other's table away.
+    [ThreadStatic] private static Table? _table;
 
     /// <summary>Makes the texts for the culture, unless they were made for it already.</summary>
     public static void MakeFor(CultureInfo culture)
     {
-        if (_table?.culture == culture) return;
+        if (ReferenceEquals(_table?.culture, culture)) return;
         var texts = new string[Count];
         for (var cents = 0; cents < Count; cents++) texts[cents] = (cents / 100f).ToString(AppUtils.FloatFormat, culture);
         _table = new Table(culture, texts);
@@ -33,6 +35,5 @@ internal static class CentTexts
         return text.SequenceEqual(kept) ? kept : null;
     }
 
-    /// <summary>One culture's texts, published whole, so a thread reading while another makes a table sees one or the other.</summary>
     private sealed record Table(CultureInfo culture, string[] texts);
 }
