@@ -153,7 +153,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void BeginSpin()
     {
-        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryingSound();
+        SoundsManager.instance.PlayLotteryingSound();
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
         startLotteryTime = Time.unscaledMilliseconds;
@@ -189,7 +189,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void FinishSpin()
     {
-        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryWinSound();
+        SoundsManager.instance.PlayLotteryWinSound();
         sendGift(giftIndex + 1);
         retset();
     }
@@ -247,12 +247,7 @@ public sealed class LotteryDialog : Behaviour
     private static void GiveCoins(int cell, float cardValue)
     {
         var coins = cell * CoinsPerGiftNumber;
-        if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(coins);
-        else
-        {
-            Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
-            ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
-        }
+        AppUtils.instance.rewardCoinsWithDialog(coins);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", DecimalText.Of(coins));
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, CoinCellEntrances[cell - 1], CompletedLevel(), AppUtils.FloatText(cardValue));
     }
@@ -266,8 +261,7 @@ public sealed class LotteryDialog : Behaviour
         cardValue += amount;
         Debug.Log($"cardValue = {cardValue}");
         StoredSettings.giftCardValue.value = cardValue;
-        if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
-        else Debug.Log("lottery: no dialog manager to announce the gift card");
+        DialogManager.instance.showLotteryAmazonReward(amount);
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "card", CompletedLevel(), AppUtils.FloatText(cardValue));
     }
 

@@ -17,7 +17,7 @@ public sealed class AppUtils : Behaviour
     public const string ObjectName = "AppUtils";
     public const string LotteryConfigurationId = "726";
 
-    public static AppUtils? instance => RunService<AppUtils>();
+    public static AppUtils instance => RequiredRunService<AppUtils>();
 
     /// <summary>True until the game manager has announced the game's entry, once per run.</summary>
     public bool isFirstEnterApp = true;
@@ -67,8 +67,7 @@ public sealed class AppUtils : Behaviour
     /// <summary>Puts the action in the one waiting slot first, so a host that answers at once still finds it.</summary>
     public static void WatchVideo(int type, Action<bool> action)
     {
-        if (PlatformToGame.instance is { } platformToGame) platformToGame.videoRewardAction = action;
-        else Debug.Log("WatchVideo: no PlatformToGame object receives the answer");
+        PlatformToGame.instance.videoRewardAction = action;
         showVideo(type);
     }
 

@@ -145,7 +145,7 @@ public sealed class ShopController : Behaviour
         }
         if (shopPage.getListCount() < getCurrentPageGunCount(i) && shopPage.lockedNames.Count > 0 && shopPage.BeginPaidDraw(price))
         {
-            Alive(SoundsManager.instance)?.PlayLotteryingSound();
+            SoundsManager.instance.PlayLotteryingSound();
             s_CanClick = false;
             UpdateCoinText();
             Debug.Log(DeveloperLogLines.RandomDrawBegins);
@@ -168,8 +168,7 @@ public sealed class ShopController : Behaviour
             Debug.Log("Failed To Watch Video!");
             return;
         }
-        if (Alive(AppUtils.instance) is { } appUtils) appUtils.rewardCoinsWithDialog(VideoCoins);
-        else Debug.Log("ShopController: no AppUtils object to credit the video's coins");
+        AppUtils.instance.rewardCoinsWithDialog(VideoCoins);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", VideoCoins.ToString(CultureInfo.InvariantCulture));
         UpdateCoinText();
     }

@@ -3,6 +3,7 @@ using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
@@ -46,7 +47,7 @@ public class RoundSoundsTests
 
         round.FramesUntil(() =>
         {
-            var coin = SoundsManager.instance?.CoinSound;
+            var coin = Component.SceneService<SoundsManager>()?.CoinSound;
             var playing = coin is { isPlaying: true };
             if (playing && !coinWasPlaying) coinPitches.Add((HeadshotManager.instance!.headshotsCombo, coin!.pitch));
             coinWasPlaying = playing;

@@ -5,6 +5,7 @@ using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
+using Stairshot.Scenes;
 using Stairshot.Screens;
 
 namespace Stairshot.Tests.Combat;
@@ -122,8 +123,10 @@ internal static class CombatFixture
         return playerGun;
     }
 
+    /// <summary>The bullets manager, with the sounds its hits play.</summary>
     public static BulletsManager Bookkeeping(Template? splash = null, Template? impact = null)
     {
+        AudioBuilder.Build();
         var manager = new GameObject("BulletsManager").AddComponent<BulletsManager>();
         manager.hitCharacterTemplate = splash;
         manager.hitBulletTemplate = impact;

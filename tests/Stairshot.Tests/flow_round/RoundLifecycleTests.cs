@@ -9,6 +9,7 @@ using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Progress;
+using Stairshot.Scenes;
 using Stairshot.Screens;
 using GameState = Stairshot.Flow.TarvelGameManager.GameState;
 
@@ -63,6 +64,7 @@ public class RoundLifecycleTests
         {
             FlowObjects.Add<GameEventsCollection>();
             FlowObjects.Add<GameEngine>();
+            AudioBuilder.Build();
         });
         ExpLevelManager.level = int.MaxValue;
         PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, int.MaxValue);
@@ -140,6 +142,7 @@ public class RoundLifecycleTests
         {
             inGame = FlowObjects.Add<InGameGUI>().gameObject;
             FlowObjects.Add<GUIManager>();
+            InScene.Use(FlowObjects.Dormant<GameEngine>());
             var sounds = FlowObjects.Add<SoundsManager>();
             sounds.baseSource = new GameObject("Base").AddComponent<AudioSource>();
             sounds.gameSounds = [Resources.Find<AudioClip>("Sounds/MenuButton")!, Resources.Find<AudioClip>("Sounds/GameOver")!];

@@ -67,7 +67,7 @@ public class GameOverGUITests
         typeof(Stairshot.Screens.GameOverGUI).GetMethod(handler)!.Invoke(scene.gameOver, null);
 
         Assert.Equal(stillShown, scene.gameOver.gameObject.activeSelf);
-        Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+        Assert.Equal(1, ScreensScene.ClicksSounding());
         Assert.Equal(1, scene.builds);
     }
 }

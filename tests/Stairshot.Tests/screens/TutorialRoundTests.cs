@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Automation;
 using Stairshot.Characters;
+using Stairshot.Engine.Core;
 using Stairshot.Progress;
 using Stairshot.Screens;
 
@@ -49,7 +50,7 @@ public sealed class TutorialRoundTests
     public void The_tutorial_opens_by_itself_only_once_a_new_player_s_first_enemy_stands_ready(bool newPlayer, bool opens)
     {
         using var round = new RealRound(newPlayer: newPlayer);
-        var tutorial = () => GUIManager.instance?.tutorialGUI?.gameObject.activeSelf ?? false;
+        var tutorial = () => Component.SceneService<GUIManager>()?.tutorialGUI?.gameObject.activeSelf ?? false;
         Assert.False(round.FramesUntil(tutorial, maxFrames: 60 * 4), "the tutorial opened on the menu");
 
         round.PlayUntilAiming();
