@@ -1,0 +1,38 @@
+using Stairshot.Characters;
+using Stairshot.Combat;
+using Stairshot.Engine.Core;
+using Stairshot.Flow;
+using Stairshot.Progress;
+using Stairshot.Screens;
+
+namespace Stairshot.Tests.Screens;
+
+/// <summary>A daily climb played in the game's own scenes.</summary>
+public sealed class DailyClimbRunTests
+{
+    [Fact]
+    public void Each_round_scene_of_a_climb_drops_no_coins_and_a_level_it_completes_offers_no_lottery()
+    {
+        using var round = new RealRound();
+        Assert.True(round.FramesUntil(() => Component.SceneService<MainMenuGUI>() is not null), "the main scene never loaded");
+        DailyClimbRun.current.Begin();
+        ClimbUntilAiming(round);
+        Assert.False(CharacterHitsManager.instance!.dropsCoins);
+
+        var loads = round.run.engine.sceneLoadCount;
+        GameEngine.instance!.OnLevelCompleted();
+        Assert.True(round.FramesUntil(() => round.run.engine.sceneLoadCount > loads), "the completed level never led to the next");
+        ClimbUntilAiming(round);
+
+        Assert.Equal(2, ExpLevelManager.level);
+        Assert.True(DailyClimbRun.current.running);
+        Assert.False(CharacterHitsManager.instance!.dropsCoins);
+        Assert.DoesNotContain(HostRecord.Statistics(round.run), s => s[0] == Constant.TOVEK_LOTTERY_ENTER);
+        Assert.False(Stairshot.Dialogs.DialogManager.instance.lotteryDialog!.gameObject.activeSelf);
+    }
+
+    /// <summary>The climb presses play by itself; the gun may fire once its first enemy stands ready.</summary>
+    private static void ClimbUntilAiming(RealRound round)
+        => Assert.True(round.FramesUntil(() => PlayerStatusHandler.instance is { status: PlayerStatusHandler.Status.aiming } && PlayerGun.instance is { isEnemyReady: true }),
+            "the climb's round never let the gun fire");
+}
