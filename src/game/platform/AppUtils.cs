@@ -98,8 +98,7 @@ public sealed class AppUtils : Behaviour
     public void rewardCoinsWithDialog(int coins)
     {
         ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
-        var announcer = ICoinsRewardAnnouncer.ofScene;
-        if (!IsAlive(announcer as EngineObject) || !announcer.AnnounceCoinsReward(coins)) Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
+        if (!ICoinsRewardAnnouncer.ofScene.AnnounceCoinsReward(coins)) Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
     }
 
     /// <summary>The daily coins and card report, sent at most once for each day of the year.</summary>

@@ -49,7 +49,7 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
         RequiredSceneService<GameEngine>().playerDied += ShowOneMoreChanceGUI;
     }
 
-    public ShopType? menuShopType => MainMenuGUI.instance.shopType;
+    public ShopType menuShopType => MainMenuGUI.instance.shopType;
 
     /// <summary>Hides the in-game screen.</summary>
     public void HideInGameGUI()

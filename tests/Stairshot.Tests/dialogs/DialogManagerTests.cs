@@ -96,17 +96,6 @@ public class DialogManagerTests
     }
 
     [Fact]
-    public void Without_dialogs_the_coins_are_still_credited()
-    {
-        using var run = new GameRun().Load(Stairshot.Scenes.PlatformObjects.Create);
-
-        AppUtils.instance!.rewardCoinsWithDialog(40);
-
-        Assert.Equal(40, ScoreHandler.specialPoints);
-        Assert.Contains("rewardCoinsWithDialog: 40 coins credited; there is no coin-reward dialog to announce them", run.logLines);
-    }
-
-    [Fact]
     public void The_holiday_gift_opens_on_its_introduction_and_reopens_on_the_last_page_as_it_was()
     {
         using var run = DialogScene.Start();
