@@ -22,7 +22,7 @@ public class RoundSoundsTests
 
         Assert.True(round.FramesUntil(() => Character.player is { life: < 2 }, clicking: Play), "no return fire landed");
 
-        Assert.True(SoundsManager.instance!.PlayerHitSound!.isPlaying);
+        Assert.True(SoundsManager.instance.PlayerHitSound!.isPlaying);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class RoundSoundsTests
 
         Assert.True(round.FramesUntil(() => GameEngine.instance is { levelCompleted: true }, clicking: Play), "the level was never completed");
 
-        Assert.True(SoundsManager.instance!.LevelUpSound!.isPlaying);
+        Assert.True(SoundsManager.instance.LevelUpSound!.isPlaying);
     }
 
     [Fact]

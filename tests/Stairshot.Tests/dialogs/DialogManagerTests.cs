@@ -62,7 +62,7 @@ public class DialogManagerTests
         Assert.Same(DialogScene.dialogs, DialogManager.instance);
         Assert.NotNull(RateManager.instance);
         Assert.NotNull(ShareManager.instance);
-        Assert.Equal("market://details?id=" + RateManager.APP_PACKAGE_ID, RateManager.instance!.androidAppStoreUrl);
+        Assert.Equal("market://details?id=" + RateManager.APP_PACKAGE_ID, RateManager.instance.androidAppStoreUrl);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class DialogManagerTests
         using var run = DialogScene.Start();
         ScoreHandler.specialPoints = 5;
 
-        AppUtils.instance!.rewardCoinsWithDialog(25);
+        AppUtils.instance.rewardCoinsWithDialog(25);
 
         var reward = DialogScene.dialogs.rewardCoinsDialog!;
         Assert.Equal(30, ScoreHandler.specialPoints);

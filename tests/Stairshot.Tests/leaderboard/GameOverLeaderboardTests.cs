@@ -12,7 +12,7 @@ public class GameOverLeaderboardTests
     {
         scene.screens.gameOver.gameObject.SetActive(false);
         ExpLevelManager.level = level;
-        ScoreHandler.instance!.score = score;
+        ScoreHandler.instance.score = score;
         scene.screens.gameManager.gameState = TarvelGameManager.GameState.gameover;
         scene.screens.gameOver.gameObject.SetActive(true);
     }
@@ -42,7 +42,7 @@ public class GameOverLeaderboardTests
         EndRound(scene, 35, 2);
 
         scene.screens.gameOver.OnPlayButtonClick();
-        ScoreHandler.instance!.reset();
+        ScoreHandler.instance.reset();
         run.Frames(2);
         EndRound(scene, 12, 3);
         scene.screens.gameOver.OnLeaderboardButtonClick();

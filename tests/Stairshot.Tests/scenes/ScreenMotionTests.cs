@@ -15,7 +15,7 @@ public sealed class ScreenMotionTests
     {
         using var round = new RealRound();
         Assert.True(round.FramesUntil(() => Component.SceneService<GUIManager>() is not null), "the main scene never loaded");
-        var buttons = GUIManager.instance!.mainMenuGUI!.GetComponentsInChildren<Button>().Where(b => b.GetComponent<GUIElement>() is not null).ToList();
+        var buttons = GUIManager.instance.mainMenuGUI!.GetComponentsInChildren<Button>().Where(b => b.GetComponent<GUIElement>() is not null).ToList();
         var firstGrown = new int?[buttons.Count];
 
         for (var frame = 0; frame < 90; frame++)
@@ -38,7 +38,7 @@ public sealed class ScreenMotionTests
     {
         using var round = new RealRound();
         Assert.True(round.FramesUntil(() => Component.SceneService<DialogManager>() is not null), "the main scene never loaded");
-        var rate = DialogManager.instance!.rateDialog!;
+        var rate = DialogManager.instance.rateDialog!;
         var panel = rate.transform.children.Single(c => c.name == "Panel");
 
         for (var opening = 0; opening < 2; opening++)
@@ -57,7 +57,7 @@ public sealed class ScreenMotionTests
     {
         using var round = new RealRound();
         Assert.True(round.FramesUntil(() => Component.SceneService<GUIManager>() is not null), "the main scene never loaded");
-        var rate = GUIManager.instance!.mainMenuGUI!.GetComponentsInChildren<Button>().Single(b => b.name == "RateButton");
+        var rate = GUIManager.instance.mainMenuGUI!.GetComponentsInChildren<Button>().Single(b => b.name == "RateButton");
         var caption = rate.GetComponentInChildren<Text>()!.transform;
 
         var sizes = new List<float>();

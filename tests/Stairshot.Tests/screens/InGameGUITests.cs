@@ -15,7 +15,7 @@ public class InGameGUITests
         var scene = new ScreensScene(InGame);
         using var run = scene.Start();
         scene.gameManager.gameState = state;
-        ScoreHandler.instance!.score = 42;
+        ScoreHandler.instance.score = 42;
         ScoreHandler.specialPoints = 9;
 
         run.Frames(1);

@@ -133,7 +133,7 @@ public class MainMenuGUITests
 
         var offers = HostRecord.Statistics(run).Where(s => s[0] == Constant.TOVEK_LOTTERY_ENTER).ToList();
         Assert.Equal(tab is null ? [] : new[] { new[] { "tovek_lottery_enter", "", tab, "" } }, offers);
-        Assert.Equal(tab is not null, Stairshot.Dialogs.DialogManager.instance!.lotteryDialog!.gameObject.activeSelf);
+        Assert.Equal(tab is not null, Stairshot.Dialogs.DialogManager.instance.lotteryDialog!.gameObject.activeSelf);
         Assert.False(MainMenuGUI.isFromOldLevel);
     }
 
@@ -212,7 +212,7 @@ public class MainMenuGUITests
         Assert.Equal(statistics, StatisticLines(run));
         Assert.Contains("showRewardAd", HostRecord.Methods(run));
         Assert.Equal(failureLogged, run.logLines.Contains("Failed To Watch Video!"));
-        Assert.Null(PlatformToGame.instance!.videoRewardAction);
+        Assert.Null(PlatformToGame.instance.videoRewardAction);
     }
 
     [Fact]

@@ -113,7 +113,7 @@ public class OneMoreChanceGUITests
         Assert.True(scene.gui.backClickLisnter());
         var lifeAfterDecline = Character.player!.life;
 
-        PlatformToGame.instance!.VideoReward(answer);
+        PlatformToGame.instance.VideoReward(answer);
         run.Frames(1);
 
         Assert.Equal(lifeAfterDecline, Character.player.life);

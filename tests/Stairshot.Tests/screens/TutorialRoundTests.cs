@@ -18,11 +18,11 @@ public sealed class TutorialRoundTests
     {
         using var round = new RealRound();
         round.PlayUntilAiming();
-        GUIManager.instance!.inGameGUI!.OnTutorialButtonClick();
+        GUIManager.instance.inGameGUI!.OnTutorialButtonClick();
 
         new TapCommand(DimBelowThePanel).TryRun(round.context);
         round.run.Frames(5);
-        GUIManager.instance!.tutorialGUI!.OnCloseButtonClick();
+        GUIManager.instance.tutorialGUI!.OnCloseButtonClick();
         var statuses = new List<PlayerStatusHandler.Status>();
         round.FramesUntil(() => { statuses.Add(PlayerStatusHandler.instance!.status); return false; }, maxFrames: 120);
 
@@ -34,14 +34,14 @@ public sealed class TutorialRoundTests
     {
         using var round = new RealRound();
         round.PlayUntilAiming();
-        ScoreHandler.instance!.score = 40;
-        GUIManager.instance!.inGameGUI!.OnTutorialButtonClick();
+        ScoreHandler.instance.score = 40;
+        GUIManager.instance.inGameGUI!.OnTutorialButtonClick();
 
-        GUIManager.instance!.tutorialGUI!.onHomeButtonClick();
+        GUIManager.instance.tutorialGUI!.onHomeButtonClick();
         round.run.Frames(1);
         round.PlayUntilAiming();
 
-        Assert.Equal(0, ScoreHandler.instance!.score);
+        Assert.Equal(0, ScoreHandler.instance.score);
     }
 
     [Theory]
