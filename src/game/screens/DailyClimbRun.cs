@@ -151,7 +151,8 @@ public sealed class DailyClimbRun : Behaviour
     private void Drive()
     {
         if (EngineRuntime.current.sceneLoadCount == _loadsAtBegin) return;
-        var manager = RequiredSceneService<TarvelGameManager>();
+        // A replay may begin the climb at its first step, while the splash shows: the climb waits for its round's scene.
+        if (SceneService<TarvelGameManager>() is not { } manager) return;
         if (!ReferenceEquals(manager, _roundManager)) RoundSceneLoaded(manager);
         _levelCompleted |= RequiredSceneService<GameEngine>().levelCompleted;
         LogNewEnemy();

@@ -31,6 +31,18 @@ public sealed class DailyClimbRunTests
         Assert.False(Stairshot.Dialogs.DialogManager.instance.lotteryDialog!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void A_replayed_climb_that_begins_while_the_splash_shows_waits_for_its_round_s_scene()
+    {
+        using var round = new RealRound();
+        Assert.True(DailyClimbRun.ReplayFrom(DailyClimb.RecordingStart + DailyClimb.DayText(DailyClimb.today), 0));
+
+        ClimbUntilAiming(round);
+
+        Assert.True(DailyClimbRun.current.running);
+        Assert.False(CharacterHitsManager.instance!.dropsCoins);
+    }
+
     /// <summary>The climb presses play by itself; the gun may fire once its first enemy stands ready.</summary>
     private static void ClimbUntilAiming(RealRound round)
         => Assert.True(round.FramesUntil(() => PlayerStatusHandler.instance is { status: PlayerStatusHandler.Status.aiming } && PlayerGun.instance is { isEnemyReady: true }),
