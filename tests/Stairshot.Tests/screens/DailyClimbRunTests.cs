@@ -1,4 +1,3 @@
-using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
@@ -45,6 +44,5 @@ public sealed class DailyClimbRunTests
 
     /// <summary>The climb presses play by itself; the gun may fire once its first enemy stands ready.</summary>
     private static void ClimbUntilAiming(RealRound round)
-        => Assert.True(round.FramesUntil(() => PlayerStatusHandler.instance is { status: PlayerStatusHandler.Status.aiming } && PlayerGun.instance is { isEnemyReady: true }),
-            "the climb's round never let the gun fire");
+        => Assert.True(round.FramesUntil(() => PlayerGun.instance is { isEnemyReady: true } gun && gun.isAiming()), "the climb's round never let the gun fire");
 }
