@@ -5,6 +5,8 @@ using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
+using Stairshot.Progress;
+using Stairshot.Scenes;
 using Stairshot.Flow;
 using Stairshot.Screens;
 
@@ -126,20 +128,23 @@ internal static class CombatFixture
 
     /// <summary>
     /// The owner of the round as a record (it hears the presses and the bullets, but builds no staircase of its own),
-    /// with the hits manager it hands the damage to, the flash of a head hit and the camera the shots kick.
+    /// with the hits manager it hands the damage to, the score it keeps, the flash of a head hit and the camera the shots kick.
     /// </summary>
     public static GameEngine Round()
     {
         var round = Record<GameEngine>("round", Vector3.Zero);
         InScene.Use(round);
+        new GameObject("ScoreHandler").AddComponent<ScoreHandler>();
         new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>();
         new GameObject("ScreenFlasher").AddComponent<ScreenFlasher>();
         InScene.Use(Record<CameraFollow>("camera", Vector3.Zero));
         return round;
     }
 
+    /// <summary>The bullets manager, with the sounds its hits play.</summary>
     public static BulletsManager Bookkeeping(Template? splash = null, Template? impact = null)
     {
+        AudioBuilder.Build();
         var manager = new GameObject("BulletsManager").AddComponent<BulletsManager>();
         manager.hitCharacterTemplate = splash;
         manager.hitBulletTemplate = impact;

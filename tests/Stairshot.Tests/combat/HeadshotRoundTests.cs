@@ -51,7 +51,7 @@ public sealed class HeadshotRoundTests
         {
             new ClickCommand("MainMenuGUI.OnPlayButtonClick").TryRun(context);
             run.Frames(1);
-            if (ScoreHandler.instance is not { } score || score.score == lastScore) continue;
+            if (Component.SceneService<ScoreHandler>() is not { } score || score.score == lastScore) continue;
             // At level 1 a head hit scores 2 and kills a normal enemy; a body hit scores 1 and breaks the streak.
             var headshot = score.score - lastScore == 2;
             lastScore = score.score;

@@ -13,6 +13,14 @@ public static class FlowObjects
 {
     public static T Add<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
 
+    /// <summary>A component on a switched-off object: its data takes part, none of its own behaviour runs.</summary>
+    public static T Dormant<T>() where T : Component, new()
+    {
+        var holder = new GameObject(typeof(T).Name);
+        holder.SetActive(false);
+        return holder.AddComponent<T>();
+    }
+
     /// <summary>A run whose scene holds the host objects plus whatever build adds.</summary>
     public static GameRun Start(Action build)
     {

@@ -9,6 +9,7 @@ using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Progress;
+using Stairshot.Scenes;
 using Stairshot.Dialogs;
 using Stairshot.Screens;
 using Stairshot.Tests.Scenes;
@@ -139,6 +140,7 @@ public class RoundLifecycleTests
         {
             inGame = FlowObjects.Add<InGameGUI>().gameObject;
             FlowObjects.Add<GUIManager>();
+            InScene.Use(FlowObjects.Dormant<GameEngine>());
             var sounds = FlowObjects.Add<SoundsManager>();
             sounds.baseSource = new GameObject("Base").AddComponent<AudioSource>();
             sounds.gameSounds = [Resources.Find<AudioClip>("Sounds/MenuButton")!, Resources.Find<AudioClip>("Sounds/GameOver")!];
