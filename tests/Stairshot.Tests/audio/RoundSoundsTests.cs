@@ -2,7 +2,6 @@ using Stairshot.Audio;
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine.Core;
 using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
