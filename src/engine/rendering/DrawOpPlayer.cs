@@ -74,17 +74,11 @@ internal sealed unsafe class DrawOpPlayer(List<Texture2D> textures, Font font)
         return cost;
     }
 
-    /// <summary>Puts a picture of the target's size over all of it as it is, blending nothing.</summary>
-    public void ShowWhole(Texture2D picture, int width, int height)
+    /// <summary>Counts an area of pixels copied from one picture into another as a picture drawn over it.</summary>
+    public void CountCopy(RectF area)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // A render texture's rows run bottom up.
-        Raylib.DrawTextureRec(picture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
         counts.textureSwitches++;
-        counts.Add(ShapeCount.Textures, 1, 0.0, (double)width * height);
+        counts.Add(ShapeCount.Textures, 1, 0.0, (double)area.width * area.height);
     }
 
     /// <summary>Draws one step under its clip cut to within; count says whether what it fills is counted.</summary>

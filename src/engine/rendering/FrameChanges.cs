@@ -10,8 +10,8 @@ internal static class FrameChanges
     /// <summary>How far ahead a step left out or put in is looked for, so that the steps after it still match.</summary>
     private const int Lookahead = 8;
 
-    /// <summary>Past this many separate areas they are taken as one.</summary>
-    private const int MostAreas = 6;
+    /// <summary>Past this many separate areas, the two that grow least by being joined are joined.</summary>
+    private const int MostAreas = 12;
 
     /// <summary>Areas closer than this (window pixels) are joined.</summary>
     private const float JoinGap = 8f;
@@ -66,11 +66,22 @@ internal static class FrameChanges
     }
 
     /// <summary>Snaps the areas out to whole pixels inside the window and joins those that touch or nearly do, until
-    /// none overlap (a step drawn twice over one pixel would blend twice).</summary>
+    /// none overlap (a step drawn twice over one pixel would blend twice), and past the most areas those that join
+    /// with the least area added.</summary>
     private static void Settle(List<RectF> changed, int width, int height)
     {
         for (var i = 0; i < changed.Count; i++) changed[i] = Snapped(changed[i], width, height);
         changed.RemoveAll(static area => area.width <= 0f || area.height <= 0f);
+        JoinNear(changed);
+        while (changed.Count > MostAreas)
+        {
+            JoinCheapestPair(changed);
+            JoinNear(changed);
+        }
+    }
+
+    private static void JoinNear(List<RectF> changed)
+    {
         for (var joined = true; joined;)
         {
             joined = false;
@@ -78,17 +89,31 @@ internal static class FrameChanges
                 for (var j = i + 1; j < changed.Count && !joined; j++)
                 {
                     if (!Near(changed[i], changed[j])) continue;
-                    changed[i] = Union(changed[i], changed[j]);
-                    changed.RemoveAt(j);
+                    Join(changed, i, j);
                     joined = true;
                 }
         }
-        if (changed.Count <= MostAreas) return;
-        var all = changed[0];
-        foreach (var area in changed) all = Union(all, area);
-        changed.Clear();
-        changed.Add(all);
     }
+
+    private static void JoinCheapestPair(List<RectF> changed)
+    {
+        var (first, second, least) = (0, 1, float.PositiveInfinity);
+        for (var i = 0; i < changed.Count; i++)
+            for (var j = i + 1; j < changed.Count; j++)
+            {
+                var added = Area(Union(changed[i], changed[j])) - Area(changed[i]) - Area(changed[j]);
+                if (added < least) (first, second, least) = (i, j, added);
+            }
+        Join(changed, first, second);
+    }
+
+    private static void Join(List<RectF> changed, int kept, int dropped)
+    {
+        changed[kept] = Union(changed[kept], changed[dropped]);
+        changed.RemoveAt(dropped);
+    }
+
+    private static float Area(RectF area) => area.width * area.height;
 
     private static RectF Snapped(RectF box, int width, int height)
     {

@@ -10,8 +10,8 @@ namespace Stairshot.Engine.Rendering;
 /// Draws the 720x1280 picture into the window, scaled and centred by the letterbox, so no pass fills more
 /// pixels than the window shows. The world goes on into the room beside the picture; the interface stays
 /// inside it. A frame's drawing is written down as it comes and drawn when the frame ends: where little
-/// changed since the frame before, only the changed areas are drawn again over the picture kept from it. A
-/// screenshot draws the picture again at its full size into a render texture of its own, at once.
+/// changed since the frame before, the picture kept from it is put back and only the changed areas are drawn
+/// again. A screenshot draws the picture again at its full size into a render texture of its own, at once.
 /// </summary>
 public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
@@ -299,8 +299,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         else ClipToPicture();
     }
 
-    /// <summary>Shows the frame: from the picture kept from the frame before with only what changed drawn again, where
-    /// that costs less than drawing it all (see <see cref="KeptPicture"/>), else drawn whole.</summary>
+    /// <summary>Shows the frame: the picture kept from the frame before with only what changed drawn again, where that
+    /// costs less than drawing it all (see <see cref="KeptPicture"/>), else drawn whole, and kept when the frame was quiet.</summary>
     public void EndFrame()
     {
         _player.counts = default;
@@ -309,30 +309,21 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var comparable = FrameChanges.Find(_lastFrame, _frame, _changed);
         var whole = 0.0;
         for (var i = 0; i < _frame.count; i++) whole += _frame[i].pixels;
-        if (comparable && _kept.Holds(_frame.width, _frame.height) && DrawOpPlayer.CostWithin(_frame, _changed) + windowArea < whole)
+        if (comparable && _kept.Holds(_frame.width, _frame.height) && DrawOpPlayer.CostWithin(_frame, _changed) + windowArea + ChangedArea() < whole)
         {
-            _kept.Draw(_player, _letterbox, _frame, _changed, whole: false);
-            _kept.Show(_player);
-        }
-        else if (comparable && ChangedArea() < windowArea * KeptPicture.QuietShare && windowArea < whole && StartKeeping())
-        {
-            _kept.Draw(_player, _letterbox, _frame, _changed, whole: true);
-            _kept.Show(_player);
+            _kept.Restore(_player);
+            _player.PlayInto(_letterbox, _target, _frame, _changed, whole: false);
+            _kept.Keep(_player, _changed);
         }
         else
         {
-            _kept.Forget();
+            var keep = comparable && ChangedArea() < windowArea * KeptPicture.QuietShare && windowArea * KeptPicture.WorthKeeping < whole;
             _player.PlayInto(_letterbox, _target, _frame, _changed, whole: true);
+            if (!keep || !_kept.KeepWhole(_player, _frame.width, _frame.height)) _kept.Forget();
         }
         Raylib.EndDrawing();
         lastFrameCounts = _player.counts;
         (_lastFrame, _frame) = (_frame, _lastFrame);
-    }
-
-    private bool StartKeeping()
-    {
-        _kept.Keep(_frame.width, _frame.height);
-        return _kept.valid;
     }
 
     private float ChangedArea()

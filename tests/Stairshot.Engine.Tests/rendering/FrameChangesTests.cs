@@ -50,15 +50,21 @@ public sealed class FrameChangesTests
     }
 
     [Fact]
-    public void Many_scattered_changes_are_drawn_again_as_one_area_and_areas_never_overlap()
+    public void Past_twelve_scattered_changes_the_closest_are_joined_and_areas_never_overlap()
     {
-        var before = Enumerable.Range(0, 8).Select(i => new Step(i * 100, i * 120)).ToArray();
-        var after = before.Select(step => step with { y = step.y + 2f }).ToArray();
+        // Thirteen specks along the top, one of them close beside another, and one far down.
+        var before = Enumerable.Range(0, 12).Select(i => new Step(i * 60, 0, 10, 10)).Append(new Step(25, 0, 10, 10)).Append(new Step(400, 900, 10, 10)).ToArray();
+        var after = before.Select(step => step with { y = step.y + 1f }).ToArray();
         var changed = new List<RectF>();
 
         FrameChanges.Find(Frame(before), Frame(after), changed);
 
-        Assert.Equal([new RectF(0, 0, 740, 882)], changed);
+        Assert.Equal(12, changed.Count);
+        Assert.Contains(new RectF(0, 0, 70, 11), changed);
+        Assert.Contains(new RectF(400, 900, 10, 11), changed);
+        for (var i = 0; i < changed.Count; i++)
+            for (var j = i + 1; j < changed.Count; j++)
+                Assert.Equal(0f, FrameChanges.Overlap(changed[i], changed[j]).width * FrameChanges.Overlap(changed[i], changed[j]).height);
     }
 
     [Fact]
