@@ -55,11 +55,14 @@ internal sealed partial class KeptPicture : IDisposable
         if (_texture is { } texture) Copy(player, texture.Id, WindowFramebuffer, new RectF(0f, 0f, _width, _height));
     }
 
-    /// <summary>Copies what the window shows in the areas (window pixels, whole) into the kept picture.</summary>
+    /// <summary>Copies what the window shows around the areas (window pixels, whole) into the kept picture, in one copy of
+    /// the box around them all: outside the areas the window shows the kept picture already.</summary>
     public void Keep(DrawOpPlayer player, List<RectF> areas)
     {
-        if (_texture is not { } texture) return;
-        foreach (var area in areas) Copy(player, WindowFramebuffer, texture.Id, area);
+        if (_texture is not { } texture || areas.Count == 0) return;
+        var around = areas[0];
+        foreach (var area in areas) around = FrameChanges.Union(around, area);
+        Copy(player, WindowFramebuffer, texture.Id, around);
     }
 
     public void Dispose() => Unload();

@@ -142,6 +142,36 @@ public sealed class SpriteRendererTests
         Assert.Empty(graphics.calls);
     }
 
+    /// <summary>Six texels wide, four high, one texel a unit: over its left half the top two rows are see-through.</summary>
+    private static Sprite HalfStepped()
+    {
+        var rgba = Enumerable.Repeat((byte)255, 6 * 4 * 4).ToArray();
+        for (var row = 0; row < 2; row++)
+            for (var column = 0; column < 3; column++) rgba[(row * 6 + column) * 4 + 3] = 0;
+        return Sprite.FromPixels("stepped", 6, 4, rgba, 1f, Sprite.Centre);
+    }
+
+    // Centred on the camera: 768 pixels wide from -24, 512 high from 384.
+    public static TheoryData<string, bool, RectF[], RectF[]> SteppedDraws => new()
+    {
+        { "as it is", false, [new(-24, 640, 384, 256), new(360, 384, 384, 512)], [new(0, 2, 3, 2), new(3, 0, 3, 4)] },
+        { "mirrored", true, [new(-24, 384, 384, 512), new(360, 640, 384, 256)], [new(3, 0, -3, 4), new(0, 2, -3, 2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteppedDraws))]
+    public void The_see_through_top_of_each_strip_of_an_upright_picture_is_not_drawn(string _, bool mirrored, RectF[] dests, RectF[] sources)
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        AddCamera(0, 0);
+        Place(HalfStepped(), Vector3.Zero, Vector3.Zero, Vector3.One, flipX: mirrored);
+        engine.Step();
+        Assert.Equal(dests, graphics.texturesDrawn.Select(drawn => drawn.dest).ToArray());
+        Assert.Equal(sources, graphics.texturesDrawn.Select(drawn => drawn.source).ToArray());
+        Assert.All(graphics.texturesDrawn, drawn => Assert.Equal(Vector2.Zero, drawn.origin));
+    }
+
     /// <summary>Two texels wide, four high, one texel a unit: the top row half see-through, the three below opaque.</summary>
     private static Sprite Column()
     {
