@@ -41,7 +41,7 @@ public sealed class Sprite
     /// with the share of its height, from the bottom, in which every texel of the strip is opaque: a stepped picture
     /// hides what is behind it, and is hidden, strip by strip. Each strip also knows the share of its height, from the
     /// top, in which every texel it touches is see-through, which need not be drawn.</summary>
-    public const int SolidStrips = 6;
+    public const int SolidStrips = 12;
 
     // Kept beside the pictures that have them, so the many solid shapes made in play stay as small as they were: the solid
     // bottom shares of the strips, then their clear top shares.
