@@ -12,6 +12,7 @@ internal sealed class DrawList
     private const ulong HashPrime = 1099511628211UL;
 
     private DrawOp[] _ops = new DrawOp[512];
+    private int[] _order = new int[512];
     private byte[] _text = new byte[4096];
     private int _textLength;
 
@@ -21,6 +22,12 @@ internal sealed class DrawList
     public int height { get; private set; }
 
     public ref readonly DrawOp this[int index] => ref _ops[index];
+
+    /// <summary>The step drawn at this place of the drawing order (see <see cref="TextureGrouping"/>).</summary>
+    public int Drawn(int place) => _order[place];
+
+    /// <summary>The drawing order, as long as the steps, to be filled.</summary>
+    public Span<int> order => _order.AsSpan(0, count);
 
     /// <summary>The UTF-8 bytes of a text step, its ending zero included.</summary>
     public ReadOnlySpan<byte> TextOf(in DrawOp op) => _text.AsSpan(op.textStart, op.textLength);
@@ -37,7 +44,11 @@ internal sealed class DrawList
     /// <summary>Adds a step; text, when not empty, is the UTF-8 a text step draws, its ending zero included.</summary>
     public void Add(DrawOp op, ReadOnlySpan<byte> text = default)
     {
-        if (count == _ops.Length) Array.Resize(ref _ops, _ops.Length * 2);
+        if (count == _ops.Length)
+        {
+            Array.Resize(ref _ops, _ops.Length * 2);
+            Array.Resize(ref _order, _ops.Length);
+        }
         if (!text.IsEmpty)
         {
             if (_textLength + text.Length > _text.Length) Array.Resize(ref _text, Math.Max(_text.Length * 2, _textLength + text.Length));

@@ -23,4 +23,12 @@ internal struct DrawOp
     public int shapes;
     public float sizeSum;
     public float pixels;
+
+    /// <summary>The texture it draws with, as raylib batches steps: the shapes' own (-1), the font's (0) or a picture's.</summary>
+    public readonly int textureKey => kind switch
+    {
+        DrawOpKind.Texture => texture,
+        DrawOpKind.Text => 0,
+        _ => -1,
+    };
 }

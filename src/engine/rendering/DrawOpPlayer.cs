@@ -130,9 +130,9 @@ internal sealed unsafe class DrawOpPlayer(List<Texture2D> textures, Font font)
 
     private void PlayWithin(DrawList frame, RectF area)
     {
-        for (var i = 0; i < frame.count; i++)
+        for (var place = 0; place < frame.count; place++)
         {
-            ref readonly var op = ref frame[i];
+            ref readonly var op = ref frame[frame.Drawn(place)];
             if (op.kind == DrawOpKind.Clear || ShareWithin(op.box, area) > 0f) Play(op, frame.TextOf(op), area, count: true);
         }
     }

@@ -37,6 +37,7 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private DrawList _frame = new();
     private DrawList _lastFrame = new();
     private readonly List<RectF> _changed = new();
+    private bool[] _placed = new bool[512];
     private readonly KeptPicture _kept = new();
     private readonly DrawOpPlayer _player;
     // What is drawn into (the window, or the screenshot's picture) and the clip of the steps to come, in its pixels.
@@ -307,6 +308,8 @@ public sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Raylib.BeginDrawing();
         var windowArea = _target.width * _target.height;
         var comparable = FrameChanges.Find(_lastFrame, _frame, _changed);
+        if (_placed.Length < _frame.count) _placed = new bool[Math.Max(_frame.count, 2 * _placed.Length)];
+        TextureGrouping.Order(_frame, _placed.AsSpan(0, _frame.count));
         var whole = 0.0;
         for (var i = 0; i < _frame.count; i++) whole += _frame[i].pixels;
         if (comparable && _kept.Holds(_frame.width, _frame.height) && DrawOpPlayer.CostWithin(_frame, _changed) + windowArea + ChangedArea() < whole)
