@@ -11,8 +11,6 @@ namespace Stairshot.Engine.Rendering;
 internal sealed unsafe class DrawOpPlayer(List<Texture2D> textures, Font font)
 {
     private const int GlOne = 1;
-    private const int ShapesTexture = -1;
-    private const int FontTexture = 0;
     private const int NoTexture = int.MinValue;
 
     private RectF _target;
@@ -166,15 +164,9 @@ internal sealed unsafe class DrawOpPlayer(List<Texture2D> textures, Font font)
 
     private void UseTextureOf(in DrawOp op)
     {
-        var texture = op.kind switch
-        {
-            DrawOpKind.Clear => _texture,
-            DrawOpKind.Texture => op.texture,
-            DrawOpKind.Text => FontTexture,
-            _ => ShapesTexture,
-        };
-        if (texture == _texture) return;
-        _texture = texture;
+        // A clear draws with no texture and leaves raylib's batch as it is.
+        if (op.kind == DrawOpKind.Clear || op.textureKey == _texture) return;
+        _texture = op.textureKey;
         counts.textureSwitches++;
     }
 
