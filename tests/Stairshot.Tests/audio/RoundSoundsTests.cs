@@ -4,7 +4,6 @@ using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Audio;
-using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
