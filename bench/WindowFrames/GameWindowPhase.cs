@@ -116,6 +116,8 @@ public static class GameWindowPhase
         if (uncapped) RunUncapped(engine, window, input, BeforeStep);
         else WindowRunner.Run(engine, window, input, BeforeStep);
         result.shapes = Average(shapes, frames);
+        result.textureSwitches = shapes.textureSwitches / (double)Math.Max(1, frames);
+        result.clipChanges = shapes.clipChanges / (double)Math.Max(1, frames);
         var picture = graphics.lastLetterbox.destination;
         result.pictureArea = picture.width * picture.height;
         result.windowWidth = Raylib_cs.Raylib.GetScreenWidth();
@@ -187,6 +189,8 @@ public static class GameWindowPhase
         Add(ref sum.polygons, frame.polygons);
         Add(ref sum.textures, frame.textures);
         Add(ref sum.glyphs, frame.glyphs);
+        sum.textureSwitches += frame.textureSwitches;
+        sum.clipChanges += frame.clipChanges;
     }
 
     private static void Add(ref ShapeTally sum, in ShapeTally frame)

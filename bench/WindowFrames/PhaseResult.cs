@@ -18,6 +18,9 @@ public sealed class PhaseResult
     public double pictureArea { get; set; }
     public int windowWidth { get; set; }
     public int windowHeight { get; set; }
+    /// <summary>Per frame, on average: how often the texture changed from one step to the next, and the clip.</summary>
+    public double textureSwitches { get; set; }
+    public double clipChanges { get; set; }
     public Dictionary<string, ShapeFigures> shapes { get; set; } = new();
 
     public double filledPixels => shapes.Values.Sum(s => s.pixels);

@@ -95,6 +95,8 @@ static Dictionary<string, object> ScreenFigures(PhaseResult game, PhaseResult ba
     ["fillOverPicture"] = Math.Round(game.filledPixels / game.pictureArea, 3),
     ["filledPixelsPerFrame"] = Math.Round(game.filledPixels),
     ["pictureArea"] = Math.Round(game.pictureArea),
+    ["textureSwitches"] = Math.Round(game.textureSwitches, 1),
+    ["clipChanges"] = Math.Round(game.clipChanges, 1),
     ["gameLlvmpipeThreads"] = game.llvmpipeThreads,
     ["bareLlvmpipeThreads"] = bare.llvmpipeThreads,
     ["shapes"] = game.shapes.ToDictionary(s => s.Key, s => new { count = Math.Round(s.Value.count, 1), pixels = Math.Round(s.Value.pixels), size = Math.Round(s.Value.size, 1) }),

@@ -9,6 +9,13 @@ public struct ShapeTally
     public double pixels;
     public double sizeSum;
 
+    internal void Add(int shapes, double size, double filled)
+    {
+        count += shapes;
+        sizeSum += size;
+        pixels += filled;
+    }
+
     /// <summary>The average of the shapes' size; zero when none was drawn.</summary>
     public readonly double averageSize => count == 0 ? 0 : sizeSum / count;
 }

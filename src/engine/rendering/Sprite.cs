@@ -39,10 +39,12 @@ public sealed class Sprite
 
     /// <summary>A picture from pixels at least this many texels wide is also told apart in this many strips side by side, each
     /// with the share of its height, from the bottom, in which every texel of the strip is opaque: a stepped picture
-    /// hides what is behind it, and is hidden, strip by strip.</summary>
-    public const int SolidStrips = 6;
+    /// hides what is behind it, and is hidden, strip by strip. Each strip also knows the share of its height, from the
+    /// top, in which every texel it touches is see-through, which need not be drawn.</summary>
+    public const int SolidStrips = 12;
 
-    // Kept beside the pictures that have them, so the many solid shapes made in play stay as small as they were.
+    // Kept beside the pictures that have them, so the many solid shapes made in play stay as small as they were: the solid
+    // bottom shares of the strips, then their clear top shares.
     private static readonly ConditionalWeakTable<Sprite, float[]> SolidStripShares = new();
 
     /// <summary>True when the picture has solid strips of its own (see SolidStrips).</summary>
@@ -82,9 +84,14 @@ public sealed class Sprite
         var rect = new RectF(0, 0, width, height);
         var solidBottom = SolidBottomRows(width, height, rgba, 0, width) / (float)height;
         if (width < SolidStrips) return FromTexture(name, texture, rect, ppu, pivot, solidBottom);
-        var strips = new float[SolidStrips];
+        var strips = new float[2 * SolidStrips];
         for (var strip = 0; strip < SolidStrips; strip++)
+        {
             strips[strip] = SolidBottomRows(width, height, rgba, strip * width / SolidStrips, (strip + 1) * width / SolidStrips) / (float)height;
+            // A strip drawn reaches into the texel columns its edges fall in.
+            var (first, last) = (strip * width / SolidStrips, ((strip + 1) * width + SolidStrips - 1) / SolidStrips);
+            strips[SolidStrips + strip] = ClearTopRows(width, height, rgba, first, last) / (float)height;
+        }
         var size = new Vector2(width, height) / ppu;
         var picture = new Sprite(name, texture, rect, ppu, CheckedPivot(name, pivot), size, true, solidBottom);
         SolidStripShares.Add(picture, strips);
@@ -93,6 +100,10 @@ public sealed class Sprite
 
     /// <summary>The solid share of a strip (0 to SolidStrips - 1, left to right in the picture); 0 for a picture without strips.</summary>
     public float SolidStripShare(int strip) => SolidStripShares.TryGetValue(this, out var shares) ? shares[strip] : 0f;
+
+    /// <summary>The see-through share of a strip's height from its top (0 to SolidStrips - 1, left to right in the picture); 0
+    /// for a picture without strips.</summary>
+    public float ClearTopShare(int strip) => SolidStripShares.TryGetValue(this, out var shares) ? shares[SolidStrips + strip] : 0f;
 
     /// <summary>A region of a texture already uploaded (an atlas shares one texture among many sprites).</summary>
     public static Sprite FromTexture(string name, TextureId texture, RectF textureRect, float pixelsPerUnit, Vector2 pivot)
@@ -111,6 +122,15 @@ public sealed class Sprite
         for (var row = height - 1; row >= 0; row--)
             for (var column = first; column < last; column++)
                 if (rgba[(row * width + column) * 4 + 3] != 255) return height - 1 - row;
+        return height;
+    }
+
+    /// <summary>How many rows, counted down from the top, are wholly see-through in every column from first up to (not including) last.</summary>
+    private static int ClearTopRows(int width, int height, ReadOnlySpan<byte> rgba, int first, int last)
+    {
+        for (var row = 0; row < height; row++)
+            for (var column = first; column < last; column++)
+                if (rgba[(row * width + column) * 4 + 3] != 0) return row;
         return height;
     }
 

@@ -35,7 +35,8 @@ public sealed class SpriteRenderer : Renderer
         Span<Vector2> corners = stackalloc Vector2[4];
         Corners(sprite, map, corners);
         if (ScreenMapping.IsOffScreen(graphics.worldArea, corners) || corners[0].Y >= hiddenBelow) return;
-        if (sprite.isTextured) DrawTextured(graphics, sprite, map);
+        if (sprite.hasSolidStrips && IsUpright(map)) DrawStrips(graphics, WholeCut(corners));
+        else if (sprite.isTextured) DrawTextured(graphics, sprite, map);
         else if (hiddenRight > hiddenLeft) DrawBesideHiddenSpan(graphics, corners);
         else graphics.DrawConvexPolygon(corners, color);
     }
@@ -61,8 +62,8 @@ public sealed class SpriteRenderer : Renderer
         graphics.DrawConvexPolygon(corners, color);
     }
 
-    /// <summary>The upright picture as runs of strips side by side, each run cut where the solid pictures in front of it
-    /// begin; a strip wholly hidden is not drawn.</summary>
+    /// <summary>The upright picture as runs of strips side by side, each from where its see-through top ends down to where
+    /// the solid pictures in front of it begin; a strip wholly hidden or see-through is not drawn.</summary>
     internal void DrawStrips(IGraphics graphics, in StripCut cut)
     {
         if (sprite is null) return;
@@ -71,21 +72,26 @@ public sealed class SpriteRenderer : Renderer
         var sourceWidth = source.width / Sprite.SolidStrips;
         for (var first = 0; first < Sprite.SolidStrips;)
         {
-            var bottom = cut.hiddenBelow[first];
+            var bottom = Math.Clamp(cut.hiddenBelow[first] - cut.box.y, 0f, cut.box.height);
+            var top = Math.Min(bottom, ClearTop(sprite, cut, first));
             var end = first + 1;
-            while (end < Sprite.SolidStrips && cut.hiddenBelow[end] == bottom) end++;
-            var shown = Math.Clamp(bottom - cut.box.y, 0f, cut.box.height);
-            if (shown > 0f)
+            while (end < Sprite.SolidStrips && cut.hiddenBelow[end] == cut.hiddenBelow[first] && ClearTop(sprite, cut, end) == ClearTop(sprite, cut, first)) end++;
+            if (bottom > top)
             {
                 var count = end - first;
                 var pictureFirst = cut.mirrored ? Sprite.SolidStrips - end : first;
-                var part = new RectF(source.x + pictureFirst * sourceWidth, source.y, count * sourceWidth, source.height * shown / cut.box.height);
+                var part = new RectF(source.x + pictureFirst * sourceWidth, source.y + source.height * top / cut.box.height, count * sourceWidth,
+                    source.height * (bottom - top) / cut.box.height);
                 if (cut.mirrored) part = part with { width = -part.width };
-                graphics.DrawTexture(sprite.texture, part, new RectF(cut.box.x + first * stripWidth, cut.box.y, count * stripWidth, shown), Vector2.Zero, 0f, color);
+                graphics.DrawTexture(sprite.texture, part, new RectF(cut.box.x + first * stripWidth, cut.box.y + top, count * stripWidth, bottom - top), Vector2.Zero, 0f, color);
             }
             first = end;
         }
     }
+
+    /// <summary>How far down from the box's top a strip (left to right on screen) is see-through.</summary>
+    private static float ClearTop(Sprite picture, in StripCut cut, int strip)
+        => picture.ClearTopShare(cut.mirrored ? Sprite.SolidStrips - 1 - strip : strip) * cut.box.height;
 
     /// <summary>
     /// The picture's box in the picture this frame when it stands upright (not turned, not upside down), and the top
@@ -103,7 +109,7 @@ public sealed class SpriteRenderer : Renderer
         var map = ScreenMapping.Of(transform, view);
         if (flipX) map = map.FlippedX();
         if (flipY) map = map.FlippedY();
-        if (map.xAxis.Y != 0f || map.yAxis.X != 0f || !(map.yAxis.Y < 0f)) return false;
+        if (!IsUpright(map)) return false;
         Span<Vector2> corners = stackalloc Vector2[4];
         Corners(sprite, map, corners);
         var left = MathF.Min(corners[0].X, corners[1].X);
@@ -112,6 +118,18 @@ public sealed class SpriteRenderer : Renderer
         box = new RectF(left, corners[0].Y, right - left, corners[3].Y - corners[0].Y);
         solidTop = color.a >= 1f ? box.yMax - sprite.solidBottomShare * box.height : box.yMax;
         return true;
+    }
+
+    private static bool IsUpright(ScreenMapping map) => map.xAxis.Y == 0f && map.yAxis.X == 0f && map.yAxis.Y < 0f;
+
+    /// <summary>The upright picture's box with every strip seen down to where the pictures in front hide it.</summary>
+    private StripCut WholeCut(ReadOnlySpan<Vector2> corners)
+    {
+        var left = MathF.Min(corners[0].X, corners[1].X);
+        var right = MathF.Max(corners[0].X, corners[1].X);
+        var cut = new StripCut { owner = this, box = new RectF(left, corners[0].Y, right - left, corners[3].Y - corners[0].Y), mirrored = corners[0].X > corners[1].X };
+        for (var strip = 0; strip < Sprite.SolidStrips; strip++) cut.hiddenBelow[strip] = hiddenBelow;
+        return cut;
     }
 
     /// <summary>Top-left, top-right, bottom-right, bottom-left of the picture as it appears unmirrored.</summary>

@@ -10,8 +10,9 @@ namespace Stairshot.Shop;
 
 /// <summary>
 /// The gun shop's panel of the gun in use: its name and three bars, the damage of a volley, the
-/// bullets of a volley and the swing (fuller the quicker it swings), each with its number. It reads
-/// the gun the player carries, so a draw or a tap on an owned gun shows at once what it gave.
+/// bullets of a volley and the swing (fuller the quicker it swings), each with its number. It follows
+/// the gun the player carries, so a draw or a tap on an owned gun shows at once what it gave; while
+/// the same gun is carried the panel is left as it is.
 /// </summary>
 public sealed class GunInUsePanel : Behaviour
 {
@@ -43,11 +44,15 @@ public sealed class GunInUsePanel : Behaviour
 
     private string _shownName = "";
 
+    // The gun the panel shows: a gun put in use is a new shooter.
+    private GunShooter? _shownShooter;
+
     protected override void LateUpdate()
     {
         var gunShop = ShopController.instance is { shownShopType: ShopType.GUN };
         if (IsAlive(panel) && panel.activeSelf != gunShop) panel.SetActive(gunShop);
-        if (!gunShop || Alive(Alive(PlayerGun.instance)?.shooter) is not { } shooter) return;
+        if (!gunShop || Alive(Alive(PlayerGun.instance)?.shooter) is not { } shooter || ReferenceEquals(shooter, _shownShooter)) return;
+        _shownShooter = shooter;
         ShowName(StoredSettings.gunInUse.value);
         var shots = GunShooter.BulletsPerVolley(shooter.numberOfShots);
         var volley = shots * shooter.bulletDamage;

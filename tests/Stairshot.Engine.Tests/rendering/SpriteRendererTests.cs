@@ -142,6 +142,36 @@ public sealed class SpriteRendererTests
         Assert.Empty(graphics.calls);
     }
 
+    /// <summary>Twelve texels wide, eight high, two texels a unit: over its left half the top four rows are see-through.</summary>
+    private static Sprite HalfStepped()
+    {
+        var rgba = Enumerable.Repeat((byte)255, 12 * 8 * 4).ToArray();
+        for (var row = 0; row < 4; row++)
+            for (var column = 0; column < 6; column++) rgba[(row * 12 + column) * 4 + 3] = 0;
+        return Sprite.FromPixels("stepped", 12, 8, rgba, 2f, Sprite.Centre);
+    }
+
+    // Centred on the camera: 768 pixels wide from -24, 512 high from 384.
+    public static TheoryData<string, bool, RectF[], RectF[]> SteppedDraws => new()
+    {
+        { "as it is", false, [new(-24, 640, 384, 256), new(360, 384, 384, 512)], [new(0, 4, 6, 4), new(6, 0, 6, 8)] },
+        { "mirrored", true, [new(-24, 384, 384, 512), new(360, 640, 384, 256)], [new(6, 0, -6, 8), new(0, 4, -6, 4)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteppedDraws))]
+    public void The_see_through_top_of_each_strip_of_an_upright_picture_is_not_drawn(string _, bool mirrored, RectF[] dests, RectF[] sources)
+    {
+        var graphics = new RecordingGraphics();
+        using var engine = Create(graphics);
+        AddCamera(0, 0);
+        Place(HalfStepped(), Vector3.Zero, Vector3.Zero, Vector3.One, flipX: mirrored);
+        engine.Step();
+        Assert.Equal(dests, graphics.texturesDrawn.Select(drawn => drawn.dest).ToArray());
+        Assert.Equal(sources, graphics.texturesDrawn.Select(drawn => drawn.source).ToArray());
+        Assert.All(graphics.texturesDrawn, drawn => Assert.Equal(Vector2.Zero, drawn.origin));
+    }
+
     /// <summary>Two texels wide, four high, one texel a unit: the top row half see-through, the three below opaque.</summary>
     private static Sprite Column()
     {
@@ -205,24 +235,24 @@ public sealed class SpriteRendererTests
         Assert.All(graphics.polygons[..2], band => Assert.Equal([576f, 704f], band.Select(p => p.Y).Distinct().Order()));
     }
 
-    /// <summary>Six texels wide, four high, one texel a unit; with steps, the right half is see-through in its top two rows.</summary>
+    /// <summary>Twelve texels wide, eight high, two texels a unit; with steps, the right half is see-through in its top four rows.</summary>
     private static Sprite Block(bool stepped)
     {
-        var rgba = Enumerable.Repeat((byte)255, 6 * 4 * 4).ToArray();
+        var rgba = Enumerable.Repeat((byte)255, 12 * 8 * 4).ToArray();
         if (stepped)
-            for (var row = 0; row < 2; row++)
-            for (var column = 3; column < 6; column++)
-                rgba[(row * 6 + column) * 4 + 3] = 0;
-        return Sprite.FromPixels(stepped ? "steps" : "block", 6, 4, rgba, 1f, Sprite.Centre);
+            for (var row = 0; row < 4; row++)
+            for (var column = 6; column < 12; column++)
+                rgba[(row * 12 + column) * 4 + 3] = 0;
+        return Sprite.FromPixels(stepped ? "steps" : "block", 12, 8, rgba, 2f, Sprite.Centre);
     }
 
-    // The block behind spans pixels 384 to 896 in height, its strips 128 wide; the stepped block in front, a unit
+    // The block behind spans pixels 384 to 896 in height, its strips 64 wide; the stepped block in front, a unit
     // lower, is opaque from pixel 512 down on its left half and from 768 down on its right half.
     public static TheoryData<string, float, float, float, float, float> Steps => new()
     {
         { "as drawn", 1f, 1f, 128f, 384f, 0f },
         { "the front mirrored", -1f, 1f, 384f, 128f, 0f },
-        { "the back mirrored", 1f, -1f, 128f, 384f, 3f },
+        { "the back mirrored", 1f, -1f, 128f, 384f, 6f },
     };
 
     [Theory]
@@ -238,10 +268,10 @@ public sealed class SpriteRendererTests
         var back = graphics.texturesDrawn.Where(t => t.dest.y == 384f).OrderBy(t => t.dest.x).ToList();
         Assert.Equal(2, back.Count);
         Assert.Equal([leftShown, rightShown], back.Select(t => t.dest.height));
-        Assert.Equal([4f * leftShown / 512f, 4f * rightShown / 512f], back.Select(t => t.source.height));
+        Assert.Equal([8f * leftShown / 512f, 8f * rightShown / 512f], back.Select(t => t.source.height));
         Assert.All(back, t => Assert.Equal(384f, t.dest.width));
         Assert.Equal(-24f + 384f, back[1].dest.x);
         Assert.Equal(leftSourceX, back[0].source.x);
-        Assert.Equal(3f * backX, back[0].source.width);
+        Assert.Equal(6f * backX, back[0].source.width);
     }
 }

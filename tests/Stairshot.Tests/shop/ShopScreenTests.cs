@@ -218,6 +218,24 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void The_gun_in_use_panel_is_laid_out_again_only_when_another_gun_is_carried()
+    {
+        using var run = MainScene();
+        Open(run, ShopType.GUN);
+        var panel = Shop.GetComponentInChildren<GunInUsePanel>()!;
+        var damage = panel.fills[0];
+        var laidOut = damage.sizeDelta;
+        damage.sizeDelta = laidOut with { X = 1f };
+
+        run.Seconds(0.5f);
+        Assert.Equal(1f, damage.sizeDelta.X);
+
+        Shop.PageAt(0)!.ShopGunItemClick("Gun2", "SUPER GUN");
+        run.Seconds(0.1f);
+        Assert.True(damage.sizeDelta.X > laidOut.X, "the stronger gun's damage bar is laid out as soon as it is carried");
+    }
+
+    [Fact]
     public void A_drawn_outfit_is_worn_by_the_figure_on_the_menu_once_the_shop_closes()
     {
         using var run = MainScene(coins: 350);
