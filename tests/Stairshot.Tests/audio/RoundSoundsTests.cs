@@ -3,6 +3,7 @@ using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
