@@ -31,7 +31,9 @@ internal sealed class SettingsWriter
     private bool _written;
     private TimeSpan _retryDelay = FirstRetryDelay;
     private bool _hurry;
-    private bool _retryDue;
+    // Each wait before a retry has its number, so a timer of an earlier wait that fires late cannot end a later one.
+    private long _retryWait;
+    private long _retryDueFor;
 
     /// <summary>After a failed write the next try waits this long, doubling up to <see cref="LongestRetryDelay"/>, so a disk that keeps refusing is not hammered every frame.</summary>
     internal static readonly TimeSpan FirstRetryDelay = TimeSpan.FromMilliseconds(100);
@@ -167,19 +169,19 @@ internal sealed class SettingsWriter
                 _retryDelay = FirstRetryDelay;
                 return;
             }
-            _retryDue = false;
-            retry = _time.CreateTimer(_ => RetryDue(), null, _retryDelay, Timeout.InfiniteTimeSpan);
+            var wait = ++_retryWait;
+            retry = _time.CreateTimer(_ => RetryDue(wait), null, _retryDelay, Timeout.InfiniteTimeSpan);
             _retryDelay = TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
-            while (!_stopping && !_hurry && !_retryDue) Monitor.Wait(_gate);
+            while (!_stopping && !_hurry && _retryDueFor < wait) Monitor.Wait(_gate);
         }
         retry.Dispose();
     }
 
-    private void RetryDue()
+    private void RetryDue(long wait)
     {
         lock (_gate)
         {
-            _retryDue = true;
+            _retryDueFor = Math.Max(_retryDueFor, wait);
             Monitor.PulseAll(_gate);
         }
     }
