@@ -9,6 +9,9 @@ public sealed class GameProcess : IDisposable
 {
     public readonly string dataFolder = Directory.CreateTempSubdirectory("stairshot-e2e-").FullName;
 
+    /// <summary>The folder, inside a test's folder, that a game process takes for the system's data folder.</summary>
+    public const string SystemDataFolder = "system-data";
+
     public int exitCode { get; private set; }
     public string standardError { get; private set; } = "";
     public string standardOutput { get; private set; } = "";
@@ -54,7 +57,7 @@ public sealed class GameProcess : IDisposable
     public static ProcessStartInfo StartInfo(string folder, IEnumerable<string> arguments, string program = "dotnet", IEnumerable<string>? before = null)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "system-data");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(folder, SystemDataFolder);
         foreach (var argument in before ?? []) start.ArgumentList.Add(argument);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"));
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
