@@ -86,4 +86,8 @@ public abstract class Behaviour : Component
     /// <summary>Calls the method once after delay seconds of game time, as a routine of this component (stopped
     /// with its routines). Allocates nothing when given a delegate kept in a field.</summary>
     public void Invoke(Action method, float delay) => EngineRuntime.current.routines.Invoke(this, method, delay);
+
+    /// <summary>Calls the method once the wait is over, as <see cref="Invoke(Action, float)"/> does; a wait made with
+    /// the component keeps its first call in play from making the shared wait.</summary>
+    public void Invoke(Action method, WaitForSeconds wait) => EngineRuntime.current.routines.Invoke(this, method, wait);
 }

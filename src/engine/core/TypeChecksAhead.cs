@@ -12,20 +12,26 @@ namespace Stairshot.Engine.Core;
 /// </summary>
 public static class TypeChecksAhead
 {
-    // The cache is the process's, so the checks are made once, whichever engine asks first.
-    private static int _made;
+    // The cache is the process's, so the checks are made once, whichever engine asks first. A second caller waits until
+    // they are made: returning at once, it would go on (tests side by side: measure) while the cache still grows.
+    private static readonly Lock Gate = new();
+    private static bool _made;
 
     /// <summary>Checks each component type of the engine and of the assemblies built on it (as they listed themselves
     /// when they loaded, <see cref="Core.ComponentTypes"/>) against each one, and against each interface they
-    /// implement; after the first time, does nothing.</summary>
+    /// implement; after the first time, does nothing; a call made meanwhile returns once they are made.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The component types were listed through ComponentTypes.Add, which keeps their interfaces.")]
     public static void Make()
     {
-        if (Interlocked.Exchange(ref _made, 1) == 1) return;
-        var components = Core.ComponentTypes.Listed();
-        var targets = components.Concat(components.SelectMany(type => type.GetInterfaces())).Distinct().ToArray();
-        foreach (var target in targets)
-            foreach (var component in components)
-                _ = target.IsAssignableFrom(component);
+        lock (Gate)
+        {
+            if (_made) return;
+            var components = Core.ComponentTypes.Listed();
+            var targets = components.Concat(components.SelectMany(type => type.GetInterfaces())).Distinct().ToArray();
+            foreach (var target in targets)
+                foreach (var component in components)
+                    _ = target.IsAssignableFrom(component);
+            _made = true;
+        }
     }
 }

@@ -13,9 +13,10 @@ internal sealed class Routines
 {
     private const int SharedWaitLimit = 256;
 
-    /// <summary>Routines at once a busy round reaches (some twenty), with room to spare: records and lists for
-    /// them are made with the engine, so a new high in the middle of play allocates nothing.</summary>
-    private const int RoomMadeAhead = 32;
+    /// <summary>Records in use at once, with room to spare: the frame a screen leaves while the next one enters holds
+    /// some forty (the exit's routines, ended but not yet freed, beside the entrance's and the round's). Records and
+    /// lists for them are made with the engine, so a new high in the middle of play allocates nothing.</summary>
+    private const int RoomMadeAhead = 64;
 
     private readonly EngineRuntime _engine;
     private readonly List<RoutineRecord> _all = new(RoomMadeAhead);
@@ -46,9 +47,19 @@ internal sealed class Routines
     /// <summary>Starts a routine that calls the method once after delay seconds, on its record's own reusable body.</summary>
     public void Invoke(Behaviour owner, Action method, float delay)
     {
-        if (!CanStart(owner)) return;
+        if (CanStart(owner)) RunDelayed(owner, method, Seconds(delay));
+    }
+
+    /// <summary>Starts a routine that calls the method once the wait is over, on its record's own reusable body.</summary>
+    public void Invoke(Behaviour owner, Action method, WaitForSeconds wait)
+    {
+        if (CanStart(owner)) RunDelayed(owner, method, wait);
+    }
+
+    private void RunDelayed(Behaviour owner, Action method, WaitForSeconds wait)
+    {
         var routine = TakeRecord();
-        routine.Begin(owner, routine.DelayedCall(method, Seconds(delay)));
+        routine.Begin(owner, routine.DelayedCall(method, wait));
         Run(routine);
     }
 

@@ -25,14 +25,22 @@ internal static class SettingsFile
     public const int RoomAhead = 64;
 
     /// <summary>Values by key in ordinal order, kept in arrays so they can be read by index without garbage.</summary>
-    public static SortedList<string, object> NewValues() => new(RoomAhead, StringComparer.Ordinal);
+    public static SortedList<string, SettingValue> NewValues() => new(RoomAhead, StringComparer.Ordinal);
+
+    /// <summary>Parsed values as the store keeps them.</summary>
+    public static SortedList<string, SettingValue> Typed(SortedList<string, object> parsed)
+    {
+        var values = NewValues();
+        foreach (var (key, value) in parsed) values[key] = SettingValue.Of(value);
+        return values;
+    }
 
     /// <summary>A writer for <see cref="Serialize"/>, kept by its caller from one file to the next.</summary>
     public static Utf8JsonWriter NewWriter(ArrayBufferWriter<byte> buffer) => new(buffer, WriterOptions);
 
     /// <summary>Puts the file's bytes in the buffer, emptied first, through the writer made for it: both are reused, so a
     /// write of settings allocates little beyond what a value of new text needs.</summary>
-    public static void Serialize(IReadOnlyList<KeyValuePair<string, object>> values, ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer)
+    public static void Serialize(IReadOnlyList<KeyValuePair<string, SettingValue>> values, ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer)
     {
         buffer.ResetWrittenCount();
         writer.Reset(buffer);
@@ -69,25 +77,21 @@ internal static class SettingsFile
         }
     }
 
-    private static void WriteEntry(Utf8JsonWriter writer, string key, object value)
+    private static void WriteEntry(Utf8JsonWriter writer, string key, SettingValue value)
     {
         writer.WriteStartObject(key);
-        switch (value)
+        writer.WriteString("type", value.typeName);
+        switch (value.kind)
         {
-            case int number:
-                writer.WriteString("type", "int");
-                writer.WriteNumber("value", number);
+            case SettingKind.Int:
+                writer.WriteNumber("value", value.number);
                 break;
-            case float number:
-                writer.WriteString("type", "float");
-                WriteFloat(writer, number);
-                break;
-            case string text:
-                writer.WriteString("type", "string");
-                writer.WriteString("value", text);
+            case SettingKind.Float:
+                WriteFloat(writer, value.real);
                 break;
             default:
-                throw new InvalidOperationException($"a setting of type {value.GetType().Name} cannot be stored");
+                writer.WriteString("value", value.text);
+                break;
         }
         writer.WriteEndObject();
     }
@@ -115,7 +119,7 @@ internal static class SettingsFile
             throw new InvalidDataException($"version {version.GetRawText()} is not {Version}");
         if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("no \"values\" object");
-        var values = NewValues();
+        var values = new SortedList<string, object>(StringComparer.Ordinal);
         foreach (var entry in entries.EnumerateObject()) values[entry.Name] = ReadEntry(entry);
         return values;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Stairshot.Engine.Storage;
 
@@ -11,9 +10,9 @@ public sealed class SettingsStore : IDisposable
 {
     private readonly DeveloperLog _log;
     private readonly SettingsWriter? _writer;
-    private SortedList<string, object> _values = SettingsFile.NewValues();
+    private SortedList<string, SettingValue> _values = SettingsFile.NewValues();
     private readonly HashSet<string> _mismatchesLogged = new(StringComparer.Ordinal);
-    private Dictionary<string, object>? _held;
+    private Dictionary<string, SettingValue>? _held;
     private bool _disposed;
 
     /// <param name="filePath">The settings file, loaded when it exists; null keeps the settings in memory only.</param>
@@ -34,32 +33,30 @@ public sealed class SettingsStore : IDisposable
     /// <summary>True when something changed since the last flush.</summary>
     public bool isDirty { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => Value(key) switch
+    public int GetInt(string key, int defaultValue = 0) => Value(key) is not { } stored ? defaultValue : stored.kind switch
     {
-        null => defaultValue,
-        int value => value,
-        float value when float.IsFinite(value) && value >= int.MinValue && value < -(float)int.MinValue => Mismatch(key, "a whole number", value, (int)value),
-        var other => Mismatch(key, "a whole number", other, defaultValue),
+        SettingKind.Int => stored.number,
+        SettingKind.Float when float.IsFinite(stored.real) && stored.real >= int.MinValue && stored.real < -(float)int.MinValue
+            => Mismatch(key, "a whole number", stored, (int)stored.real),
+        _ => Mismatch(key, "a whole number", stored, defaultValue),
     };
 
-    public float GetFloat(string key, float defaultValue = 0f) => Value(key) switch
+    public float GetFloat(string key, float defaultValue = 0f) => Value(key) is not { } stored ? defaultValue : stored.kind switch
     {
-        null => defaultValue,
-        float value => value,
-        int value => Mismatch(key, "a float", value, (float)value),
-        var other => Mismatch(key, "a float", other, defaultValue),
+        SettingKind.Float => stored.real,
+        SettingKind.Int => Mismatch(key, "a float", stored, (float)stored.number),
+        _ => Mismatch(key, "a float", stored, defaultValue),
     };
 
-    public string GetString(string key, string defaultValue = "") => Value(key) switch
+    public string GetString(string key, string defaultValue = "") => Value(key) is not { } stored ? defaultValue : stored.kind switch
     {
-        null => defaultValue,
-        string value => value,
-        var other => Mismatch(key, "a text", other, defaultValue),
+        SettingKind.Text => stored.text,
+        _ => Mismatch(key, "a text", stored, defaultValue),
     };
 
-    public void SetInt(string key, int value) { if (!SetHeld(key, value) && !Holds(key, value)) StoreNumber(key, value); }
-    public void SetFloat(string key, float value) { if (!SetHeld(key, value) && !Holds(key, value)) StoreNumber(key, value); }
-    public void SetString(string key, string value) { if (!SetHeld(key, value) && !Holds(key, value)) Store(key, value); }
+    public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));
+    public void SetString(string key, string value) => Set(key, SettingValue.Of(value));
 
     public bool HasKey(string key) => _held is { } held && held.ContainsKey(key) || _values.ContainsKey(key);
 
@@ -90,16 +87,17 @@ public sealed class SettingsStore : IDisposable
     {
         if (startValues.Values.Any(value => value is not (int or float or string)))
             throw new ArgumentException("held values are whole numbers, floats or texts", nameof(startValues));
-        _held = new Dictionary<string, object>(startValues, StringComparer.Ordinal);
+        _held = startValues.ToDictionary(held => held.Key, held => SettingValue.Of(held.Value), StringComparer.Ordinal);
     }
 
     /// <summary>Forgets the held values: the keys read from the stored settings again.</summary>
     public void ReleaseHeld() => _held = null;
 
-    private object? Value(string key) => _held is { } held && held.TryGetValue(key, out var value) ? value : _values.GetValueOrDefault(key);
+    private SettingValue? Value(string key) => _held is { } held && held.TryGetValue(key, out var value) ? value : Stored(key);
 
-    /// <summary>Generic, so a value is boxed only when its key is held.</summary>
-    private bool SetHeld<T>(string key, T value) where T : notnull
+    private SettingValue? Stored(string key) => _values.TryGetValue(key, out var value) ? value : null;
+
+    private bool SetHeld(string key, SettingValue value)
     {
         if (_held is not { } held || !held.ContainsKey(key)) return false;
         held[key] = value;
@@ -138,34 +136,18 @@ public sealed class SettingsStore : IDisposable
     }
 
     /// <summary>A value stored with another type than it is read as: read as the nearest value of the wanted type, logged once per key.</summary>
-    private T Mismatch<T>(string key, string wanted, object stored, T readAs)
+    private T Mismatch<T>(string key, string wanted, SettingValue stored, T readAs)
     {
         if (_mismatchesLogged.Add(key))
-            _log.Write($"settings: '{key}' holds the {StoredType(stored)} {Convert.ToString(stored, CultureInfo.InvariantCulture)} where {wanted} is read; read as {Convert.ToString(readAs, CultureInfo.InvariantCulture)}");
+            _log.Write($"settings: '{key}' holds the {stored.typeName} {stored} where {wanted} is read; read as {Convert.ToString(readAs, CultureInfo.InvariantCulture)}");
         return readAs;
     }
 
-    private static string StoredType(object stored) => stored switch { int => "int", float => "float", _ => "string" };
-
-    /// <summary>The key already holds this value with this type (an int replacing an equal float is still a change);
-    /// checked before the value is boxed, so setting an unchanged value every frame costs nothing.</summary>
-    private bool Holds<T>(string key, T value) where T : IEquatable<T>
-        => _values.TryGetValue(key, out var old) && old is T same && same.Equals(value);
-
-    /// <summary>A number replacing one of its type is written into the old one's box: the boxes are the store's
-    /// own (the writer is handed copies), so a coin count that changes every few frames allocates nothing.</summary>
-    private void StoreNumber<T>(string key, T value) where T : struct
+    /// <summary>Sets the key, held or stored; a stored key that already holds this value with this type (an int
+    /// replacing an equal float is still a change) is left as it is, so setting an unchanged value every frame costs nothing.</summary>
+    private void Set(string key, SettingValue value)
     {
-        if (_values.TryGetValue(key, out var old) && old is T)
-        {
-            Unsafe.Unbox<T>(old) = value;
-            isDirty = true;
-        }
-        else Store(key, value);
-    }
-
-    private void Store(string key, object value)
-    {
+        if (SetHeld(key, value) || Stored(key) is { } old && old.IsSameAs(value)) return;
         _values[key] = value;
         isDirty = true;
     }
@@ -176,7 +158,7 @@ public sealed class SettingsStore : IDisposable
         if (stale > 0) _log.Write($"settings: removed {stale} temporary file(s) an interrupted run left beside '{path}'");
         try
         {
-            if (DataFileReader.ReadBytes(path, DataFileReader.SettingsLimit) is { } content) _values = SettingsFile.Parse(content);
+            if (DataFileReader.ReadBytes(path, DataFileReader.SettingsLimit) is { } content) _values = SettingsFile.Typed(SettingsFile.Parse(content));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Stairshot.Engine.Storage;
@@ -7,7 +6,8 @@ namespace Stairshot.Engine.Storage;
 /// <summary>
 /// Writes settings snapshots to disk on a thread of its own so a frame never waits on the disk.
 /// Only the latest snapshot matters: one queued while another waits replaces it. Snapshots are copied into
-/// two lists that take turns (one filled by the game, one being written), so queueing allocates nothing.
+/// two lists that take turns (one filled by the game, one being written); the values are copied by value, so
+/// queueing allocates nothing.
 /// </summary>
 internal sealed class SettingsWriter
 {
@@ -20,8 +20,8 @@ internal sealed class SettingsWriter
     private readonly ArrayBufferWriter<byte> _bytes = new();
     private readonly Utf8JsonWriter _json;
     private readonly Thread _thread;
-    private List<KeyValuePair<string, object>> _pending = new(SettingsFile.RoomAhead);
-    private List<KeyValuePair<string, object>> _writing = new(SettingsFile.RoomAhead);
+    private List<KeyValuePair<string, SettingValue>> _pending = new(SettingsFile.RoomAhead);
+    private List<KeyValuePair<string, SettingValue>> _writing = new(SettingsFile.RoomAhead);
     private bool _hasPending;
     private long _queuedCount;
     private long _finishedCount;
@@ -68,7 +68,7 @@ internal sealed class SettingsWriter
     }
 
     /// <summary>Hands a copy of the values over and returns at once; once stopped, writes them on the calling thread.</summary>
-    public void Queue(SortedList<string, object> values)
+    public void Queue(SortedList<string, SettingValue> values)
     {
         lock (_gate)
         {
@@ -85,32 +85,15 @@ internal sealed class SettingsWriter
         WriteAndReport(_pending);
     }
 
-    private static void CopyInto(List<KeyValuePair<string, object>> snapshot, SortedList<string, object> values)
+    private static void CopyInto(List<KeyValuePair<string, SettingValue>> snapshot, SortedList<string, SettingValue> values)
     {
         for (var i = 0; i < values.Count; i++)
         {
-            var entry = new KeyValuePair<string, object>(values.GetKeyAtIndex(i), CopyOf(values.GetValueAtIndex(i), i < snapshot.Count ? snapshot[i].Value : null));
+            var entry = new KeyValuePair<string, SettingValue>(values.GetKeyAtIndex(i), values.GetValueAtIndex(i));
             if (i < snapshot.Count) snapshot[i] = entry;
             else snapshot.Add(entry);
         }
         snapshot.RemoveRange(values.Count, snapshot.Count - values.Count);
-    }
-
-    /// <summary>The store changes its numbers in their boxes, so a snapshot holds copies: written into the box this
-    /// place of the snapshot already has when the type matches, so a changed number costs no new box.</summary>
-    private static object CopyOf(object value, object? box) => value switch
-    {
-        int number when box is int => Refill(box, number),
-        float number when box is float => Refill(box, number),
-        int number => number,
-        float number => number,
-        _ => value,
-    };
-
-    private static object Refill<T>(object box, T value) where T : struct
-    {
-        Unsafe.Unbox<T>(box) = value;
-        return box;
     }
 
     /// <summary>Blocks until every snapshot queued so far has been written or has failed; a retry waiting out its delay is tried at once.</summary>
@@ -135,7 +118,7 @@ internal sealed class SettingsWriter
             Monitor.PulseAll(_gate);
         }
         _thread.Join();
-        List<KeyValuePair<string, object>>? leftover;
+        List<KeyValuePair<string, SettingValue>>? leftover;
         long sequence;
         lock (_gate)
         {
@@ -196,7 +179,7 @@ internal sealed class SettingsWriter
     }
 
     /// <summary>Takes the latest snapshot to write; the list written last time becomes the one the game fills next.</summary>
-    private (List<KeyValuePair<string, object>> snapshot, long sequence)? TakeNext()
+    private (List<KeyValuePair<string, SettingValue>> snapshot, long sequence)? TakeNext()
     {
         lock (_gate)
         {
@@ -209,7 +192,7 @@ internal sealed class SettingsWriter
         }
     }
 
-    private void WriteAndReport(List<KeyValuePair<string, object>> snapshot)
+    private void WriteAndReport(List<KeyValuePair<string, SettingValue>> snapshot)
     {
         string? problem = null;
         try

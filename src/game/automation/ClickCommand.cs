@@ -46,6 +46,7 @@ public sealed class ClickCommand : ScriptCommand
         {
             if (!CanBePressed(_clickable)) return false;
             Tap(context, _clickable);
+            ForgetTheScene();
             return true;
         }
         if (!_pressedMenu) _pressedMenu = OpenTheMenuHolding(context);
@@ -84,11 +85,18 @@ public sealed class ClickCommand : ScriptCommand
     /// <summary>Finds, in tree order, the first clickable button named by the target, the folded ones it names and the folding menus.</summary>
     private void Search(EngineRuntime engine)
     {
+        ForgetTheScene();
+        Visit(engine.loadedRoots);
+        Visit(engine.keptRoots);
+    }
+
+    /// <summary>Lets go of what the last search found. The runner keeps every line until the run ends, so a click that
+    /// landed and went on holding its button would keep that button's whole scene alive, one scene a round.</summary>
+    private void ForgetTheScene()
+    {
         _clickable = null;
         _chains.Clear();
         _folded.Clear();
-        Visit(engine.loadedRoots);
-        Visit(engine.keptRoots);
     }
 
     private void Visit(IReadOnlyList<GameObject> roots)

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Stairshot.Audio;
 using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Coroutines;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Engine.UI;
@@ -71,10 +73,22 @@ public sealed class LotteryDialog : Behaviour
 
     private string _caption = StartCaption;
 
-    // Kept, so a step of the highlight schedules the next without making a new delegate.
+    // Kept, so a step of the highlight schedules the next without making a new delegate or, on the first spin, a wait.
     private readonly Action _step;
+    private readonly WaitForSeconds _stepWait;
 
-    public LotteryDialog() => _step = Step;
+    /// <summary>The statistic's entrance for each coin cell: "coin" and its coins.</summary>
+    private readonly string[] _coinCellEntrances =
+        [.. Enumerable.Range(1, GiftCardNumber - 1).Select(cell => "coin" + DecimalText.Of(cell * CoinsPerGiftNumber))];
+
+    /// <summary>Made with the scene, so that the first spin and the first prize in play make nothing: the step and its
+    /// wait, the entrances, and the texts of the card totals the statistics report.</summary>
+    public LotteryDialog()
+    {
+        _step = Step;
+        _stepWait = WaitForSeconds.Of(time);
+        CentTexts.MakeFor(CultureInfo.CurrentCulture);
+    }
 
     /// <summary>Opens the dialog for a regular draw.</summary>
     public void show()
@@ -148,7 +162,7 @@ public sealed class LotteryDialog : Behaviour
     private void startLottery()
     {
         if (count == 0) BeginSpin();
-        Invoke(_step, time);
+        Invoke(_step, _stepWait);
     }
 
     private void BeginSpin()
@@ -196,12 +210,14 @@ public sealed class LotteryDialog : Behaviour
 
     private int RandomGift()
     {
+        // On the stack: a list of weights written out in the call would be an array in a debug build.
+        Span<int> weights = stackalloc int[GiftCardNumber];
         switch (type)
         {
             case CoinsOnly:
-                return RandomWeight([500, 500, 500, 500]);
+                weights[..4].Fill(500);
+                return RandomWeight(weights[..4]);
             case CoinsAndGiftCard:
-                Span<int> weights = stackalloc int[GiftCardNumber];
                 FillGiftCardWheelWeights(weights);
                 return RandomWeight(weights);
             default:
@@ -244,7 +260,7 @@ public sealed class LotteryDialog : Behaviour
         PlayerPrefs.Save();
     }
 
-    private static void GiveCoins(int cell, float cardValue)
+    private void GiveCoins(int cell, float cardValue)
     {
         var coins = cell * CoinsPerGiftNumber;
         if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(coins);
@@ -254,7 +270,7 @@ public sealed class LotteryDialog : Behaviour
             ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
         }
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", DecimalText.Of(coins));
-        AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, CoinCellEntrances[cell - 1], CompletedLevel(), AppUtils.FloatText(cardValue));
+        AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, _coinCellEntrances[cell - 1], CompletedLevel(), AppUtils.FloatText(cardValue));
     }
 
     private void GiveGiftCard(float cardValue)
@@ -300,10 +316,6 @@ public sealed class LotteryDialog : Behaviour
         }
         Alive(bgContent)?.anchoredPosition = new Vector2(0, coinsOnly ? 345 : 285);
     }
-
-    /// <summary>The statistic's entrance for each coin cell: "coin" and its coins, made once.</summary>
-    private static readonly string[] CoinCellEntrances =
-        [.. Enumerable.Range(1, GiftCardNumber - 1).Select(cell => "coin" + DecimalText.Of(cell * CoinsPerGiftNumber))];
 
     private static string CompletedLevel() => DecimalText.Of(ExpLevelManager.level - 1);
 }

@@ -132,6 +132,14 @@ public sealed class AppUtils : Behaviour
         if (_lastFloatText is { } last && bits == _lastFloatBits && ReferenceEquals(culture, _lastFloatCulture)) return last;
         _lastFloatBits = bits;
         _lastFloatCulture = culture;
-        return _lastFloatText = value.ToString(FloatFormat, culture);
+        return _lastFloatText = NewFloatText(value, culture);
+    }
+
+    /// <summary>The text of a float not written last time: one made ahead when there is one (a card total in whole cents).</summary>
+    private static string NewFloatText(float value, CultureInfo culture)
+    {
+        Span<char> written = stackalloc char[32];
+        if (!value.TryFormat(written, out var length, FloatFormat, culture)) return value.ToString(FloatFormat, culture);
+        return CentTexts.Find(written[..length], value, culture) ?? new string(written[..length]);
     }
 }

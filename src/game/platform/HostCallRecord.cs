@@ -22,8 +22,6 @@ internal static class HostCallRecord
     private static readonly Lock Gate = new();
     private static readonly ArrayBufferWriter<byte> Line = new(256);
     private static readonly Utf8JsonWriter Json = new(Line, WriterOptions);
-    private static string? _folder;
-    private static string _path = "";
 
     public static void Append(string? method, ReadOnlySpan<object?> args, object? result)
     {
@@ -34,7 +32,7 @@ internal static class HostCallRecord
         {
             try
             {
-                AppendOnlyFile.Append(PathIn(engine.dataFolder), Written(engine.clock, method, args, result));
+                AppendOnlyFile.Append(PathIn(HostRunState.current, engine.dataFolder), Written(engine.clock, method, args, result));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
@@ -43,14 +41,16 @@ internal static class HostCallRecord
         }
     }
 
-    private static string PathIn(string folder)
+    /// <summary>The file's path, kept by each engine for its data folder: engines side by side (tests) would otherwise
+    /// make it anew at every call.</summary>
+    private static string PathIn(HostRunState run, string folder)
     {
-        if (folder != _folder)
+        if (folder != run.recordFolder)
         {
-            _path = Path.Combine(folder, FileName);
-            _folder = folder;
+            run.recordPath = Path.Combine(folder, FileName);
+            run.recordFolder = folder;
         }
-        return _path;
+        return run.recordPath;
     }
 
     /// <summary>The call's line with its line break.</summary>

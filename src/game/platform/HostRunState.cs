@@ -13,4 +13,8 @@ public sealed class HostRunState
 
     /// <summary>The host class last resolved, with its name and methods, so a call does not search the loaded assemblies again.</summary>
     internal HostClass? resolvedHostClass;
+
+    /// <summary>The data folder whose host.jsonl the calls were last recorded in, and that file's path.</summary>
+    internal string? recordFolder;
+    internal string recordPath = "";
 }

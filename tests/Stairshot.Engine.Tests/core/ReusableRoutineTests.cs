@@ -46,6 +46,27 @@ public sealed class ReusableRoutineTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Forty_routines_running_at_once_take_records_made_with_the_engine()
+    {
+        using var engine = TestEngine.Create();
+        var counters = Enumerable.Range(0, 40).Select(i => new GameObject($"c{i}").AddComponent<Counter>()).ToList();
+        engine.Frames(1);
+        foreach (var counter in counters)
+        {
+            counter.routine.Start();
+            engine.Frames(Counter.StepsARun + 1);
+        }
+
+        var meter = AllocationMeter.Start();
+        foreach (var counter in counters) counter.routine.Start();
+        engine.Frames(Counter.StepsARun + 1);
+        var allocated = meter.allocated;
+
+        Assert.All(counters, counter => Assert.Equal(2 * Counter.StepsARun, counter.steps));
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("stopped")]
     [InlineData("deactivated")]

@@ -114,6 +114,31 @@ public sealed class SettingsStoreTests
         Assert.True(store.isDirty);
     }
 
+    [Fact]
+    public void Keys_set_for_the_first_time_and_their_flushes_to_the_writer_make_no_garbage()
+    {
+        using var folder = new TempFolder();
+        using var store = new SettingsStore(folder.Combine("settings.json"), new DeveloperLog(null, false));
+        store.SetInt("m", 1);
+        store.Save();
+        store.Save();
+
+        var meter = AllocationMeter.Start();
+        // Each new key lands before the ones already there, so every place of the writer's copies changes type.
+        store.SetFloat("c", 2.5f);
+        store.Flush();
+        store.SetInt("b", 3);
+        store.Flush();
+        store.SetFloat("a", 4.5f);
+        store.SetInt("m", 5);
+        store.Flush();
+        var allocated = meter.allocated;
+        store.Save();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((4.5f, 3, 2.5f, 5), (store.GetFloat("a"), store.GetInt("b"), store.GetFloat("c"), store.GetInt("m")));
+    }
+
     private static SettingsStore MemoryStore() => new(null, new DeveloperLog(null, false));
 
     private static object Get(SettingsStore store, string key, string type) => type switch

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Stairshot.Engine.Storage;
 
 namespace Stairshot.Engine.Tests;
@@ -22,7 +21,7 @@ public sealed class SettingsWriterTests
     }
 
     [Fact]
-    public void A_queued_snapshot_keeps_the_numbers_of_its_moment_though_the_store_changes_them_in_their_boxes_later()
+    public void A_queued_snapshot_keeps_the_values_of_its_moment_though_the_store_changes_them_later()
     {
         using var disk = new BusyDisk();
         var writer = disk.writer;
@@ -30,9 +29,9 @@ public sealed class SettingsWriterTests
 
         writer.Queue(values);
         disk.WaitForFirstWrite();
-        Unsafe.Unbox<int>(values["n"]) = 2;
+        values["n"] = SettingValue.Of(2);
         writer.Queue(values);
-        Unsafe.Unbox<int>(values["n"]) = 3;
+        values["n"] = SettingValue.Of(3);
         disk.Free();
 
         Assert.Equal([1, 2], disk.written);
@@ -245,7 +244,7 @@ public sealed class SettingsWriterTests
         Assert.Equal(OperatingSystem.IsLinux(), AtomicFileWriter.TrySyncDirectory(folder.path));
     }
 
-    private static SortedList<string, object> Snapshot(int n) => new(StringComparer.Ordinal) { ["n"] = n };
+    private static SortedList<string, SettingValue> Snapshot(int n) => new(StringComparer.Ordinal) { ["n"] = SettingValue.Of(n) };
 
     private static int ReadInt(string file, string key) => (int)SettingsFile.Parse(File.ReadAllBytes(file))[key];
 }

@@ -145,6 +145,42 @@ public sealed class ClickCommandTests
     }
 
     [Fact]
+    public void Clicks_that_landed_hold_none_of_the_scenes_they_pressed_in()
+    {
+        using var screens = new Screens();
+        // Kept as the runner keeps every line until the run ends.
+        var lines = new List<ClickCommand>();
+        var pressed = PressInFreshScenes(screens, lines, 4);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // The input keeps the object under its last press until the next one: that button's scene at most.
+        Assert.Equal(4, lines.Count);
+        Assert.InRange(pressed.Count(button => button.IsAlive), 0, 1);
+    }
+
+    /// <summary>Clicks Play in each of several builds of the scene, the last one replaced too; out of the caller's frame, so
+    /// that no local of it keeps a button.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static List<WeakReference> PressInFreshScenes(Screens screens, List<ClickCommand> lines, int scenes)
+    {
+        var pressed = new List<WeakReference>();
+        for (var scene = 0; scene < scenes; scene++)
+        {
+            var line = new ClickCommand("Menu.OnPlay");
+            lines.Add(line);
+            Assert.True(line.TryRun(new ScriptContext { engine = screens.run.engine, dataFolder = screens.run.dataFolder }));
+            screens.run.Frames(2);
+            pressed.Add(new WeakReference(screens.play));
+            SceneManager.LoadScene("test");
+            screens.run.Frames(2);
+        }
+        return pressed;
+    }
+
+    [Fact]
     public void A_waiting_click_searches_the_scene_without_making_garbage()
     {
         using var round = new RealRound();

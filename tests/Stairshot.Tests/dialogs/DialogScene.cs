@@ -12,9 +12,10 @@ public static class DialogScene
     public const string ConfigurationFile = "remote-config/726.json";
 
     /// <summary>Starts the scene; remoteConfig, when given, is what the host answers for the lottery configuration.</summary>
-    public static GameRun Start(string? remoteConfig = null, int seed = 7, SettingsWrites? settingsWrites = null)
+    public static GameRun Start(string? remoteConfig = null, int seed = 7, SettingsWrites? settingsWrites = null, bool keepLogInMemory = true)
     {
-        var run = new GameRun(seed: seed, prepareDataFolder: folder => WriteConfig(folder, remoteConfig), settingsWrites: settingsWrites);
+        var run = new GameRun(seed: seed, prepareDataFolder: folder => WriteConfig(folder, remoteConfig), settingsWrites: settingsWrites,
+            keepLogInMemory: keepLogInMemory);
         return run.Load(() =>
         {
             PlatformObjects.Create();

@@ -77,6 +77,28 @@ public class AppUtilsTests
         finally { CultureInfo.CurrentCulture = previous; }
     }
 
+    [Theory]
+    [InlineData(1.93f, "en-US")]
+    [InlineData(2.005f, "en-US")]
+    [InlineData(1.1f + 2.2f, "en-US")]
+    [InlineData(-0f, "en-US")]
+    [InlineData(-1.5f, "en-US")]
+    [InlineData(11.99f, "en-US")]
+    [InlineData(12f, "en-US")]
+    [InlineData(float.NaN, "en-US")]
+    [InlineData(3.3f, "de-DE")]
+    public void With_the_card_totals_made_ahead_a_float_still_gets_its_own_text(float value, string culture)
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            CentTexts.MakeFor(CultureInfo.GetCultureInfo("en-US"));
+            Assert.Equal(value.ToString(AppUtils.FloatFormat, CultureInfo.CurrentCulture), AppUtils.FloatText(value));
+        }
+        finally { CultureInfo.CurrentCulture = previous; }
+    }
+
     [Fact]
     public void A_float_written_again_reuses_its_text_unless_the_culture_or_its_sign_differs()
     {

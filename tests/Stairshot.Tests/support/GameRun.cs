@@ -22,12 +22,13 @@ public sealed class GameRun : IDisposable
     public readonly SimulatedLocalClock clock;
 
     /// <param name="settingsWrites">When given, sees every write of the settings file (a run killed after any of them finds that one on disk).</param>
+    /// <param name="keepLogInMemory">False: the log only goes to its file, as the game's does, so writing a line makes no string.</param>
     public GameRun(DateTime? date = null, int seed = 7, string? hostClass = null, Action<string>? prepareDataFolder = null, IGraphics? graphics = null,
-        SettingsWrites? settingsWrites = null)
+        SettingsWrites? settingsWrites = null, bool keepLogInMemory = true)
     {
         dataFolder = Directory.CreateTempSubdirectory("stairshot-test-").FullName;
         prepareDataFolder?.Invoke(dataFolder);
-        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false, keepInMemory: true, standardError);
+        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false, keepInMemory: keepLogInMemory, standardError);
         clock = new SimulatedLocalClock(date ?? new DateTime(2026, 12, 23, 12, 0, 0));
         var settingsPath = Path.Combine(dataFolder, "settings.json");
         var settings = settingsWrites is null ? new SettingsStore(settingsPath, log) : new SettingsStore(settingsPath, log, settingsWrites.Write);

@@ -1,0 +1,4 @@
+namespace Stairshot.Engine.Storage;
+
+/// <summary>The three types a setting can have.</summary>
+internal enum SettingKind { Int, Float, Text }
