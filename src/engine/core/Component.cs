@@ -100,6 +100,19 @@ public abstract class Component : EngineObject
     public static T? RunService<T>(string role = "") where T : class
         => EngineRuntime.isRunning ? EngineRuntime.current.scenes.keptScene.services.Get<T>(role) : null;
 
+    /// <summary>
+    /// The one T of the loaded scene, for code that runs only in scenes built with it: a scene without it
+    /// is wired wrong, and this says so at once instead of leaving the caller to skip its work.
+    /// </summary>
+    public static T RequiredSceneService<T>(string role = "") where T : class
+        => SceneService<T>(role) ?? throw new InvalidOperationException($"the loaded scene has no {ServiceName<T>(role)}");
+
+    /// <summary>The one T kept for the whole run, for code that runs only after it was made: throws when there is none.</summary>
+    public static T RequiredRunService<T>(string role = "") where T : class
+        => RunService<T>(role) ?? throw new InvalidOperationException($"the run keeps no {ServiceName<T>(role)}");
+
+    private static string ServiceName<T>(string role) => role.Length == 0 ? typeof(T).Name : $"{typeof(T).Name} ({role})";
+
     /// <summary>Keeps the object (with everything under it) alive across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj) => EngineRuntime.current.scenes.KeepAcrossLoads(obj);
 }

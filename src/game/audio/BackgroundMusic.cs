@@ -13,7 +13,7 @@ public sealed class BackgroundMusic : Behaviour
     public const float FadeDuration = 0.5f;
 
     /// <summary>The music object kept for the run.</summary>
-    public static BackgroundMusic? instance => RunService<BackgroundMusic>();
+    public static BackgroundMusic instance => RequiredRunService<BackgroundMusic>();
 
     /// <summary>The music player on this object.</summary>
     public AudioSource? bgMusicAudiosource;

@@ -18,7 +18,7 @@ public sealed class SoundsManager : Behaviour
     private const int LotteryWinSound = 2;
 
     /// <summary>The sound manager of the loaded scene.</summary>
-    public static SoundsManager? instance => SceneService<SoundsManager>();
+    public static SoundsManager instance => RequiredSceneService<SoundsManager>();
 
     /// <summary>The source a temporary player is cloned from for each one-shot effect.</summary>
     public AudioSource? baseSource;

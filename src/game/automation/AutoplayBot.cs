@@ -59,7 +59,8 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>While the tutorial is open its close button is pressed once it takes taps; true while it is open.</summary>
     private bool CloseTheTutorial()
     {
-        var tutorial = Alive(GUIManager.instance?.tutorialGUI);
+        // The bot is kept for the whole run, so it also runs in scenes without screens.
+        var tutorial = Alive(SceneService<GUIManager>()?.tutorialGUI);
         if (!IsAlive(tutorial) || !tutorial.gameObject.activeSelf)
         {
             _tutorialClosed = false;

@@ -34,13 +34,13 @@ public sealed class BossSign : Behaviour
     /// <summary>The announcement running in the scene, if any.</summary>
     public static bool AnyAnnouncing()
     {
-        return Alive(BossManager.instance?.bossSignCanvas) is { activeInHierarchy: true } panel && panel.GetComponent<BossSign>() is { isAnnouncing: true };
+        return Alive(RequiredSceneService<BossManager>().bossSignCanvas) is { activeInHierarchy: true } panel && panel.GetComponent<BossSign>() is { isAnnouncing: true };
     }
 
     protected override void OnEnable()
     {
         isAnnouncing = true;
-        IFigureListener.ofScene?.OnEnemyArriving();
+        IFigureListener.ofScene.OnEnemyArriving();
         _announcement.Start();
     }
 
@@ -64,7 +64,7 @@ public sealed class BossSign : Behaviour
             startValue = Character.enemy?.life ?? 0;
             Alive(healthBar)?.SetActive(true);
             isAnnouncing = false;
-            IFigureListener.ofScene?.OnBossAnnounced();
+            IFigureListener.ofScene.OnBossAnnounced();
             yield return ReusableRoutine.EndOfRun;
         }
     }

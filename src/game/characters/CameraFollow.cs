@@ -12,7 +12,7 @@ namespace Stairshot.Characters;
 public sealed class CameraFollow : Behaviour
 {
     /// <summary>The camera follow of the loaded scene.</summary>
-    public static CameraFollow? instance => SceneService<CameraFollow>();
+    public static CameraFollow instance => RequiredSceneService<CameraFollow>();
 
     /// <summary>The camera's offset from the player figure, taken once the player exists; x is always 0.</summary>
     public Vector3 distanceOffset;

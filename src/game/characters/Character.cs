@@ -88,15 +88,15 @@ public sealed class Character : Behaviour
     /// <summary>Gives a normal enemy a random look when <see cref="RandomizeGraphics"/> is set.</summary>
     public void BecomeNormal()
     {
-        if (RandomizeGraphics) ChooseCharacter(CharacterManager.instance!.GetRandomChar());
+        if (RandomizeGraphics) ChooseCharacter(CharacterManager.instance.GetRandomChar());
     }
 
     /// <summary>Makes the figure a boss: boss life and a boss look.</summary>
     public void BecomeBoss()
     {
         isBoss = true;
-        life = BossManager.instance!.GetBossLife();
-        ChooseCharacter(BossManager.instance.GetRandomChar());
+        life = RequiredSceneService<BossManager>().GetBossLife();
+        ChooseCharacter(RequiredSceneService<BossManager>().GetRandomChar());
     }
 
     /// <summary>Untags head and body so bullets no longer count them.</summary>

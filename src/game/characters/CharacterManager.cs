@@ -7,7 +7,7 @@ namespace Stairshot.Characters;
 public sealed class CharacterManager : Behaviour
 {
     /// <summary>The character manager of the loaded scene.</summary>
-    public static CharacterManager? instance => SceneService<CharacterManager>();
+    public static CharacterManager instance => RequiredSceneService<CharacterManager>();
 
     /// <summary>Look templates for normal enemies.</summary>
     public Template[] CharactersGraphics = [];

@@ -51,7 +51,7 @@ public sealed class CharacterMovement : Behaviour
     public void ClimbStairs()
     {
         if (isClimbing) return;
-        if (currentChar!.isPlayer && PlayerStatusHandler.instance!.status != PlayerStatusHandler.Status.standing) return;
+        if (currentChar!.isPlayer && PlayerStatusHandler.instance.status != PlayerStatusHandler.Status.standing) return;
         _climb.Start();
     }
 
@@ -75,7 +75,7 @@ public sealed class CharacterMovement : Behaviour
                 yield return ReusableRoutine.EndOfRun;
                 continue;
             }
-            if (figure.isPlayer) IFigureListener.ofScene?.OnPlayerClimbing();
+            if (figure.isPlayer) IFigureListener.ofScene.OnPlayerClimbing();
             var stair = StairToClimb(currentStair + (figure.isBoss ? 1 : 0));
             if (IsAlive(stair))
             {
@@ -97,7 +97,7 @@ public sealed class CharacterMovement : Behaviour
                 }
             }
             currentStair++;
-            if (figure.isPlayer) IFigureListener.ofScene?.OnPlayerFinishedClimbing();
+            if (figure.isPlayer) IFigureListener.ofScene.OnPlayerFinishedClimbing();
             isClimbing = false;
             yield return ReusableRoutine.EndOfRun;
         }
@@ -134,8 +134,8 @@ public sealed class CharacterMovement : Behaviour
 
     private void PlaceOnFirstStair()
     {
-        var stairs = StairsManager.instance?.spawnedStairs;
-        if (stairs is null || stairs.Count == 0)
+        var stairs = StairsManager.instance.spawnedStairs;
+        if (stairs.Count == 0)
         {
             Debug.Log($"player '{name}': no stairs are built yet; it stays where it is");
             return;
@@ -146,7 +146,7 @@ public sealed class CharacterMovement : Behaviour
 
     private Stairs? StairToClimb(int index)
     {
-        var stairs = StairsManager.instance!.spawnedStairs;
+        var stairs = StairsManager.instance.spawnedStairs;
         if (index >= 0 && index < stairs.Count) return stairs[index];
         Debug.Log($"figure '{name}': stair {index} is past the {stairs.Count} built stairs; it stays where it is");
         return null;
@@ -154,7 +154,7 @@ public sealed class CharacterMovement : Behaviour
 
     private static void LeaveWalkPuff(Vector3 land)
     {
-        if (CharacterManager.instance?.walkparticleTemplate is not { } template) return;
+        if (CharacterManager.instance.walkparticleTemplate is not { } template) return;
         var puff = Instantiate(template);
         puff.transform.position = land;
         Destroy(puff, WalkPuffLifetime);

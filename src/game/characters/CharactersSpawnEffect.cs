@@ -36,7 +36,7 @@ public sealed class CharactersSpawnEffect : Behaviour
 
     protected override void Start()
     {
-        IFigureListener.ofScene?.OnEnemyArriving();
+        IFigureListener.ofScene.OnEnemyArriving();
         _entry.Start();
     }
 
@@ -54,7 +54,7 @@ public sealed class CharactersSpawnEffect : Behaviour
                 var progress = 0f;
                 while (SlidesOn(ref progress, start, target, duration)) yield return WaitForEndOfFrame.shared;
             }
-            IFigureListener.ofScene?.OnEnemyArrived();
+            IFigureListener.ofScene.OnEnemyArrived();
             yield return null;
             yield return ReusableRoutine.EndOfRun;
         }

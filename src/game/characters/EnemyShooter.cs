@@ -112,7 +112,7 @@ public sealed class EnemyShooter : Behaviour
         return IsAlive(player.Graphics) ? player.Graphics.transform.position : player.transform.position;
     }
 
-    private static void HitPlayer() => IFigureListener.ofScene?.OnPlayerShot();
+    private static void HitPlayer() => IFigureListener.ofScene.OnPlayerShot();
 
     /// <summary>Turns the object so that its x axis points along the direction; a zero direction leaves it as it is.</summary>
     private static void PointRightAxis(Transform target, Vector3 direction)

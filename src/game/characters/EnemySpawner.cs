@@ -7,7 +7,7 @@ namespace Stairshot.Characters;
 public sealed class EnemySpawner : Behaviour
 {
     /// <summary>The enemy spawner of the loaded scene.</summary>
-    public static EnemySpawner? instance => SceneService<EnemySpawner>();
+    public static EnemySpawner instance => RequiredSceneService<EnemySpawner>();
 
     /// <summary>The enemy figure template.</summary>
     public Template? CharTemplate;
@@ -18,7 +18,7 @@ public sealed class EnemySpawner : Behaviour
     /// <summary>Counts and creates the next enemy; moveFirst (0 or 1) is the stair offset from the player's next stair.</summary>
     public void SpawnEnemy(int moveFirst)
     {
-        var bosses = BossManager.instance!;
+        var bosses = RequiredSceneService<BossManager>();
         bosses.IncreaseEnemyCount();
         var boss = bosses.haveToSpawnBoss();
         SpawnNormalEnemy(moveFirst);
@@ -45,7 +45,7 @@ public sealed class EnemySpawner : Behaviour
     /// <summary>The top point of the stair; past the last built stair, that of the last one.</summary>
     private static System.Numerics.Vector3 StandingPoint(int index)
     {
-        var stairs = StairsManager.instance!.spawnedStairs;
+        var stairs = StairsManager.instance.spawnedStairs;
         if (index >= stairs.Count)
         {
             Debug.Log($"enemy: stair {index} is past the {stairs.Count} built stairs; it stands on the last one");

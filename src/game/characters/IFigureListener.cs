@@ -5,8 +5,8 @@ namespace Stairshot.Characters;
 /// <summary>What the figures report to the owner of the round, which registers itself under this with the scene.</summary>
 public interface IFigureListener
 {
-    /// <summary>The listener of the loaded scene, or null.</summary>
-    static IFigureListener? ofScene => Component.SceneService<IFigureListener>();
+    /// <summary>The listener of the loaded scene.</summary>
+    static IFigureListener ofScene => Component.RequiredSceneService<IFigureListener>();
 
     /// <summary>A figure slides in, or a boss is announced.</summary>
     void OnEnemyArriving();

@@ -17,7 +17,7 @@ public sealed class PlayerStatusHandler : Behaviour
     }
 
     /// <summary>The status holder of the loaded scene.</summary>
-    public static PlayerStatusHandler? instance => SceneService<PlayerStatusHandler>();
+    public static PlayerStatusHandler instance => RequiredSceneService<PlayerStatusHandler>();
 
     /// <summary>The player's status; standing when the scene loads.</summary>
     public Status status = Status.standing;

@@ -10,7 +10,7 @@ namespace Stairshot.Combat;
 public sealed class AimCanvas : Behaviour
 {
     /// <summary>The aim indicator of the loaded scene.</summary>
-    public static AimCanvas? instance => SceneService<AimCanvas>();
+    public static AimCanvas instance => RequiredSceneService<AimCanvas>();
 
     /// <summary>A disc drawn as a pie slice with radial fill.</summary>
     public Image? aimImage;

@@ -57,7 +57,7 @@ public sealed class Bullet : Behaviour
         direction = dir;
         orientation = origin.eulerAngles;
         transform.position = origin.position;
-        BulletsManager.instance?.AddBullet(this);
+        BulletsManager.instance.AddBullet(this);
         direction.Y += Rand.Range(-YSpread, YSpread);
         ShowMuzzleFlash();
     }
@@ -87,7 +87,6 @@ public sealed class Bullet : Behaviour
     {
         if (!EndsFlight(tag)) return false;
         var manager = BulletsManager.instance;
-        if (!IsAlive(manager)) return true;
         switch (tag)
         {
             case EnemyBodyTag: manager.OnBulletHitBody(this); break;

@@ -7,9 +7,11 @@ using Stairshot.Engine.Rendering;
 namespace Stairshot.Combat;
 
 /// <summary>
-/// Keeps the bullets of the turn in flight and reports the volley's result once: at once when a hit
-/// kills (bullets still in flight change nothing after it), otherwise when none is left in flight and
-/// none still to leave the gun, so every bullet of a volley still damages a surviving enemy.
+/// Keeps the bullets of the turn in flight and the turn's flags. A bullet that reaches the enemy is reported
+/// to the round, which applies the hit and asks here for its marks and for the volley's result; a bullet that
+/// ends elsewhere reports the result from here once it is decided. The result is decided once: at once when a
+/// hit kills (bullets still in flight change nothing after it), otherwise when none is left in flight and none
+/// still to leave the gun, so every bullet of a volley still damages a surviving enemy.
 /// </summary>
 public sealed class BulletsManager : Behaviour
 {
@@ -17,7 +19,7 @@ public sealed class BulletsManager : Behaviour
     public const float ParticleLifetime = 10f;
 
     /// <summary>The bullets manager of the loaded scene.</summary>
-    public static BulletsManager? instance => SceneService<BulletsManager>();
+    public static BulletsManager instance => RequiredSceneService<BulletsManager>();
 
     /// <summary>Room for the largest volley a gun fires (eight bullets), made when the manager is built.</summary>
     private const int LargestVolley = 8;
@@ -81,38 +83,36 @@ public sealed class BulletsManager : Behaviour
         OnBulletsCompleted();
     }
 
-    /// <summary>A bullet of the open volley reached the enemy: its damage and score apply; true when it killed.</summary>
-    private bool Hit(Bullet bullet, bool headshot)
-    {
-        avoidGameOver = true;
-        if (headshot) didHeadShot = true;
-        return IVolleyListener.ofScene is { } duel && duel.OnEnemyHit(bullet, headshot);
-    }
-
     /// <summary>A bullet hit the enemy's body.</summary>
-    public void OnBulletHitBody(Bullet bullet)
-    {
-        if (!bullets.Remove(bullet) || !volleyOpen) return;
-        var killed = Hit(bullet, headshot: false);
-        currentBloodColor = EnemyBloodColor();
-        currentHitDirection = bullet.direction;
-        SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
-        SettleWhenDecided(killed);
-    }
+    public void OnBulletHitBody(Bullet bullet) => OnBulletHitEnemy(bullet, headshot: false);
 
     /// <summary>A bullet hit the enemy's head.</summary>
-    public void OnBulletHitHead(Bullet bullet)
+    public void OnBulletHitHead(Bullet bullet) => OnBulletHitEnemy(bullet, headshot: true);
+
+    /// <summary>A bullet of the open volley reached the enemy: the turn's flags take it, and the round hears of it once.</summary>
+    private void OnBulletHitEnemy(Bullet bullet, bool headshot)
     {
         if (!bullets.Remove(bullet) || !volleyOpen) return;
-        var killed = Hit(bullet, headshot: true);
-        currentBloodColor = Color.white;
+        avoidGameOver = true;
+        if (headshot) didHeadShot = true;
+        IVolleyListener.ofScene.OnBulletHitEnemy(bullet, headshot);
+    }
+
+    /// <summary>The marks of a hit: the splash, in the enemy's blood colour (white for a head hit) along the shot, and a head hit's flash.</summary>
+    public void ShowHit(Bullet bullet, bool headshot)
+    {
+        currentBloodColor = headshot ? Color.white : EnemyBloodColor();
         currentHitDirection = bullet.direction;
         SpawnEffect(hitCharacterTemplate, bullet.transform.position, nameof(hitCharacterTemplate));
-        ScreenFlasher.instance?.Flash();
-        // Settling before the banner lets a head hit that decides the turn show the combo it raised.
-        SettleWhenDecided(killed);
-        HeadshotManager.instance?.DoHeadshotEffect();
-        SoundsManager.instance?.PlayComboCoinSound(HeadshotManager.instance?.headshotsCombo ?? 0);
+        if (headshot) ScreenFlasher.instance.Flash();
+    }
+
+    /// <summary>A head hit's banner with the combo as it now stands, and the combo's coin sound.</summary>
+    public void ShowHeadshot()
+    {
+        var headshots = HeadshotManager.instance;
+        headshots.DoHeadshotEffect();
+        SoundsManager.instance?.PlayComboCoinSound(headshots.headshotsCombo);
     }
 
     /// <summary>A bullet ended on the ground (with an impact effect) or at the bounds (without).</summary>
@@ -139,22 +139,20 @@ public sealed class BulletsManager : Behaviour
     /// <summary>Reports the volley's result once no bullet is left in flight or still to come.</summary>
     public void OnBulletsCompleted()
     {
-        if (!volleyOpen || bullets.Count > 0 || bulletsToCome > 0) return;
-        Settle(killed: false);
+        if (Decide(killed: false) is { } result) IVolleyListener.ofScene.OnVolleySettled(result);
     }
 
-    private void SettleWhenDecided(bool killed)
+    /// <summary>
+    /// The volley's result, once, when it is decided: at once by a kill, otherwise when no bullet is left in flight
+    /// or still to come; the headshot combo is brought up to date for a hit first. Null while it is undecided or
+    /// after it was reported.
+    /// </summary>
+    public VolleyResult? Decide(bool killed)
     {
-        if (killed) Settle(killed: true);
-        else OnBulletsCompleted();
-    }
-
-    /// <summary>The one report of the turn, after the headshot combo is brought up to date for a hit.</summary>
-    private void Settle(bool killed)
-    {
+        if (!volleyOpen || (!killed && (bullets.Count > 0 || bulletsToCome > 0))) return null;
         volleyOpen = false;
         if (avoidGameOver) CheckHeadshot();
-        IVolleyListener.ofScene?.OnVolleySettled(new VolleyResult(avoidGameOver, didHeadShot, killed));
+        return new VolleyResult(avoidGameOver, didHeadShot, killed);
     }
 
     /// <summary>Raises, resets or keeps the headshot combo for the turn.</summary>
@@ -163,11 +161,11 @@ public sealed class BulletsManager : Behaviour
         var headshots = HeadshotManager.instance;
         if (!didHeadShot)
         {
-            Alive(headshots)?.ResetHeadshotCount();
+            headshots.ResetHeadshotCount();
             return;
         }
         if (alreadyAddedHeadshot) return;
-        Alive(headshots)?.IncreaseHeadshotCount();
+        headshots.IncreaseHeadshotCount();
         alreadyAddedHeadshot = true;
     }
 

@@ -3,7 +3,6 @@ using Stairshot.Characters;
 using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
-using Stairshot.Flow;
 
 namespace Stairshot.Combat;
 
@@ -31,8 +30,7 @@ public sealed class Coin : Behaviour
 
     private void Credit()
     {
-        if (ICoinCollector.ofScene is { } events) events.GetCoin(1);
-        else Debug.Log($"Coin on '{name}': no GameEventsCollection in the scene; the coin is not credited");
+        ICoinCollector.ofScene.GetCoin(1);
     }
 
     /// <summary>Up by 3 to 6, sideways by up to 3 either way.</summary>

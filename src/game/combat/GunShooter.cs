@@ -75,10 +75,10 @@ public sealed class GunShooter : Behaviour
         if (count == 0)
         {
             Debug.Log($"GunShooter on '{name}': numberOfShots {numberOfShots} fires no bullet; the volley touched nothing");
-            BulletsManager.instance?.OnBulletsCompleted();
+            BulletsManager.instance.OnBulletsCompleted();
             return;
         }
-        BulletsManager.instance?.ExpectBullets(count);
+        BulletsManager.instance.ExpectBullets(count);
         _bulletsLeft = count;
         FireNextBullet();
     }
@@ -124,12 +124,12 @@ public sealed class GunShooter : Behaviour
         {
             Debug.Log($"GunShooter on '{name}': no bullet can leave (bullet template with a Bullet, the gun's line and tip are all needed); it counts as landed");
             if (IsAlive(bullet)) Destroy(bullet.gameObject);
-            BulletsManager.instance?.OnBulletLost();
+            BulletsManager.instance.OnBulletLost();
             return;
         }
         var direction = FiringDirection(line.transform);
         bullet.SetUp(new VolleyValues(bulletDamage, ExpLevelManager.level), direction, ySpread, tip.transform);
-        BulletsManager.instance?.SpawnCasing(tip.transform.position, direction);
-        if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.Kick(direction);
+        BulletsManager.instance.SpawnCasing(tip.transform.position, direction);
+        if (!ComfortSettings.reduceFlashing) CameraFollow.instance.Kick(direction);
     }
 }

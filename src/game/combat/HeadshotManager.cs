@@ -10,7 +10,7 @@ namespace Stairshot.Combat;
 public sealed class HeadshotManager : Behaviour
 {
     /// <summary>The headshot manager of the loaded scene.</summary>
-    public static HeadshotManager? instance => SceneService<HeadshotManager>();
+    public static HeadshotManager instance => RequiredSceneService<HeadshotManager>();
 
     /// <summary>Consecutive turns with a head hit.</summary>
     public int headshotsCombo;

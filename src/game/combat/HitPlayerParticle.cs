@@ -25,7 +25,7 @@ public sealed class HitPlayerParticle : Behaviour
     {
         var along = SplashColor.HitDirection();
         foreach (var particle in particles) particle.AddForce(along);
-        if (IsAlive(expandCircle)) expandCircle.color = SplashColor.Current(expandCircle.color);
+        if (IsAlive(expandCircle)) expandCircle.color = SplashColor.Current();
         ThrowSparks(along);
     }
 

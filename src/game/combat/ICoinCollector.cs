@@ -5,8 +5,8 @@ namespace Stairshot.Combat;
 /// <summary>Credits the coins the round's figures drop; registered with the scene by the round's event handler.</summary>
 public interface ICoinCollector
 {
-    /// <summary>The collector of the loaded scene, or null.</summary>
-    static ICoinCollector? ofScene => Component.SceneService<ICoinCollector>();
+    /// <summary>The collector of the loaded scene.</summary>
+    static ICoinCollector ofScene => Component.RequiredSceneService<ICoinCollector>();
 
     /// <summary>Credits coins picked up in play.</summary>
     void GetCoin(int val);

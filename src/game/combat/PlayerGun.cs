@@ -10,7 +10,7 @@ using Stairshot.Progress;
 
 namespace Stairshot.Combat;
 
-/// <summary>The player's gun: swings by itself between level and the top angle, fires on a tap, and is exchanged when another gun is chosen.</summary>
+/// <summary>The player's gun: swings by itself between level and the top angle, fires when the round says, and is exchanged when another gun is chosen.</summary>
 public sealed class PlayerGun : Behaviour
 {
     /// <summary>Swing time used after every fourth game over in a row.</summary>
@@ -70,14 +70,6 @@ public sealed class PlayerGun : Behaviour
 
     protected override void Start() => UpdatePlayerGun();
 
-    protected override void Update()
-    {
-        var surface = IPlaySurface.ofScene;
-        if (!isAiming() || surface is null || surface.holdsRound) return;
-        if (!tilting && isEnemyReady) StartSwing();
-        if (surface.pressedThisFrame && isEnemyReady) Shot();
-    }
-
     /// <summary>Applies the gun in use, as stored by the shop.</summary>
     public void UpdatePlayerGun()
     {
@@ -110,14 +102,16 @@ public sealed class PlayerGun : Behaviour
     }
 
     /// <summary>True while the player's status is aiming.</summary>
-    public bool isAiming() => PlayerStatusHandler.instance?.status == PlayerStatusHandler.Status.aiming;
+    public bool isAiming() => PlayerStatusHandler.instance.status == PlayerStatusHandler.Status.aiming;
 
-    /// <summary>Fires: the player's status becomes shooting, then the volley leaves.</summary>
-    public void Shot()
+    /// <summary>Starts a swing unless one is under way; the round asks it in every frame of play in which the player aims at a ready enemy.</summary>
+    public void KeepSwinging()
     {
-        IVolleyListener.ofScene?.OnCharacterShot();
-        Alive(shooter)?.Shot();
+        if (!tilting) StartSwing();
     }
+
+    /// <summary>The volley leaves; the round has made the player's status shooting just before.</summary>
+    public void Shot() => Alive(shooter)?.Shot();
 
     /// <summary>Shows or hides the aim line and sets <see cref="tilting"/> alike.</summary>
     public void SetTilting(bool value)

@@ -11,7 +11,7 @@ namespace Stairshot.Combat;
 public sealed class ScreenFlasher : Behaviour
 {
     /// <summary>The screen flasher of the loaded scene.</summary>
-    public static ScreenFlasher? instance => SceneService<ScreenFlasher>();
+    public static ScreenFlasher instance => RequiredSceneService<ScreenFlasher>();
 
     /// <summary>The animation of the full-screen flash.</summary>
     public Animation? flashAnim;
@@ -27,7 +27,7 @@ public sealed class ScreenFlasher : Behaviour
     {
         if (Alive(flashAnim) is { } flash) flash.Play();
         else Debug.Log("ScreenFlasher: no flashAnim; the screen does not flash");
-        if (!ComfortSettings.reduceFlashing) CameraFollow.instance?.VibrateCamera();
+        if (!ComfortSettings.reduceFlashing) CameraFollow.instance.VibrateCamera();
     }
 
     /// <summary>After the animation has set the flash for this frame.</summary>

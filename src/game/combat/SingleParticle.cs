@@ -25,7 +25,7 @@ public sealed class SingleParticle : Behaviour
 
     protected override void Start()
     {
-        if (IsAlive(sprite)) sprite.color = SplashColor.Current(sprite.color);
+        if (IsAlive(sprite)) sprite.color = SplashColor.Current();
     }
 
     /// <summary>Once this far below the bottom of the view a droplet is switched off: the view never goes back

@@ -12,7 +12,7 @@ namespace Stairshot.Dialogs;
 /// </summary>
 public sealed class DialogManager : Behaviour, IRoundDialogs, ICoinsRewardAnnouncer
 {
-    public static DialogManager? instance => SceneService<DialogManager>();
+    public static DialogManager instance => RequiredSceneService<DialogManager>();
 
     public RewardCoinsDialog? rewardCoinsDialog;
     public ExitDialog? exitDialog;

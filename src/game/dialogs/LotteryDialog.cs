@@ -167,7 +167,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void BeginSpin()
     {
-        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryingSound();
+        SoundsManager.instance.PlayLotteryingSound();
         Alive(tips)?.SetActive(false);
         giftIndex = DrawOtherThanLastWin();
         startLotteryTime = Time.unscaledMilliseconds;
@@ -203,7 +203,7 @@ public sealed class LotteryDialog : Behaviour
 
     private void FinishSpin()
     {
-        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayLotteryWinSound();
+        SoundsManager.instance.PlayLotteryWinSound();
         sendGift(giftIndex + 1);
         retset();
     }
@@ -263,12 +263,7 @@ public sealed class LotteryDialog : Behaviour
     private void GiveCoins(int cell, float cardValue)
     {
         var coins = cell * CoinsPerGiftNumber;
-        if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(coins);
-        else
-        {
-            Debug.Log($"lottery: no AppUtils object to announce {coins} coins; they are credited without the dialog");
-            ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
-        }
+        AppUtils.instance.rewardCoinsWithDialog(coins);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "lottery", "", DecimalText.Of(coins));
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, _coinCellEntrances[cell - 1], CompletedLevel(), AppUtils.FloatText(cardValue));
     }
@@ -282,8 +277,7 @@ public sealed class LotteryDialog : Behaviour
         cardValue += amount;
         Debug.Log($"cardValue = {cardValue}");
         StoredSettings.giftCardValue.value = cardValue;
-        if (DialogManager.instance is { } dialogManager) dialogManager.showLotteryAmazonReward(amount);
-        else Debug.Log("lottery: no dialog manager to announce the gift card");
+        DialogManager.instance.showLotteryAmazonReward(amount);
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_RESULT, "card", CompletedLevel(), AppUtils.FloatText(cardValue));
     }
 

@@ -15,7 +15,7 @@ public sealed class RateManager : Behaviour
         set => RunState.current.appPackageId = value;
     }
 
-    public static RateManager? instance => SceneService<RateManager>();
+    public static RateManager instance => RequiredSceneService<RateManager>();
 
     /// <summary>The store link this control opens.</summary>
     public string androidAppStoreUrl = "";

@@ -19,7 +19,7 @@ public sealed class ShareManager : Behaviour
     public const string FolderName = "shares";
     public const string FailureMessage = "Could not save the screenshot";
 
-    public static ShareManager? instance => SceneService<ShareManager>();
+    public static ShareManager instance => RequiredSceneService<ShareManager>();
 
     /// <summary>The toast after a saved screenshot starts so; the file's name follows.</summary>
     public const string SavedMessagePrefix = "Screenshot saved as ";

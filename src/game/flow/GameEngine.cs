@@ -7,23 +7,25 @@ using Stairshot.Engine.Storage;
 using Stairshot.Platform;
 using Stairshot.Progress;
 using Stairshot.World;
+using GameState = Stairshot.Flow.TarvelGameManager.GameState;
 using Status = Stairshot.Characters.PlayerStatusHandler.Status;
 
 namespace Stairshot.Flow;
 
 /// <summary>
-/// The owner of the duel: every participant reports here and asks here for the next step, and only
-/// this class moves the duel on (the player's status, the one state of the duel, which the gun and the
-/// climb consult; the gun's hold, damage and score, return fire and the player's death, climbing, the
-/// next enemy or the level's end). One turn, read top to bottom:
-/// an enemy arrives (<see cref="OnEnemyArriving"/>, <see cref="OnEnemyArrived"/>, for a boss
-/// <see cref="OnBossAnnounced"/>) and <see cref="EnemyReady"/> lets the player aim; the tap fires
-/// (<see cref="OnCharacterShot"/>); each hitting bullet deals its damage and score
-/// (<see cref="OnEnemyHit"/>); the volley is decided once (<see cref="OnVolleySettled"/>): a miss lets
-/// the enemy shoot back (<see cref="OnPlayerMiss"/>, then <see cref="OnPlayerSurvivedReturnFire"/>), a
-/// hit completes the level or moves the figures on (<see cref="OnPlayerCompletedShots"/>); the climb
-/// (<see cref="OnPlayerClimbing"/>, <see cref="OnPlayerFinishedClimbing"/>) leads to the next
-/// <see cref="EnemyReady"/>.
+/// The owner of the round: every participant reports here and asks here for the next step, and only this class
+/// moves the round on (the game state, the round's start and end, the player's status, the one state of the duel,
+/// which the gun and the climb consult; the gun's hold and its shots, damage, score and coins, return fire and the
+/// player's death, climbing, the next enemy, the failures in a row and the level's end). One turn, read top to
+/// bottom: an enemy arrives (<see cref="OnEnemyArriving"/>, <see cref="OnEnemyArrived"/>, for a boss
+/// <see cref="OnBossAnnounced"/>) and <see cref="EnemyReady"/> lets the player aim; the play surface hands down each
+/// frame of play (<see cref="OnPlayFrame"/>), in which the gun swings and a press fires it
+/// (<see cref="OnCharacterShot"/>); each bullet that reaches the enemy is reported once
+/// (<see cref="OnBulletHitEnemy"/>), deals its damage and score (<see cref="OnEnemyHit"/>) and may decide the volley
+/// (<see cref="OnVolleySettled"/>, which a bullet that ends elsewhere reports itself): a miss lets the enemy shoot back
+/// (<see cref="OnPlayerMiss"/>, then <see cref="OnPlayerSurvivedReturnFire"/>), a hit completes the level or moves the
+/// figures on (<see cref="OnPlayerCompletedShots"/>); the climb (<see cref="OnPlayerClimbing"/>,
+/// <see cref="OnPlayerFinishedClimbing"/>) leads to the next <see cref="EnemyReady"/>.
 /// </summary>
 public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 {
@@ -40,7 +42,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     public const string LevelEntrance = "normal";
 
     /// <summary>The engine of the loaded scene.</summary>
-    public static GameEngine? instance => SceneService<GameEngine>();
+    public static GameEngine instance => RequiredSceneService<GameEngine>();
 
     /// <summary>The player figure; inactive until the stairs are built.</summary>
     public GameObject? playerObject;
@@ -48,6 +50,14 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>True once the boss of this level is dead.</summary>
     public bool levelCompleted;
 
+    /// <summary>The state of the game; menu when the scene loads.</summary>
+    public GameState gameState = GameState.menu;
+
+    /// <summary>Set when the player declines one more chance; cleared at every round start. Nothing limits the offer by it.</summary>
+    public bool oneMoreChanceUsed;
+
+    /// <summary>True once the round has finished in this scene.</summary>
+    public bool roundFinished;
 
     /// <summary>The player's last life point is gone; the interface offers one more chance.</summary>
     public event Action? playerDied;
@@ -75,6 +85,51 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         else Debug.Log("GameEngine.SetUpScene: no player object is set; no player appears");
     }
 
+    /// <summary>Begins a round: clears the score if asked, counts the game, shows the in-game screen, the first duel begins and the host hears of it.</summary>
+    public void BeginRound()
+    {
+        ResetRound(ScoreHandler.resetScore, true);
+        ScoreHandler.resetScore = false;
+        TarvelGameManager.numberOfGames = Saturating.Add(TarvelGameManager.numberOfGames, 1);
+        IRoundScreens.ofScene.ShowInGameGUI();
+        gameState = GameState.game;
+        OnBeginGame();
+        AppUtils.onRoundStart();
+        AppUtils.Upload103(Constant.TOVEK_GAME_CLICK, TarvelGameManager.RoundEntrance, LevelText(), "");
+    }
+
+    /// <summary>Clears the round's state: the one-more-chance flag and, when asked, the score.</summary>
+    public void ResetRound(bool resetScore, bool resetOneMoreChance)
+    {
+        if (resetOneMoreChance) oneMoreChanceUsed = false;
+        if (resetScore) ScoreHandler.instance?.reset();
+    }
+
+    /// <summary>Ends the round: the state becomes gameover at once, the game-over screen follows after delay seconds.</summary>
+    public void EndRound(float delay)
+    {
+        gameState = GameState.gameover;
+        RequiredSceneService<TarvelGameManager>().ShowGameOverAfter(delay);
+        AppUtils.onRoundOver();
+        CountFailure();
+        AppUtils.showRoundOverInterstitialAd();
+        AppUtils.Upload103(Constant.TOVEK_GAME_FAILURE, TarvelGameManager.RoundEntrance, LevelText(), FailureRemake());
+    }
+
+    /// <summary>Ends the round once per scene: a death leads to the game over, otherwise the next level.</summary>
+    public void FinishRound(bool isDeath)
+    {
+        if (roundFinished) return;
+        roundFinished = true;
+        if (isDeath)
+        {
+            EndRound(1f);
+            return;
+        }
+        RunState.current.isFromOldLevel = true;
+        GameEventsCollection.instance.NewLevel();
+    }
+
     /// <summary>The round began: the first enemy appears and the duel gets ready.</summary>
     public void OnBeginGame()
     {
@@ -88,7 +143,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         SetStatus(Status.aiming);
         KeepStaircaseAhead();
         MakeEnemyStairSolid();
-        BulletsManager.instance?.ResetCheck();
+        BulletsManager.instance.ResetCheck();
     }
 
     /// <summary>A figure slides in (or a boss is announced): the gun is held until it stands ready.</summary>
@@ -111,19 +166,57 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         HoldGun(false);
     }
 
+    /// <summary>
+    /// A frame of play that no screen holds, with or without a press: while the player aims at an enemy that stands
+    /// ready, the gun keeps swinging and a press fires it.
+    /// </summary>
+    public void OnPlayFrame(bool pressed)
+    {
+        if (PlayerStatusHandler.instance.status != Status.aiming || PlayerGun.instance is not { isEnemyReady: true } gun) return;
+        gun.KeepSwinging();
+        if (pressed) Fire(gun);
+    }
+
     /// <summary>The player fired.</summary>
     public void OnCharacterShot()
     {
         SetStatus(Status.shooting);
     }
 
+    /// <summary>
+    /// A bullet reached the enemy: its damage and score apply, the bookkeeping shows the hit, the volley is settled
+    /// if this hit decided it, and a head hit's banner follows, so a head hit that decides the turn shows the combo
+    /// it raised.
+    /// </summary>
+    public void OnBulletHitEnemy(Bullet bullet, bool headshot)
+    {
+        var killed = OnEnemyHit(bullet, headshot);
+        var volley = BulletsManager.instance;
+        volley.ShowHit(bullet, headshot);
+        if (volley.Decide(killed) is { } result) OnVolleySettled(result);
+        if (headshot) volley.ShowHeadshot();
+    }
+
     /// <summary>One bullet hit the enemy's head or body: applies its damage and score; true when this hit killed.</summary>
     public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
         var aliveBefore = Character.enemy is { } target && !target.isDead();
-        DamageEnemy(bullet, bullet.volley.DamageOf(headshot), headshot);
-        GameEventsCollection.instance?.IncreaseScore(bullet.volley.ScoreOf(headshot));
+        RequiredSceneService<CharacterHitsManager>().DamageEnemy(bullet, bullet.volley.DamageOf(headshot), headshot);
+        AddScore(bullet.volley.ScoreOf(headshot));
         return aliveBefore && Character.enemy is { } hit && hit.isDead();
+    }
+
+    /// <summary>Adds points to the running score.</summary>
+    public static void AddScore(int points)
+    {
+        if (ScoreHandler.instance is { } scores) scores.score = Saturating.Add(scores.score, points);
+    }
+
+    /// <summary>Adds coins to the balance and reports the coin statistic.</summary>
+    public static void CreditCoins(int coins)
+    {
+        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
+        AppUtils.Upload103(Constant.TOVEK_COINS_GET, GameEventsCollection.CoinEntrance, "", DecimalText.Of(coins));
     }
 
     /// <summary>The volley is decided, once: a hit moves the duel on, a miss lets the enemy shoot back.</summary>
@@ -142,7 +235,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         if (player.life < 1)
         {
             playerDied?.Invoke();
-            BulletsManager.instance?.OnBulletHitPlayer();
+            BulletsManager.instance.OnBulletHitPlayer();
             return;
         }
         OnPlayerSurvivedReturnFire();
@@ -179,7 +272,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         }
         if (enemy.isBoss && enemy.isDead())
         {
-            AppUtils.Upload103(Constant.TOVEK_GAME_SUCCESS, LevelEntrance, DecimalText.Of(ExpLevelManager.level), "");
+            AppUtils.Upload103(Constant.TOVEK_GAME_SUCCESS, LevelEntrance, LevelText(), "");
             OnLevelCompleted();
             return;
         }
@@ -192,7 +285,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>The player's climb begins.</summary>
     public void OnPlayerClimbing()
     {
-        StairsManager.instance?.IncreaseStairsColorsByTick(Alive(Alive(Character.player)?.movement)?.currentStair ?? 0);
+        StairsManager.instance.IncreaseStairsColorsByTick(Alive(Alive(Character.player)?.movement)?.currentStair ?? 0);
         PlayerGun.instance?.ResetGun();
         SetStatus(Status.climbing);
     }
@@ -223,7 +316,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         levelCompleted = true;
         SoundsManager.instance?.PlayCoinSound();
         SoundsManager.instance?.PlayLevelUpSound();
-        GameEventsCollection.instance?.GameFinished(false);
+        FinishRound(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
         CreditBossCoins();
         PlayerPrefs.Save();
@@ -231,16 +324,17 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 
     private static void CreditBossCoins()
     {
-        if (GameEventsCollection.instance is not { } events)
-        {
-            Debug.Log("GameEngine.OnLevelCompleted: no GameEventsCollection in the scene; the boss's coins are not credited");
-            return;
-        }
-        for (var i = 0; i < CharacterHitsManager.BossCoins; i++) events.GetCoin(1);
+        for (var i = 0; i < CharacterHitsManager.BossCoins; i++) CreditCoins(1);
     }
 
+    /// <summary>"boss" against a boss, otherwise the number of enemies met since the last boss.</summary>
+    private static string FailureRemake()
+        => Character.enemy is { isBoss: true } ? TarvelGameManager.BossRemake : DecimalText.Of(RequiredSceneService<BossManager>().enemyCount);
+
+    private static string LevelText() => DecimalText.Of(ExpLevelManager.level);
+
     /// <summary>A game over: one more failure in a row (the first since a hit counts 1).</summary>
-    public static void CountFailure()
+    private static void CountFailure()
     {
         var streak = TarvelGameManager.ContinuousFailureCounts;
         TarvelGameManager.ContinuousFailureCounts = streak == TarvelGameManager.NoFailureSinceHit ? 1 : streak + 1;
@@ -262,17 +356,9 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         else Debug.Log($"GameEngine: {who} has no movement; it does not climb");
     }
 
-    private static void SpawnEnemy(int moveFirst)
-    {
-        if (EnemySpawner.instance is { } enemySpawner) enemySpawner.SpawnEnemy(moveFirst);
-        else Debug.Log("GameEngine: no EnemySpawner in the scene; no enemy is spawned");
-    }
+    private static void SpawnEnemy(int moveFirst) => EnemySpawner.instance.SpawnEnemy(moveFirst);
 
-    private static void BuildStaircase()
-    {
-        if (Alive(StairsManager.spawner) is { } spawner) spawner.SpawnNewStair(StairsPerLevel);
-        else Debug.Log("GameEngine.SetUpScene: no StairsSpawner in the scene; no stairs are built");
-    }
+    private static void BuildStaircase() => StairsManager.spawner.SpawnNewStair(StairsPerLevel);
 
     private static void EnableStairCollider(int index)
     {
@@ -281,8 +367,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 
     private static void KeepStaircaseAhead()
     {
-        if (Alive(StairsManager.spawner) is { } spawner && Alive(Alive(Character.player)?.movement) is { } movement)
-            spawner.BuildAhead(movement.currentStair);
+        if (Alive(Alive(Character.player)?.movement) is { } movement) StairsManager.spawner.BuildAhead(movement.currentStair);
     }
 
     /// <summary>The stair the player climbs to next is the one the current enemy stands on.</summary>
@@ -308,21 +393,10 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 
     private static Stairs? StairAt(int index)
     {
-        if (!IsAlive(StairsManager.instance))
-        {
-            Debug.Log($"GameEngine: no StairsManager in the scene; stair {index} is not there");
-            return null;
-        }
         var stairs = StairsManager.instance.spawnedStairs;
         if (index >= 0 && index < stairs.Count && IsAlive(stairs[index])) return stairs[index];
         Debug.Log($"GameEngine: there is no stair {index} among the {stairs.Count} placed stairs");
         return null;
-    }
-
-    private static void DamageEnemy(Bullet bullet, int damage, bool headshot)
-    {
-        if (CharacterHitsManager.instance is { } characterHitsManager) characterHitsManager.DamageEnemy(bullet, damage, headshot);
-        else Debug.Log($"GameEngine.OnEnemyHit: no CharacterHitsManager in the scene; {damage} damage is not applied");
     }
 
     private void ResumeAiming()
@@ -331,14 +405,18 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
         PlayerGun.instance?.ResetGun();
     }
 
+    /// <summary>The status becomes shooting, then the volley leaves.</summary>
+    private void Fire(PlayerGun gun)
+    {
+        OnCharacterShot();
+        gun.Shot();
+    }
+
     private static void HoldGun(bool held)
     {
         if (PlayerGun.instance is { } gun) gun.isEnemyReady = !held;
     }
 
     // The only place the duel's state moves.
-    private static void SetStatus(Status status)
-    {
-        PlayerStatusHandler.instance?.ChangeStatus(status);
-    }
+    private static void SetStatus(Status status) => PlayerStatusHandler.instance.ChangeStatus(status);
 }

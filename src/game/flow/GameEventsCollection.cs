@@ -7,8 +7,9 @@ using Stairshot.Progress;
 namespace Stairshot.Flow;
 
 /// <summary>
-/// The narrow surface through which the turn sequence and the pick-ups report progress; also runs the
-/// new-level sequence that fades to black and reloads the scene after a boss has been beaten.
+/// The narrow surface through which the pick-ups and the screens report progress, each report handed to the
+/// owner of the round; also runs the new-level sequence that fades to black and reloads the scene after a
+/// boss has been beaten.
 /// </summary>
 public sealed class GameEventsCollection : Behaviour, ICoinCollector
 {
@@ -22,14 +23,10 @@ public sealed class GameEventsCollection : Behaviour, ICoinCollector
     public const string CoinEntrance = "game";
 
     /// <summary>The game events of the loaded scene.</summary>
-    public static GameEventsCollection? instance => SceneService<GameEventsCollection>();
+    public static GameEventsCollection instance => RequiredSceneService<GameEventsCollection>();
 
     /// <summary>Full-screen black overlay with a fade-in clip; its object stays inactive until a level is completed.</summary>
     public Animation? screenFadeToBlackAnimation;
-
-    /// <summary>True once the round has finished in this scene.</summary>
-    public bool finished;
-
 
     // Kept, so each step of the new-level sequence schedules the next without making a new delegate.
     private readonly Action _fadeToBlack;
@@ -48,38 +45,14 @@ public sealed class GameEventsCollection : Behaviour, ICoinCollector
         RegisterWithScene<ICoinCollector>();
     }
 
-    /// <summary>The round has started: the first duel begins.</summary>
-    public void StartGame()
-    {
-        GameEngine.instance?.OnBeginGame();
-    }
-
     /// <summary>Adds val to the running score.</summary>
-    public void IncreaseScore(int val)
-    {
-        if (ScoreHandler.instance is { } scores) scores.score = Saturating.Add(scores.score, val);
-    }
+    public void IncreaseScore(int val) => GameEngine.AddScore(val);
 
     /// <summary>Adds val coins to the balance and reports the coin statistic.</summary>
-    public void GetCoin(int val)
-    {
-        ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, val);
-        AppUtils.Upload103(Constant.TOVEK_COINS_GET, CoinEntrance, "", DecimalText.Of(val));
-    }
+    public void GetCoin(int val) => GameEngine.CreditCoins(val);
 
     /// <summary>Ends the round once per scene: a death leads to the game over, otherwise the next level.</summary>
-    public void GameFinished(bool isDeath)
-    {
-        if (finished) return;
-        finished = true;
-        if (isDeath)
-        {
-            EndRoundByDeath();
-            return;
-        }
-        RunState.current.isFromOldLevel = true;
-        NewLevel();
-    }
+    public void GameFinished(bool isDeath) => GameEngine.instance.FinishRound(isDeath);
 
     /// <summary>The new-level sequence: the black overlay shows, plays its fade a second later, stays black a moment, then the scene reloads.</summary>
     public void NewLevel()
@@ -101,9 +74,4 @@ public sealed class GameEventsCollection : Behaviour, ICoinCollector
     }
 
     private void HoldTheBlack() => Invoke(_reload, DelayAfterFade);
-
-    private static void EndRoundByDeath()
-    {
-        TarvelGameManager.instance?.GameOver(1f);
-    }
 }

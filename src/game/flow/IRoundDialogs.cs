@@ -5,8 +5,8 @@ namespace Stairshot.Flow;
 /// <summary>What the round asks of the dialogs above it; the dialogs' manager registers itself under this with the scene.</summary>
 public interface IRoundDialogs
 {
-    /// <summary>The dialogs of the loaded scene, or null.</summary>
-    static IRoundDialogs? ofScene => Component.SceneService<IRoundDialogs>();
+    /// <summary>The dialogs of the loaded scene.</summary>
+    static IRoundDialogs ofScene => Component.RequiredSceneService<IRoundDialogs>();
 
     void showCoinsRewardDialog(string title, int coins);
 

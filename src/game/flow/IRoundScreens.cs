@@ -5,8 +5,8 @@ namespace Stairshot.Flow;
 /// <summary>What the round asks of the screens above it; the screens' manager registers itself under this with the scene.</summary>
 public interface IRoundScreens
 {
-    /// <summary>The screens of the loaded scene, or null.</summary>
-    static IRoundScreens? ofScene => Component.SceneService<IRoundScreens>();
+    /// <summary>The screens of the loaded scene.</summary>
+    static IRoundScreens ofScene => Component.RequiredSceneService<IRoundScreens>();
 
     void ShowInGameGUI();
 

@@ -9,8 +9,9 @@ using Stairshot.Progress;
 namespace Stairshot.Flow;
 
 /// <summary>
-/// Owns the game state, starts a round, ends it with the game-over sequence, answers the back key
-/// and performs the start-up duties towards the host each time the main scene starts.
+/// The game manager: the round's start and end are asked here and run by the owner of the round, which
+/// also keeps the game state; here the game-over screen is shown after its delay, the back key answered
+/// and the start-up duties towards the host performed each time the main scene starts.
 /// </summary>
 public sealed class TarvelGameManager : Behaviour
 {
@@ -48,11 +49,19 @@ public sealed class TarvelGameManager : Behaviour
         set => RunState.current.failureStreak = value;
     }
 
-    /// <summary>The current state; menu when the scene loads.</summary>
-    public GameState gameState = GameState.menu;
+    /// <summary>The current state, kept by the owner of the round; menu when the scene loads.</summary>
+    public GameState gameState
+    {
+        get => GameEngine.instance.gameState;
+        set => GameEngine.instance.gameState = value;
+    }
 
     /// <summary>Set when the player declines one more chance; cleared at every round start. Nothing limits the offer by it.</summary>
-    public bool oneMoreChanceUsed;
+    public bool oneMoreChanceUsed
+    {
+        get => GameEngine.instance.oneMoreChanceUsed;
+        set => GameEngine.instance.oneMoreChanceUsed = value;
+    }
 
     /// <summary>Number of rounds started, ever; read and written through the stored setting.</summary>
     public static int numberOfGames
@@ -88,48 +97,22 @@ public sealed class TarvelGameManager : Behaviour
     protected override bool movesWhileWorldHeld => true;
 
     /// <summary>Begins a round: clears the score if asked, counts the game, shows the in-game screen and tells the host.</summary>
-    public void StartGame()
-    {
-        ResetGame(ScoreHandler.resetScore, true);
-        ScoreHandler.resetScore = false;
-        numberOfGames = Saturating.Add(numberOfGames, 1);
-        ShowInGameScreen();
-        gameState = GameState.game;
-        BeginFirstDuel();
-        AppUtils.onRoundStart();
-        AppUtils.Upload103(Constant.TOVEK_GAME_CLICK, RoundEntrance, LevelText(), "");
-    }
+    public void StartGame() => GameEngine.instance.BeginRound();
 
     /// <summary>Ends the round: the state becomes gameover at once, the game-over screen follows after delay seconds.</summary>
-    public void GameOver(float delay)
-    {
-        BeginGameOver(delay);
-        AppUtils.onRoundOver();
-        GameEngine.CountFailure();
-        AppUtils.showRoundOverInterstitialAd();
-        AppUtils.Upload103(Constant.TOVEK_GAME_FAILURE, RoundEntrance, LevelText(), FailureRemake());
-    }
+    public void GameOver(float delay) => GameEngine.instance.EndRound(delay);
 
     /// <summary>Clears the round's state: the one-more-chance flag and, when asked, the score.</summary>
-    public void ResetGame(bool resetScore, bool resetOneMoreChance)
-    {
-        if (resetOneMoreChance) oneMoreChanceUsed = false;
-        if (!resetScore) return;
-        ScoreHandler.instance?.reset();
-    }
+    public void ResetGame(bool resetScore, bool resetOneMoreChance) => GameEngine.instance.ResetRound(resetScore, resetOneMoreChance);
 
-    /// <summary>The game-over routine: state gameover at once; after delay seconds the sound and the game-over screen.</summary>
-    private void BeginGameOver(float delay)
-    {
-        gameState = GameState.gameover;
-        Invoke(_showGameOver, delay);
-    }
+    /// <summary>After delay seconds (with 0, the next frame): the game-over sound, the game-over screen, and the in-game screen away.</summary>
+    public void ShowGameOverAfter(float delay) => Invoke(_showGameOver, delay);
 
     private static void ShowGameOver()
     {
-        PlayGameOverSound();
-        ShowGameOverScreen();
-        HideInGameScreen();
+        SoundsManager.instance?.PlayGameOverSound();
+        IRoundScreens.ofScene.ShowGameOverGUI();
+        IRoundScreens.ofScene.HideInGameGUI();
     }
 
     /// <summary>The host hears of the game's entry once per run of the app, not once per scene load.</summary>
@@ -151,58 +134,16 @@ public sealed class TarvelGameManager : Behaviour
         var platform = PlatformToGame.instance;
         if (!IsAlive(platform) || platform.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
         Debug.Log("ShowCoinsRewardDialogWithCoins");
-        if (IRoundDialogs.ofScene is { } dialogManager) dialogManager.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
-        else Debug.Log("TarvelGameManager: no DialogManager to show the coins the host granted");
+        IRoundDialogs.ofScene.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
         platform.ShowCoinsRewardDialogWithCoins = PlatformToGame.NoCoinsWaiting;
     }
 
     /// <summary>The screens take the key first, then the dialogs; when neither does, the exit dialog opens.</summary>
     private static void HandleBackKey()
     {
-        if (IRoundScreens.ofScene is { } screens && screens.backClickLisnter()) return;
+        if (IRoundScreens.ofScene.backClickLisnter()) return;
         var dialogs = IRoundDialogs.ofScene;
-        if (!IsAlive(dialogs as EngineObject))
-        {
-            Debug.Log("TarvelGameManager: back key pressed but no DialogManager in the scene takes it");
-            return;
-        }
         if (dialogs.backClickLisnter()) return;
         dialogs.OpenExitDialog();
-    }
-
-    /// <summary>"boss" against a boss, otherwise the number of enemies met since the last boss.</summary>
-    private static string FailureRemake()
-    {
-        if (Character.enemy is { isBoss: true }) return BossRemake;
-        if (BossManager.instance is { } bossManager) return DecimalText.Of(bossManager.enemyCount);
-        Debug.Log("TarvelGameManager.GameOver: no BossManager in the scene; the failure statistic counts 0 enemies");
-        return DecimalText.Of(0);
-    }
-
-    private static string LevelText() => DecimalText.Of(ExpLevelManager.level);
-
-    private static void BeginFirstDuel()
-    {
-        GameEventsCollection.instance?.StartGame();
-    }
-
-    private static void ShowInGameScreen()
-    {
-        IRoundScreens.ofScene?.ShowInGameGUI();
-    }
-
-    private static void ShowGameOverScreen()
-    {
-        IRoundScreens.ofScene?.ShowGameOverGUI();
-    }
-
-    private static void HideInGameScreen()
-    {
-        IRoundScreens.ofScene?.HideInGameGUI();
-    }
-
-    private static void PlayGameOverSound()
-    {
-        if (SoundsManager.instance is { } soundsManager) soundsManager.PlayGameOverSound();
     }
 }

@@ -17,7 +17,7 @@ public sealed class AppUtils : Behaviour
     public const string ObjectName = "AppUtils";
     public const string LotteryConfigurationId = "726";
 
-    public static AppUtils? instance => RunService<AppUtils>();
+    public static AppUtils instance => RequiredRunService<AppUtils>();
 
     /// <summary>True until the game manager has announced the game's entry, once per run.</summary>
     public bool isFirstEnterApp = true;
@@ -67,8 +67,7 @@ public sealed class AppUtils : Behaviour
     /// <summary>Puts the action in the one waiting slot first, so a host that answers at once still finds it.</summary>
     public static void WatchVideo(int type, Action<bool> action)
     {
-        if (PlatformToGame.instance is { } platformToGame) platformToGame.videoRewardAction = action;
-        else Debug.Log("WatchVideo: no PlatformToGame object receives the answer");
+        PlatformToGame.instance.videoRewardAction = action;
         showVideo(type);
     }
 
@@ -99,8 +98,7 @@ public sealed class AppUtils : Behaviour
     public void rewardCoinsWithDialog(int coins)
     {
         ScoreHandler.specialPoints = Saturating.Add(ScoreHandler.specialPoints, coins);
-        var announcer = ICoinsRewardAnnouncer.ofScene;
-        if (!IsAlive(announcer as EngineObject) || !announcer.AnnounceCoinsReward(coins)) Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
+        if (!ICoinsRewardAnnouncer.ofScene.AnnounceCoinsReward(coins)) Debug.Log($"rewardCoinsWithDialog: {coins} coins credited; there is no coin-reward dialog to announce them");
     }
 
     /// <summary>The daily coins and card report, sent at most once for each day of the year.</summary>

@@ -5,8 +5,8 @@ namespace Stairshot.Platform;
 /// <summary>Announces coins given outside play; the dialogs' manager registers itself under this with the scene.</summary>
 public interface ICoinsRewardAnnouncer
 {
-    /// <summary>The announcer of the loaded scene, or null.</summary>
-    static ICoinsRewardAnnouncer? ofScene => Component.SceneService<ICoinsRewardAnnouncer>();
+    /// <summary>The announcer of the loaded scene.</summary>
+    static ICoinsRewardAnnouncer ofScene => Component.RequiredSceneService<ICoinsRewardAnnouncer>();
 
     /// <summary>Shows the coin-reward dialog for the coins; false when there is none to show.</summary>
     bool AnnounceCoinsReward(int coins);

@@ -15,7 +15,7 @@ public sealed class PlatformToGame : Behaviour
     /// <summary>The value of ShowCoinsRewardDialogWithCoins while no granted amount waits to be shown.</summary>
     public const int NoCoinsWaiting = -1;
 
-    public static PlatformToGame? instance => RunService<PlatformToGame>();
+    public static PlatformToGame instance => RequiredRunService<PlatformToGame>();
 
     /// <summary>The one waiting rewarded-video answer; registering another replaces it.</summary>
     public Action<bool>? videoRewardAction;

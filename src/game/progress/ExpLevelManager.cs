@@ -11,7 +11,7 @@ public sealed class ExpLevelManager : Behaviour
 
     public const int FirstLevel = 1;
 
-    public static ExpLevelManager? instance => SceneService<ExpLevelManager>();
+    public static ExpLevelManager instance => RequiredSceneService<ExpLevelManager>();
 
     public Text? levelText;
 

@@ -11,7 +11,7 @@ public sealed class ScoreHandler : Behaviour
     public static string HighScoreKey => StoredSettings.highScore.key;
     public static string SpecialPointsKey => StoredSettings.specialPoints.key;
 
-    public static ScoreHandler? instance => SceneService<ScoreHandler>();
+    public static ScoreHandler instance => RequiredSceneService<ScoreHandler>();
 
     /// <summary>Set by play-again and home just before they reload; the next round start clears the score.</summary>
     public static bool resetScore

@@ -31,7 +31,7 @@ public static class AudioBuilder
     /// </summary>
     private static void BuildMusic()
     {
-        if (EngineObject.IsAlive(BackgroundMusic.instance)) return;
+        if (Component.RunService<BackgroundMusic>() is not null) return;
         var obj = new GameObject("BackgroundMusic");
         var source = SceneSounds.Source(obj, SceneSounds.Music, loop: true, playOnAwake: true);
         source.volume = MusicVolume;

@@ -30,6 +30,7 @@ public static class MainScene
         LeaderboardBuilder.Build();
         DailyClimbBuilder.Build();
         DialogsBuilder.Build(Ui.Canvas("DialogCanvas", DialogCanvasOrder).transform);
+        screens.BuildPlaySurface();
     }
 
     /// <summary>In debug builds: every reference and every manager the rules rely on is there.</summary>

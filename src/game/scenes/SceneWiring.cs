@@ -48,10 +48,10 @@ public static class SceneWiring
         typeof(PlayerStatusHandler), typeof(HeadshotManager), typeof(AimCanvas), typeof(BulletsManager),
         typeof(CharacterHitsManager), typeof(ScreenFlasher), typeof(BossManager), typeof(CharacterManager), typeof(EnemySpawner),
         typeof(CameraFollow), typeof(PropsManager), typeof(StairsManager), typeof(StairsSpawner), typeof(SoundsManager),
-        typeof(DialogManager), typeof(ShareManager), typeof(RateManager), typeof(LeaderboardScreen),
+        typeof(DialogManager), typeof(ShareManager), typeof(RateManager), typeof(LeaderboardScreen), typeof(DailyClimbScreen),
         typeof(MainMenuGUI), typeof(GUIManager),
         // What the lower layers report to and ask of the upper ones.
-        typeof(IFigureListener), typeof(IVolleyListener), typeof(ICoinCollector), typeof(IPlaySurface), typeof(IRoundScreens),
+        typeof(IFigureListener), typeof(IVolleyListener), typeof(ICoinCollector), typeof(IRoundScreens),
         typeof(IRoundDialogs), typeof(ICoinsRewardAnnouncer), typeof(IShopHost),
     ];
 

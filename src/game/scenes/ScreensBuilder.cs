@@ -43,6 +43,15 @@ public sealed class ScreensBuilder
         manager.gameOverGUI = gameOver;
         manager.settingsGUI = settings;
         manager.shopGUI = shop;
+    }
+
+    /// <summary>
+    /// The surface that hands the round its frames of play. Built after every other object of the scene, so it
+    /// takes its turn after theirs: a back key that pauses the round, read by the game manager, holds the press of
+    /// the same frame.
+    /// </summary>
+    public void BuildPlaySurface()
+    {
         var surface = new GameObject("PlaySurface").AddComponent<PlaySurface>();
         surface.pauseScreen = pause.gameObject;
         surface.tutorial = tutorial;

@@ -108,8 +108,9 @@ public sealed class DailyClimbRun : Behaviour
 
     /// <summary>
     /// Called as a scene is built, before any of its objects: a climb's level draws its randomness
-    /// from the day; a climb whose round was left before its end (home from the pause screen) ends
-    /// here; after a climb, the player's own round values come back before the player's scene starts.
+    /// from the day and offers no lottery for the level it completed; a climb whose round was left
+    /// before its end (home from the pause screen) ends here; after a climb, the player's own round
+    /// values come back before the player's scene starts.
     /// </summary>
     public static void SceneBuilding()
     {
@@ -117,6 +118,7 @@ public sealed class DailyClimbRun : Behaviour
         if (run.running && run._roundSeen && !run._levelCompleted) run.Finish("left before its end");
         if (run.running)
         {
+            MainMenuGUI.isFromOldLevel = false;
             (run._enemiesThisLevel, run._enemyLogged) = (0, 0);
             EngineRuntime.current.random.Reseed(DailyClimb.SeedOf(run._day, ExpLevelManager.level));
         }
@@ -148,31 +150,34 @@ public sealed class DailyClimbRun : Behaviour
 
     private void Drive()
     {
-        MainMenuGUI.isFromOldLevel = false;
         if (EngineRuntime.current.sceneLoadCount == _loadsAtBegin) return;
-        if (CharacterHitsManager.instance is { } hits) hits.dropsCoins = false;
-        if (GameEngine.instance is { } engine) _levelCompleted |= engine.levelCompleted;
+        // A replay may begin the climb at its first step, while the splash shows: the climb waits for its round's scene.
+        if (SceneService<TarvelGameManager>() is not { } manager) return;
+        if (!ReferenceEquals(manager, _roundManager)) RoundSceneLoaded(manager);
+        _levelCompleted |= RequiredSceneService<GameEngine>().levelCompleted;
         LogNewEnemy();
-        if (TarvelGameManager.instance is not { } manager) return;
-        if (!ReferenceEquals(manager, _roundManager))
-        {
-            _roundManager = manager;
-            _roundSeen = true;
-            _levelCompleted = false;
-        }
         switch (manager.gameState)
         {
-            case TarvelGameManager.GameState.menu when MainMenuGUI.instance is { } menu && menu.gameObject.activeSelf:
-                menu.OnPlayButtonClick();
+            case TarvelGameManager.GameState.menu when MainMenuGUI.instance.gameObject.activeSelf:
+                MainMenuGUI.instance.OnPlayButtonClick();
                 break;
-            case TarvelGameManager.GameState.game when Alive(GUIManager.instance?.oneMoreChanceGUI) is { } chance && chance.gameObject.activeSelf:
+            case TarvelGameManager.GameState.game when Alive(GUIManager.instance.oneMoreChanceGUI) is { } chance && chance.gameObject.activeSelf:
                 chance.OnGameOverButtonClick();
                 break;
             case TarvelGameManager.GameState.gameover:
                 Finish("ended");
-                DailyClimbScreen.instance?.Show();
+                DailyClimbScreen.instance.Show();
                 break;
         }
+    }
+
+    /// <summary>The first frame of one of the climb's round scenes: its round is the climb's, and its kills drop no coins.</summary>
+    private void RoundSceneLoaded(TarvelGameManager manager)
+    {
+        _roundManager = manager;
+        _roundSeen = true;
+        _levelCompleted = false;
+        RequiredSceneService<CharacterHitsManager>().dropsCoins = false;
     }
 
     /// <summary>Each enemy of a climb in the developer log, so two climbs of a day can be compared.</summary>

@@ -17,7 +17,7 @@ public sealed class DailyClimbScreen : Behaviour
     public const string ClimbCaption = "CLIMB";
     public const string PracticeCaption = "PRACTICE";
 
-    public static DailyClimbScreen? instance => SceneService<DailyClimbScreen>();
+    public static DailyClimbScreen instance => RequiredSceneService<DailyClimbScreen>();
 
     public GameObject? panel;
     public Text? dateText;
@@ -69,7 +69,7 @@ public sealed class DailyClimbScreen : Behaviour
     {
         MenuButtonSound.Play();
         panel!.SetActive(false);
-        if (TarvelGameManager.instance is { gameState: TarvelGameManager.GameState.gameover }) SceneManager.ReloadActiveScene();
+        if (RequiredSceneService<TarvelGameManager>().gameState == TarvelGameManager.GameState.gameover) SceneManager.ReloadActiveScene();
     }
 
     private static string ResultLine((int score, int level, bool scored)? result) => result switch

@@ -11,7 +11,7 @@ namespace Stairshot.Screens;
 public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
 {
     /// <summary>The screen manager of the loaded scene.</summary>
-    public static GUIManager? instance => SceneService<GUIManager>();
+    public static GUIManager instance => RequiredSceneService<GUIManager>();
 
     /// <summary>The tutorial.</summary>
     public TutorialGUI? tutorialGUI;
@@ -46,10 +46,10 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
 
     protected override void Start()
     {
-        if (GameEngine.instance is { } round) round.playerDied += ShowOneMoreChanceGUI;
+        RequiredSceneService<GameEngine>().playerDied += ShowOneMoreChanceGUI;
     }
 
-    public ShopType? menuShopType => Alive(MainMenuGUI.instance)?.shopType;
+    public ShopType menuShopType => MainMenuGUI.instance.shopType;
 
     /// <summary>Hides the in-game screen.</summary>
     public void HideInGameGUI()
@@ -76,6 +76,12 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
     public void ShowTutorialGUI()
     {
         if (IsSet(tutorialGUI, "tutorial")) tutorialGUI.Activate();
+    }
+
+    /// <summary>Opens the tutorial for a player who has never seen it.</summary>
+    public void OfferTutorial()
+    {
+        if (IsSet(tutorialGUI, "tutorial")) tutorialGUI.ShowIfNeverAppeared();
     }
 
     /// <summary>Closes the tutorial.</summary>
@@ -105,8 +111,7 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
     /// <summary>Sets the game state to menu and shows the main menu.</summary>
     public void ShowMainMenuGUI()
     {
-        if (TarvelGameManager.instance is { } tarvelGameManager) tarvelGameManager.gameState = TarvelGameManager.GameState.menu;
-        else Debug.Log("GUIManager: the scene has no TarvelGameManager; the game state stays as it is");
+        RequiredSceneService<TarvelGameManager>().gameState = TarvelGameManager.GameState.menu;
         SetShown(mainMenuGUI, "main menu", true);
     }
 
@@ -116,15 +121,15 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
         if (IsShown(shopGUI))
         {
             // A dialog over the shop (the coins of a video) is closed first; during a draw the shop ignores the key.
-            if (!(Alive(DialogManager.instance)?.backClickLisnter() ?? false)) shopGUI.CloseShop();
+            if (!DialogManager.instance.backClickLisnter()) shopGUI.CloseShop();
             return true;
         }
-        if (LeaderboardScreen.instance is { isShown: true })
+        if (LeaderboardScreen.instance.isShown)
         {
             LeaderboardScreen.instance.Hide();
             return true;
         }
-        if (DailyClimbScreen.instance is { isShown: true })
+        if (DailyClimbScreen.instance.isShown)
         {
             DailyClimbScreen.instance.Close();
             return true;

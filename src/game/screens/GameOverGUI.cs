@@ -31,7 +31,7 @@ public sealed class GameOverGUI : Behaviour
     protected override void LateUpdate()
     {
         if (ScreenLeaving.IsLeaving(gameObject)) return;
-        if (IsAlive(scoreText) && IsAlive(ScoreHandler.instance)) scoreText.ShowNumber(ScoreHandler.instance.score);
+        Alive(scoreText)?.ShowNumber(ScoreHandler.instance.score);
         Alive(highScoreText)?.ShowNumber(ScoreHandler.highScore);
         Alive(diamondText)?.ShowNumber(ScoreHandler.specialPoints);
         Alive(bestCaption)?.text = ScoreHandler.newBestThisRound ? NewBestCaption : BestCaption;
@@ -48,7 +48,7 @@ public sealed class GameOverGUI : Behaviour
     public void OnShareButtonClick()
     {
         MenuButtonSound.Play();
-        ShareManager.instance?.share();
+        ShareManager.instance.share();
     }
 
     /// <summary>The round is over: its score goes on the leaderboard, with the day and the level reached.</summary>
@@ -58,13 +58,7 @@ public sealed class GameOverGUI : Behaviour
     public void OnLeaderboardButtonClick()
     {
         MenuButtonSound.Play();
-        var leaderboard = Leaderboard.instance;
-        if (!IsAlive(leaderboard))
-        {
-            Debug.Log("GameOverGUI: the scene has no Leaderboard");
-            return;
-        }
-        leaderboard.showLeaderboard();
+        Leaderboard.instance.showLeaderboard();
     }
 
     /// <summary>Closes the screen.</summary>
@@ -80,10 +74,9 @@ public sealed class GameOverGUI : Behaviour
     /// <summary>Once a round, when the screen shows at its end, the score of the player's own rounds: a daily climb keeps its own.</summary>
     private void ReportRoundScoreOnce()
     {
-        if (_roundScoreReported || !IsAlive(ScoreHandler.instance) || DailyClimbRun.climbedInThisScene) return;
-        if (TarvelGameManager.instance is not { gameState: TarvelGameManager.GameState.gameover }) return;
-        if (Alive(Leaderboard.instance) is not { } leaderboard) return;
-        leaderboard.reportScore(ScoreHandler.instance.score);
+        if (_roundScoreReported || DailyClimbRun.climbedInThisScene) return;
+        if (RequiredSceneService<TarvelGameManager>().gameState != TarvelGameManager.GameState.gameover) return;
+        Leaderboard.instance.reportScore(ScoreHandler.instance.score);
         _roundScoreReported = true;
     }
 }

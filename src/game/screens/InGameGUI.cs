@@ -39,13 +39,13 @@ public sealed class InGameGUI : Behaviour
         var gun = PlayerGun.instance;
         if (!IsAlive(gun) || !gun.isAiming() || !gun.isEnemyReady) return;
         _tutorialOffered = true;
-        Alive(GUIManager.instance?.tutorialGUI)?.ShowIfNeverAppeared();
+        GUIManager.instance.OfferTutorial();
     }
 
     private static bool RoundRunsUnpaused()
     {
-        var playing = IsAlive(TarvelGameManager.instance) && TarvelGameManager.instance.gameState == TarvelGameManager.GameState.game;
-        var pause = IsAlive(GUIManager.instance) ? GUIManager.instance.pauseGUI : null;
+        var playing = RequiredSceneService<TarvelGameManager>().gameState == TarvelGameManager.GameState.game;
+        var pause = GUIManager.instance.pauseGUI;
         return playing && !(IsAlive(pause) && pause.gameObject.activeSelf);
     }
 
@@ -63,23 +63,21 @@ public sealed class InGameGUI : Behaviour
     public void OnPauseButtonClick()
     {
         MenuButtonSound.Play();
-        if (Alive(GUIManager.instance?.pauseGUI) is { } pause) pause.Activate();
-        else Debug.Log("InGameGUI: no pause screen is reachable through GUIManager");
+        GUIManager.instance.ShowPauseGUI();
     }
 
     /// <summary>Opens the tutorial.</summary>
     public void OnTutorialButtonClick()
     {
         MenuButtonSound.Play();
-        if (Alive(GUIManager.instance?.tutorialGUI) is { } tutorial) tutorial.Activate();
-        else Debug.Log("InGameGUI: no tutorial is reachable through GUIManager");
+        GUIManager.instance.ShowTutorialGUI();
     }
 
     /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
     private static void ShowScoreWhilePlaying(Text text)
     {
-        var playing = TarvelGameManager.instance is { gameState: TarvelGameManager.GameState.game };
-        if (playing && IsAlive(ScoreHandler.instance)) text.ShowNumber(ScoreHandler.instance.score);
+        var playing = RequiredSceneService<TarvelGameManager>().gameState == TarvelGameManager.GameState.game;
+        if (playing) text.ShowNumber(ScoreHandler.instance.score);
         else text.text = "";
     }
 }

@@ -8,7 +8,7 @@ namespace Stairshot.Screens;
 /// </summary>
 public sealed class Leaderboard : Behaviour
 {
-    public static Leaderboard? instance => RunService<Leaderboard>();
+    public static Leaderboard instance => RequiredRunService<Leaderboard>();
 
     /// <summary>The board on the Android store's game service.</summary>
     public string googlePlayLeaderboardID = "";

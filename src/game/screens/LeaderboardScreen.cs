@@ -19,7 +19,7 @@ public sealed class LeaderboardScreen : Behaviour
     public const string Unknown = "-";
 
     /// <summary>The leaderboard screen of the loaded scene.</summary>
-    public static LeaderboardScreen? instance => SceneService<LeaderboardScreen>();
+    public static LeaderboardScreen instance => RequiredSceneService<LeaderboardScreen>();
 
     /// <summary>Everything that shows: backdrop, list and close button.</summary>
     public GameObject? panel;

@@ -50,9 +50,5 @@ public sealed class LocalGameService(string? dataFolder) : IGameService
 
     /// <summary>The boards hold the best scores of all time, the one span the game shows.</summary>
     public void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope)
-    {
-        var screen = LeaderboardScreen.instance;
-        if (EngineObject.Alive(screen) is { } shown) shown.Show(BestScores(leaderboardId), DailyBests());
-        else Debug.Log($"leaderboard: the scene has no LeaderboardScreen to show board \"{leaderboardId}\"");
-    }
+        => LeaderboardScreen.instance.Show(BestScores(leaderboardId), DailyBests());
 }

@@ -22,7 +22,7 @@ public sealed class MainMenuGUI : Behaviour
     public const int FreeCoinsReward = 25;
 
     /// <summary>The main menu of the loaded scene.</summary>
-    public static MainMenuGUI? instance => SceneService<MainMenuGUI>();
+    public static MainMenuGUI instance => RequiredSceneService<MainMenuGUI>();
 
     /// <summary>True when the scene was reloaded after a completed level; cleared by the menu. Survives scene loads.</summary>
     public static bool isFromOldLevel
@@ -95,12 +95,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnPlayButtonClick()
     {
         MenuButtonSound.Play();
-        if (!IsAlive(TarvelGameManager.instance))
-        {
-            Debug.Log("MainMenuGUI: the scene has no TarvelGameManager; the round cannot start and the menu stays");
-            return;
-        }
-        TarvelGameManager.instance.StartGame();
+        RequiredSceneService<TarvelGameManager>().StartGame();
         Alive(playObj)?.SetActive(true);
         ScreenLeaving.Leave(gameObject);
     }
@@ -112,8 +107,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnChallengeButtonClick()
     {
         MenuButtonSound.Play();
-        if (DailyClimbScreen.instance is { } daily) daily.Show();
-        else Debug.Log("MainMenuGUI: the scene has no DailyClimbScreen to open");
+        DailyClimbScreen.instance.Show();
         AppUtils.Upload103(Constant.TOVEK_CHALLENGE_CLICK, "", "", "");
     }
 
@@ -121,21 +115,20 @@ public sealed class MainMenuGUI : Behaviour
     public void OnLotteryButtonClick()
     {
         MenuButtonSound.Play();
-        if (Alive(Dialogs()) is { } dialogs) dialogs.ShowHolidayGiftDialog();
+        DialogManager.instance.ShowHolidayGiftDialog();
         AppUtils.Upload103(Constant.TOVEK_ACTIVITY_CLICK, "home", "", "");
     }
 
     /// <summary>The rate button: opens the rate dialog.</summary>
     public void OnSettingsButtonClick()
     {
-        if (IsAlive(GUIManager.instance)) GUIManager.instance.ShowSettingsGUI();
-        else Debug.Log("MainMenuGUI: no GUIManager; the settings screen is not shown");
+        GUIManager.instance.ShowSettingsGUI();
     }
 
     public void OnRateButtonClick()
     {
         MenuButtonSound.Play();
-        Alive(Dialogs())?.ShowRateDialog();
+        DialogManager.instance.ShowRateDialog();
     }
 
     /// <summary>The gun-shop button: opens the gun shop and reports the click.</summary>
@@ -159,8 +152,7 @@ public sealed class MainMenuGUI : Behaviour
             Debug.Log("Failed To Watch Video!");
             return;
         }
-        if (AppUtils.instance is { } appUtils) appUtils.rewardCoinsWithDialog(FreeCoinsReward);
-        else Debug.Log("MainMenuGUI: no AppUtils object to credit the free coins");
+        AppUtils.instance.rewardCoinsWithDialog(FreeCoinsReward);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", DecimalText.Of(FreeCoinsReward));
     }
 
@@ -182,7 +174,7 @@ public sealed class MainMenuGUI : Behaviour
         AppUtils.Upload103(Constant.TOVEK_LOTTERY_ENTER, "", DecimalText.Of(level - 1), "");
     }
 
-    private static void ShowLotteryDialog() => Alive(Dialogs())?.ShowLotteryDialog();
+    private static void ShowLotteryDialog() => DialogManager.instance.ShowLotteryDialog();
 
     /// <summary>The first configuration entry that starts at draw 1 switches the holiday-gift button; an absent switch counts as off.</summary>
     private void SwitchHolidayButtonByRemoteConfiguration()
@@ -193,13 +185,6 @@ public sealed class MainMenuGUI : Behaviour
             Alive(holidayBtn)?.SetActive(entry.isGiftCardOn);
             return;
         }
-    }
-
-    private static DialogManager? Dialogs()
-    {
-        if (IsAlive(DialogManager.instance)) return DialogManager.instance;
-        Debug.Log("MainMenuGUI: the scene has no DialogManager");
-        return null;
     }
 
     private void ShowNumbers()
@@ -230,8 +215,7 @@ public sealed class MainMenuGUI : Behaviour
         MenuButtonSound.Play();
         ScreenLeaving.Leave(gameObject);
         shopType = type;
-        if (Alive(GUIManager.instance) is { } screens) screens.ShowShopGUI(type);
-        else Debug.Log("MainMenuGUI: no GUIManager; the shop is not shown");
+        GUIManager.instance.ShowShopGUI(type);
         AppUtils.Upload103(Constant.TOVEK_SHOP_CLICK, entrance, "", "");
     }
 }

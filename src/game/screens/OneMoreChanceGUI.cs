@@ -52,17 +52,13 @@ public sealed class OneMoreChanceGUI : Behaviour
     /// <summary>Gives up: the player falls and the round ends.</summary>
     public void OnGameOverButtonClick()
     {
-        if (CharacterHitsManager.instance is { } hits && Alive(Character.player) is { } player) hits.KillCharacter(player);
-        else Debug.Log("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall");
+        if (Alive(Character.player) is { } player) RequiredSceneService<CharacterHitsManager>().KillCharacter(player);
+        else Debug.Log("OneMoreChanceGUI: no player figure; the player does not fall");
         MenuButtonSound.Play();
         Deactivate();
-        if (!IsAlive(TarvelGameManager.instance))
-        {
-            Debug.Log("OneMoreChanceGUI: the scene has no TarvelGameManager; the round cannot end");
-            return;
-        }
-        TarvelGameManager.instance.oneMoreChanceUsed = true;
-        TarvelGameManager.instance.GameOver(0f);
+        var round = RequiredSceneService<TarvelGameManager>();
+        round.oneMoreChanceUsed = true;
+        round.GameOver(0f);
     }
 
     private static void GiveThePlayerOneLife()
@@ -71,17 +67,12 @@ public sealed class OneMoreChanceGUI : Behaviour
         else Debug.Log("OneMoreChanceGUI: no player figure to revive");
     }
 
-    private static void ResumeAiming()
-    {
-        GameEngine.instance?.OnPlayerRevived();
-    }
+    private static void ResumeAiming() => RequiredSceneService<GameEngine>().OnPlayerRevived();
 
     /// <summary>"boss" when the current enemy is a boss, else the number of enemies since the last boss.</summary>
     private static string EnemyRemark()
     {
         if (Character.enemy is not null && Character.enemy.isBoss) return "boss";
-        if (BossManager.instance is { } bossManager) return DecimalText.Of(bossManager.enemyCount);
-        Debug.Log("OneMoreChanceGUI: the scene has no BossManager; the revive statistic counts 0 enemies");
-        return "0";
+        return DecimalText.Of(RequiredSceneService<BossManager>().enemyCount);
     }
 }

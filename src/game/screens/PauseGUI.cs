@@ -31,11 +31,7 @@ public sealed class PauseGUI : Behaviour
     public void OnCloseButtonClick() => Deactivate(timeScaleBeforePause);
 
     /// <summary>Opens the settings above the pause screen; the round stays paused.</summary>
-    public void OnSettingsButtonClick()
-    {
-        if (IsAlive(GUIManager.instance)) GUIManager.instance.ShowSettingsGUI();
-        else Debug.Log("PauseGUI: no GUIManager; the settings screen is not shown");
-    }
+    public void OnSettingsButtonClick() => GUIManager.instance.ShowSettingsGUI();
 
     /// <summary>Abandons the round: back to the menu with a fresh score for the next round.</summary>
     public void onHomeButtonClick()

@@ -100,7 +100,7 @@ public sealed class ShopController : Behaviour
         var pageCount = PageCount(type);
         if (IsAlive(snapScrollRect))
         {
-            snapScrollRect.shopType = ShopHost()?.menuShopType ?? type;
+            snapScrollRect.shopType = IShopHost.ofScene.menuShopType;
             snapScrollRect.pageCount = pageCount;
             snapScrollRect.pageCoin = pageCoin;
         }
@@ -116,10 +116,10 @@ public sealed class ShopController : Behaviour
     {
         if (!s_CanClick || isLeaving) return;
         var pageIndex = Alive(snapScrollRect)?.index ?? 0;
-        SnapScrollRect.StoredPage(MenuShopType()).value = pageIndex;
+        SnapScrollRect.StoredPage(IShopHost.ofScene.menuShopType).value = pageIndex;
         Debug.Log(DeveloperLogLines.ChildCount + PageObjects().Count);
         ScreenLeaving.Leave(gameObject);
-        ShopHost()?.ShowMainMenuGUI();
+        IShopHost.ofScene.ShowMainMenuGUI();
     }
 
     public void StartRandom()
@@ -145,7 +145,7 @@ public sealed class ShopController : Behaviour
         }
         if (shopPage.getListCount() < getCurrentPageGunCount(i) && shopPage.lockedNames.Count > 0 && shopPage.BeginPaidDraw(price))
         {
-            Alive(SoundsManager.instance)?.PlayLotteryingSound();
+            SoundsManager.instance.PlayLotteryingSound();
             s_CanClick = false;
             UpdateCoinText();
             Debug.Log(DeveloperLogLines.RandomDrawBegins);
@@ -168,8 +168,7 @@ public sealed class ShopController : Behaviour
             Debug.Log("Failed To Watch Video!");
             return;
         }
-        if (Alive(AppUtils.instance) is { } appUtils) appUtils.rewardCoinsWithDialog(VideoCoins);
-        else Debug.Log("ShopController: no AppUtils object to credit the video's coins");
+        AppUtils.instance.rewardCoinsWithDialog(VideoCoins);
         AppUtils.Upload103(Constant.TOVEK_COINS_GET, "ad", "", VideoCoins.ToString(CultureInfo.InvariantCulture));
         UpdateCoinText();
     }
@@ -228,10 +227,6 @@ public sealed class ShopController : Behaviour
     }
 
     private int PageCount(ShopType type) => type == ShopType.GUN ? gunPageConfig.page : playerPageConfig.page;
-
-    private static ShopType MenuShopType() => ShopHost()?.menuShopType ?? ShopType.GUN;
-
-    private static IShopHost? ShopHost() => IShopHost.ofScene is EngineObject host && IsAlive(host) ? (IShopHost)host : null;
 
     private List<GameObject> PageObjects()
         => !IsAlive(scrollRectContent) ? [] : scrollRectContent.transform.children.Select(child => child.gameObject).ToList();

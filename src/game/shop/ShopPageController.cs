@@ -216,7 +216,7 @@ public sealed class ShopPageController : Behaviour
 
     private void Settle(GameObject overlay)
     {
-        Alive(SoundsManager.instance)?.PlayLotteryWinSound();
+        SoundsManager.instance.PlayLotteryWinSound();
         if (!list.Contains(overlay)) list.Add(overlay);
         UpdateItemBg(overlay);
         mask.Remove(overlay);

@@ -16,11 +16,6 @@ public sealed class ParticleStairColor : Behaviour
             Debug.Log($"ParticleStairColor on '{name}': no particle effect to tint");
             return;
         }
-        if (StairsManager.instance == null)
-        {
-            Debug.Log($"ParticleStairColor on '{name}': no stair manager, the particle effect keeps its colour");
-            return;
-        }
         particle.startColor = StairsManager.instance.baseColor;
     }
 }

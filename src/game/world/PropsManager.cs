@@ -9,7 +9,7 @@ namespace Stairshot.World;
 public sealed class PropsManager : Behaviour
 {
     /// <summary>The props manager of the loaded scene.</summary>
-    public static PropsManager? instance => SceneService<PropsManager>();
+    public static PropsManager instance => RequiredSceneService<PropsManager>();
 
     /// <summary>A decoration: a picture that takes its stair's tint. Its copies are reused, as nothing holds a
     /// decoration once its level's scene is gone.</summary>

@@ -34,11 +34,6 @@ public sealed class Stairs : Behaviour
     public void SetUp()
     {
         var manager = StairsManager.instance;
-        if (manager == null)
-        {
-            Debug.Log($"Stairs '{name}': no stair manager to register with; the stair stays inactive");
-            return;
-        }
         ReportMissingParts();
         DecreaseOrderingLayer();
         DecreaseFade();
@@ -64,7 +59,6 @@ public sealed class Stairs : Behaviour
     public void DecreaseOrderingLayer()
     {
         var manager = StairsManager.instance;
-        if (manager == null) return;
         if (spriteRend != null) spriteRend.sortingOrder = manager.OrderLayer;
         manager.OrderLayer--;
     }
@@ -76,7 +70,6 @@ public sealed class Stairs : Behaviour
     public void DecreaseFade()
     {
         var manager = StairsManager.instance;
-        if (manager == null) return;
         var (shown, target) = manager.ColoursOnTop();
         if (spriteRend != null) spriteRend.color = shown;
         targetColor = target;

@@ -11,10 +11,10 @@ namespace Stairshot.World;
 public sealed class StairsManager : Behaviour
 {
     /// <summary>The stair manager of the loaded scene.</summary>
-    public static StairsManager? instance => SceneService<StairsManager>();
+    public static StairsManager instance => RequiredSceneService<StairsManager>();
 
     /// <summary>The scene's stair spawner.</summary>
-    public static StairsSpawner? spawner => SceneService<StairsSpawner>();
+    public static StairsSpawner spawner => RequiredSceneService<StairsSpawner>();
 
     /// <summary>The stair shapes to choose from; at least two, each with a <see cref="Stairs"/> at its root.</summary>
     public List<Template> stairsTemplates = new();

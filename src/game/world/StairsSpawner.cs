@@ -34,7 +34,7 @@ public sealed class StairsSpawner : Behaviour
     public void SpawnNewStair(int val)
     {
         if (val <= 0 || !CanPlaceStairs()) return;
-        for (var i = 0; i < val; i++) PlaceOneStair(StairsManager.instance!);
+        for (var i = 0; i < val; i++) PlaceOneStair(StairsManager.instance);
     }
 
     /// <summary>
@@ -45,16 +45,11 @@ public sealed class StairsSpawner : Behaviour
     public void BuildAhead(int index)
     {
         if (!CanPlaceStairs()) return;
-        SpawnNewStair(index + StairsKeptAhead + 1 - StairsManager.instance!.spawnedStairs.Count);
+        SpawnNewStair(index + StairsKeptAhead + 1 - StairsManager.instance.spawnedStairs.Count);
     }
 
     private static bool CanPlaceStairs()
     {
-        if (StairsManager.instance == null)
-        {
-            Debug.Log("StairsSpawner: no stair manager; no stairs are placed");
-            return false;
-        }
         if (StairsManager.instance.stairsTemplates.Count == 0)
         {
             Debug.Log("StairsSpawner: the stair manager has no stair templates; no stairs are placed");
@@ -91,13 +86,5 @@ public sealed class StairsSpawner : Behaviour
         stair.transform.localScale = scale with { X = -scale.X };
     }
 
-    private static void DecorateStair(Stairs stair)
-    {
-        if (PropsManager.instance == null)
-        {
-            Debug.Log($"StairsSpawner: no props manager; stair '{stair.name}' gets no decoration");
-            return;
-        }
-        PropsManager.instance.SpawnPropOnStair(stair);
-    }
+    private static void DecorateStair(Stairs stair) => PropsManager.instance.SpawnPropOnStair(stair);
 }

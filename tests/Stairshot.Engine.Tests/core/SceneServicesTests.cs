@@ -41,6 +41,21 @@ public sealed class SceneServicesTests
     }
 
     [Fact]
+    public void A_required_service_is_the_living_one_and_its_absence_names_the_missing_type()
+    {
+        using var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };
+        SceneManager.Register("main", () => new GameObject("Manager").AddComponent<Manager>());
+        engine.LoadFirstScene("main");
+
+        Assert.Same(Manager.instance, Component.RequiredSceneService<Manager>());
+        Component.Destroy(Manager.instance!.gameObject);
+        engine.Frames(1);
+
+        Assert.Equal("the loaded scene has no Manager", Assert.Throws<InvalidOperationException>(() => Component.RequiredSceneService<Manager>()).Message);
+        Assert.Equal("the run keeps no Counter", Assert.Throws<InvalidOperationException>(() => Component.RequiredRunService<Counter>()).Message);
+    }
+
+    [Fact]
     public void A_scenes_check_runs_after_its_objects_have_woken_and_its_throw_stops_the_load()
     {
         using var engine = new EngineRuntime(EngineServices.Headless()) { rethrowExceptions = true };

@@ -29,7 +29,7 @@ public class BackgroundMusicTests
     public void The_music_loops_at_its_own_volume()
     {
         using var run = MusicScene();
-        var music = BackgroundMusic.instance!;
+        var music = BackgroundMusic.instance;
 
         Assert.True(music.bgMusicAudiosource!.loop);
         Assert.Equal(MusicVolume, music.currentVolume);
@@ -41,7 +41,7 @@ public class BackgroundMusicTests
     public void A_later_music_object_removes_itself_and_the_first_plays_on()
     {
         using var run = MusicScene();
-        var first = BackgroundMusic.instance!;
+        var first = BackgroundMusic.instance;
 
         SceneManager.ReloadActiveScene();
         run.Frames(2);
@@ -55,7 +55,7 @@ public class BackgroundMusicTests
     public void Play_music_starts_it_only_when_it_is_silent()
     {
         using var run = MusicScene();
-        var source = BackgroundMusic.instance!.bgMusicAudiosource!;
+        var source = BackgroundMusic.instance.bgMusicAudiosource!;
         source.Stop();
 
         BackgroundMusic.instance.PlayMusic();
@@ -72,7 +72,7 @@ public class BackgroundMusicTests
     public void A_fade_runs_half_a_second_from_its_start_volume_and_ends_exactly_on_its_end_volume(bool fadeIn, float from, float to)
     {
         using var run = MusicScene();
-        var source = BackgroundMusic.instance!.bgMusicAudiosource!;
+        var source = BackgroundMusic.instance.bgMusicAudiosource!;
 
         BackgroundMusic.instance.FadeMusic(fadeIn);
         run.Seconds(BackgroundMusic.FadeDuration / 2);

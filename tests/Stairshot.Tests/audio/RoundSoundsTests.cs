@@ -3,6 +3,7 @@ using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
 using Stairshot.Engine.Audio;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 
@@ -21,7 +22,7 @@ public class RoundSoundsTests
 
         Assert.True(round.FramesUntil(() => Character.player is { life: < 2 }, clicking: Play), "no return fire landed");
 
-        Assert.True(SoundsManager.instance!.PlayerHitSound!.isPlaying);
+        Assert.True(SoundsManager.instance.PlayerHitSound!.isPlaying);
     }
 
     [Fact]
@@ -30,9 +31,9 @@ public class RoundSoundsTests
         using var round = new RealRound();
         AutoplayBot.Attach(AutoplayPolicy.head, 7);
 
-        Assert.True(round.FramesUntil(() => GameEngine.instance is { levelCompleted: true }, clicking: Play), "the level was never completed");
+        Assert.True(round.FramesUntil(() => Component.SceneService<GameEngine>() is { levelCompleted: true }, clicking: Play), "the level was never completed");
 
-        Assert.True(SoundsManager.instance!.LevelUpSound!.isPlaying);
+        Assert.True(SoundsManager.instance.LevelUpSound!.isPlaying);
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public class RoundSoundsTests
 
         round.FramesUntil(() =>
         {
-            var coin = SoundsManager.instance?.CoinSound;
+            var coin = Component.SceneService<SoundsManager>()?.CoinSound;
             var playing = coin is { isPlaying: true };
             if (playing && !coinWasPlaying) coinPitches.Add((HeadshotManager.instance!.headshotsCombo, coin!.pitch));
             coinWasPlaying = playing;

@@ -35,5 +35,5 @@ public static class SoundScene
     }
 
     /// <summary>The one-shot players under the sound manager.</summary>
-    public static List<string> OneShots() => SoundsManager.instance!.transform.children.Select(c => c.gameObject.name).ToList();
+    public static List<string> OneShots() => SoundsManager.instance.transform.children.Select(c => c.gameObject.name).ToList();
 }

@@ -44,7 +44,7 @@ public class SoundsManagerTests
     public void A_headshot_while_its_sound_plays_is_silent_but_a_coin_restarts_its_sound(bool headshot, bool playingPastTheFirstEnd)
     {
         using var run = SoundScene.Start();
-        var sounds = SoundsManager.instance!;
+        var sounds = SoundsManager.instance;
         var source = headshot ? sounds.HeadshotSound! : sounds.CoinSound!;
         Action play = headshot ? sounds.PlayHeadshotSound : sounds.PlayCoinSound;
         var length = source.clip!.length;
@@ -65,7 +65,7 @@ public class SoundsManagerTests
     public void A_one_shot_player_copies_the_base_source_s_volume_pitch_and_channel_and_lasts_as_long_as_its_pitch_plays(float pitch, AudioChannel channel)
     {
         using var run = SoundScene.Start();
-        var sounds = SoundsManager.instance!;
+        var sounds = SoundsManager.instance;
         sounds.baseSource!.pitch = pitch;
         sounds.baseSource.channel = channel;
 
@@ -87,7 +87,7 @@ public class SoundsManagerTests
     public void A_one_shot_plays_on_its_own_player_that_is_removed_when_the_clip_ends(string effect, string clip)
     {
         using var run = SoundScene.Start();
-        var sounds = SoundsManager.instance!;
+        var sounds = SoundsManager.instance;
         Action play = effect switch
         {
             "menu" => sounds.PlayMenuButtonSound,
@@ -108,7 +108,7 @@ public class SoundsManagerTests
     public void A_one_shot_after_an_earlier_one_ended_plays_with_the_base_source_s_settings_of_now()
     {
         using var run = SoundScene.Start();
-        var sounds = SoundsManager.instance!;
+        var sounds = SoundsManager.instance;
         sounds.baseSource!.pitch = 2f;
         sounds.PlayMenuButtonSound();
         GameObject.Find("SoundsManager/MenuButton" + SoundsManager.OneShotNameSuffix)!.GetComponent<AudioSource>()!.volume = 0.1f;
@@ -129,7 +129,7 @@ public class SoundsManagerTests
     {
         using var run = SoundScene.Start();
 
-        SoundsManager.instance!.PlayMenuButtonSound();
+        SoundsManager.instance.PlayMenuButtonSound();
         SoundsManager.instance.PlayMenuButtonSound();
         SoundsManager.instance.Play(SoundScene.Clip("LevelUp"));
         run.Frames(1);
@@ -142,7 +142,7 @@ public class SoundsManagerTests
     {
         using var run = SoundScene.Start();
 
-        SoundsManager.instance!.Play(null!);
+        SoundsManager.instance.Play(null!);
         Assert.Equal([SoundsManager.OneShotNameSuffix], SoundScene.OneShots());
         run.Frames(1);
 
@@ -153,7 +153,7 @@ public class SoundsManagerTests
     public void The_win_stops_the_draw_sound()
     {
         using var run = SoundScene.Start();
-        var sounds = SoundsManager.instance!;
+        var sounds = SoundsManager.instance;
         sounds.PlayLotteryingSound();
         Assert.True(sounds.LotteryingSound!.isPlaying);
 
@@ -167,7 +167,7 @@ public class SoundsManagerTests
     public void A_missing_effect_is_reported_and_plays_nothing()
     {
         using var run = SoundScene.Start();
-        SoundsManager.instance!.gameSounds = [SoundScene.Clip("MenuButton")];
+        SoundsManager.instance.gameSounds = [SoundScene.Clip("MenuButton")];
 
         SoundsManager.instance.PlayGameOverSound();
 

@@ -22,7 +22,7 @@ public static class CharacterStage
 {
     public const int StairCount = 6;
 
-    /// <summary>Builds a scene with stairs, the managers, the player and a held gun; the level is stored first.</summary>
+    /// <summary>Builds a scene with stairs, the managers, the sounds, the player and a held gun; the level is stored first.</summary>
     public static GameRun Start(int level = 1, int seed = 7, Action? extra = null)
     {
         var run = new GameRun(seed: seed);
@@ -35,13 +35,17 @@ public static class CharacterStage
             new GameObject("EnemySpawner").AddComponent<EnemySpawner>().CharTemplate = EnemyTemplate();
             HoldGun();
             DuelOwner();
+            AudioBuilder.Build();
+            new GameObject("StairsSpawner").AddComponent<StairsSpawner>();
+            new GameObject("PlayerStatusHandler").AddComponent<PlayerStatusHandler>();
+            new GameObject("BulletsManager").AddComponent<BulletsManager>();
             Player();
             extra?.Invoke();
         });
         return run;
     }
 
-    public static List<Stairs> stairs => StairsManager.instance!.spawnedStairs;
+    public static List<Stairs> stairs => StairsManager.instance.spawnedStairs;
 
     public static Vector3 TopOf(int stair) => stairs[stair].topPoint!.position;
 

@@ -93,7 +93,7 @@ public class CharacterTests
     {
         using var run = CharacterStage.Start(seed: 3);
         var enemy = Component.Instantiate(CharacterStage.EnemyTemplate(life: 2, randomize: randomize)).GetComponent<Character>()!;
-        CharacterManager.instance!.CharactersGraphics = [CharacterStage.Look("Red")];
+        CharacterManager.instance.CharactersGraphics = [CharacterStage.Look("Red")];
 
         enemy.BecomeNormal();
 
@@ -136,7 +136,7 @@ public class CharacterTests
     {
         using var run = CharacterStage.Start();
         var looks = new[] { CharacterStage.Look("A"), CharacterStage.Look("B"), CharacterStage.Look("C") };
-        CharacterManager.instance!.CharactersGraphics = looks;
+        CharacterManager.instance.CharactersGraphics = looks;
 
         var drawn = Enumerable.Range(0, 200).Select(_ => CharacterManager.instance.GetRandomChar().name).ToHashSet();
 

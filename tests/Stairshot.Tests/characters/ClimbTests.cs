@@ -195,7 +195,7 @@ public class ClimbTests
     public void A_boss_climbs_stair_after_stair_and_climbs_after_its_first_allocate_nothing()
     {
         using var run = CharacterStage.Start(level: 5);
-        CharacterManager.instance!.walkparticleTemplate = null;
+        CharacterManager.instance.walkparticleTemplate = null;
         run.Frames(1);
         var boss = SpawnedEnemyOn(stair: 2);
         boss.isBoss = true;

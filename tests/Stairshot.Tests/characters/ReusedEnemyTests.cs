@@ -41,7 +41,7 @@ public class ReusedEnemyTests
     /// <summary>A normal enemy on the player's next stair, wearing a copy of the look.</summary>
     private static Character Spawn(Template look)
     {
-        var figure = EnemySpawner.instance!.SpawnNormalEnemy(0).GetComponent<Character>()!;
+        var figure = EnemySpawner.instance.SpawnNormalEnemy(0).GetComponent<Character>()!;
         figure.ChooseCharacter(look);
         return figure;
     }

@@ -88,7 +88,7 @@ public class SpawnTests
         using var run = CharacterStage.Start();
         run.Frames(1);
 
-        var enemy = EnemySpawner.instance!.SpawnNormalEnemy(moveFirst).GetComponent<Character>()!;
+        var enemy = EnemySpawner.instance.SpawnNormalEnemy(moveFirst).GetComponent<Character>()!;
 
         Assert.Same(enemy, Character.enemy);
         Assert.Equal(CharacterStage.TopOf(stair), enemy.transform.position);
@@ -102,7 +102,7 @@ public class SpawnTests
         run.Frames(1);
         Character.player!.movement!.currentStair = CharacterStage.StairCount;
 
-        var enemy = EnemySpawner.instance!.SpawnNormalEnemy(1);
+        var enemy = EnemySpawner.instance.SpawnNormalEnemy(1);
 
         Assert.Equal(CharacterStage.TopOf(CharacterStage.StairCount - 1), enemy.transform.position);
         Assert.Contains(run.logLines, l => l.Contains($"stair {CharacterStage.StairCount + 1} is past the {CharacterStage.StairCount} built stairs"));
@@ -119,7 +119,7 @@ public class SpawnTests
         foreach (var stair in new[] { 1, 2, 3 })
         {
             Character.player!.movement!.currentStair = stair;
-            var enemy = EnemySpawner.instance!.SpawnNormalEnemy(moveFirst);
+            var enemy = EnemySpawner.instance.SpawnNormalEnemy(moveFirst);
             var facesRight = enemy.transform.localScale.X > 0f;
             Assert.Equal(enemy.transform.position.X <= 0f, facesRight);
         }
@@ -131,7 +131,7 @@ public class SpawnTests
         using var run = CharacterStage.Start();
         run.Frames(1);
 
-        EnemySpawner.instance!.SpawnEnemy(0);
+        EnemySpawner.instance.SpawnEnemy(0);
 
         Assert.False(Character.enemy!.isBoss);
         Assert.Equal(1, Character.enemy.life);
@@ -145,10 +145,10 @@ public class SpawnTests
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
         var sign = BossManager.instance!.bossSignCanvas!.GetComponent<BossSign>()!;
-        for (var i = 0; i < 3; i++) EnemySpawner.instance!.SpawnEnemy(i == 0 ? 0 : 1);
+        for (var i = 0; i < 3; i++) EnemySpawner.instance.SpawnEnemy(i == 0 ? 0 : 1);
         run.Seconds(1f);
 
-        EnemySpawner.instance!.SpawnEnemy(1);
+        EnemySpawner.instance.SpawnEnemy(1);
 
         Assert.True(Character.enemy!.isBoss);
         Assert.Equal(3, Character.enemy.life);
@@ -177,7 +177,7 @@ public class SpawnTests
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
         BossManager.instance!.enemyCount = 3;
-        EnemySpawner.instance!.SpawnEnemy(0);
+        EnemySpawner.instance.SpawnEnemy(0);
         var sign = BossManager.instance.bossSignCanvas!.GetComponent<BossSign>()!;
         run.Seconds(1.2f);
 
@@ -195,7 +195,7 @@ public class SpawnTests
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
         BossManager.instance!.enemyCount = 3;
-        EnemySpawner.instance!.SpawnEnemy(0);
+        EnemySpawner.instance.SpawnEnemy(0);
         var panel = BossManager.instance.bossSignCanvas!;
         var sign = panel.GetComponent<BossSign>()!;
         run.Seconds(firstShownFor);
@@ -269,7 +269,7 @@ public class SpawnTests
         run.Frames(1);
         var gun = PlayerGun.instance!;
 
-        var enemy = EnemySpawner.instance!.SpawnNormalEnemy(moveFirst);
+        var enemy = EnemySpawner.instance.SpawnNormalEnemy(moveFirst);
         var target = enemy.transform.position;
         Assert.Equal(side, MathF.Sign(target.X));
         var recorder = enemy.AddComponent<PathRecorder>();
@@ -299,7 +299,7 @@ public class SpawnTests
         {
             using var run = CharacterStage.Start(seed: seed);
             run.Frames(1);
-            var enemy = EnemySpawner.instance!.SpawnNormalEnemy(0);
+            var enemy = EnemySpawner.instance.SpawnNormalEnemy(0);
             var target = enemy.transform.position;
             run.Frames(1);
             var fromAbove = enemy.transform.position.Y > target.Y;

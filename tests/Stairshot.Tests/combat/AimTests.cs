@@ -76,7 +76,7 @@ public sealed class AimTests
             Assert.Equal(360f - 128f, placement.origin.X, 0.01f);
             Assert.Equal(640f - 64f, placement.origin.Y, 0.01f);
 
-            PlayerStatusHandler.instance!.status = PlayerStatusHandler.Status.shooting;
+            PlayerStatusHandler.instance.status = PlayerStatusHandler.Status.shooting;
             run.Frames(1);
             Assert.Equal(0f, image.fillAmount);
         }
@@ -115,7 +115,7 @@ public sealed class AimTests
         run.Seconds(0.6f);
 
         Assert.True(expected == predicted, $"{aim}: predicted {predicted}");
-        var manager = BulletsManager.instance!;
+        var manager = BulletsManager.instance;
         var landed = manager.didHeadShot ? AimOutcome.Head : manager.avoidGameOver ? AimOutcome.Body : AimOutcome.Neither;
         Assert.Equal(landed, predicted);
     }

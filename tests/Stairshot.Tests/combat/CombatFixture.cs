@@ -5,6 +5,9 @@ using Stairshot.Content;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
+using Stairshot.Progress;
+using Stairshot.Scenes;
+using Stairshot.Flow;
 using Stairshot.Screens;
 
 namespace Stairshot.Tests.Combat;
@@ -108,10 +111,11 @@ internal static class CombatFixture
 
     /// <summary>
     /// The player's gun holder at <see cref="GunPosition"/> with a copy of the gun in it, the gun also being the stored one ("USP"),
-    /// and the play surface the presses reach it through.
+    /// and the play surface and the round the frames of play and the presses reach it through.
     /// </summary>
     public static PlayerGun GunRig(Template gun)
     {
+        Round();
         new GameObject(nameof(PlaySurface)).AddComponent<PlaySurface>();
         EngineRuntime.current.resources.RegisterTemplate(ResMgr.GunFolder + "usp", gun);
         var holder = new GameObject("PlayerGun");
@@ -122,8 +126,25 @@ internal static class CombatFixture
         return playerGun;
     }
 
+    /// <summary>
+    /// The owner of the round as a record (it hears the presses and the bullets, but builds no staircase of its own),
+    /// with the hits manager it hands the damage to, the score it keeps, the flash of a head hit and the camera the shots kick.
+    /// </summary>
+    public static GameEngine Round()
+    {
+        var round = Record<GameEngine>("round", Vector3.Zero);
+        InScene.Use(round);
+        new GameObject("ScoreHandler").AddComponent<ScoreHandler>();
+        new GameObject("CharacterHitsManager").AddComponent<CharacterHitsManager>();
+        new GameObject("ScreenFlasher").AddComponent<ScreenFlasher>();
+        InScene.Use(Record<CameraFollow>("camera", Vector3.Zero));
+        return round;
+    }
+
+    /// <summary>The bullets manager, with the sounds its hits play.</summary>
     public static BulletsManager Bookkeeping(Template? splash = null, Template? impact = null)
     {
+        AudioBuilder.Build();
         var manager = new GameObject("BulletsManager").AddComponent<BulletsManager>();
         manager.hitCharacterTemplate = splash;
         manager.hitBulletTemplate = impact;

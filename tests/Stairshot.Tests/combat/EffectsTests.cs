@@ -3,6 +3,7 @@ using Stairshot.Combat;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Physics;
 using Stairshot.Engine.Rendering;
+using Stairshot.Progress;
 using static Stairshot.Tests.Combat.CombatFixture;
 
 namespace Stairshot.Tests.Combat;
@@ -69,7 +70,7 @@ public sealed class EffectsTests
     public void Splashes_created_in_one_frame_all_take_the_colour_set_last_and_throw_every_droplet()
     {
         using var run = new GameRun().Load(() => Bookkeeping());
-        var manager = BulletsManager.instance!;
+        var manager = BulletsManager.instance;
         var red = new Color(1f, 0f, 0f);
         var blue = new Color(0f, 0f, 1f);
         manager.currentBloodColor = red;
@@ -111,9 +112,14 @@ public sealed class EffectsTests
     }
 
     [Fact]
-    public void A_coin_jumps_up_and_sideways_and_goes_after_three_seconds_and_says_so_when_it_cannot_be_credited()
+    public void A_coin_jumps_up_and_sideways_is_credited_as_it_comes_into_play_and_goes_after_three_seconds()
     {
-        using var run = new GameRun().Load(() => { });
+        using var run = new GameRun().Load(() =>
+        {
+            Stairshot.Scenes.PlatformObjects.Create();
+            new GameObject("GameEventsCollection").AddComponent<Stairshot.Flow.GameEventsCollection>();
+        });
+        ScoreHandler.specialPoints = 0;
         var coins = Enumerable.Range(0, 5).Select(_ =>
         {
             var obj = new GameObject("coin");
@@ -127,7 +133,7 @@ public sealed class EffectsTests
 
         Assert.All(coins, c => Assert.InRange(c.rigid!.velocity.Y, 3f, 6f));
         Assert.All(coins, c => Assert.InRange(c.rigid!.velocity.X, -3f, 3f));
-        Assert.Equal(5, run.logLines.Count(l => l.Contains("the coin is not credited")));
+        Assert.Equal(5, ScoreHandler.specialPoints);
         run.Seconds(2.9f);
         Assert.All(coins, c => Assert.False(c.gameObject.isDestroyed));
         run.Seconds(0.2f);

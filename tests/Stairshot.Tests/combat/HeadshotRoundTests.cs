@@ -1,6 +1,7 @@
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Engine.Core;
 using Stairshot.Progress;
 using Stairshot.Scenes;
 using Status = Stairshot.Characters.PlayerStatusHandler.Status;
@@ -27,7 +28,7 @@ public sealed class HeadshotRoundTests
         {
             new ClickCommand("MainMenuGUI.OnPlayButtonClick").TryRun(context);
             run.Frames(1);
-            if (PlayerStatusHandler.instance is { } player && (states.Count == 0 || states[^1] != player.status)) states.Add(player.status);
+            if (Component.SceneService<PlayerStatusHandler>() is { } player && (states.Count == 0 || states[^1] != player.status)) states.Add(player.status);
         }
 
         // The player aims while the first enemy slides in; the bot fires in the frame the enemy stands ready, and the kill starts the climb in the frame it lands.
@@ -50,12 +51,12 @@ public sealed class HeadshotRoundTests
         {
             new ClickCommand("MainMenuGUI.OnPlayButtonClick").TryRun(context);
             run.Frames(1);
-            if (ScoreHandler.instance is not { } score || score.score == lastScore) continue;
+            if (Component.SceneService<ScoreHandler>() is not { } score || score.score == lastScore) continue;
             // At level 1 a head hit scores 2 and kills a normal enemy; a body hit scores 1 and breaks the streak.
             var headshot = score.score - lastScore == 2;
             lastScore = score.score;
             if (!headshot) headTurns.Clear();
-            else headTurns.Add((HeadshotManager.instance!.headshotText!.text, PlayerStatusHandler.instance!.status));
+            else headTurns.Add((HeadshotManager.instance.headshotText!.text, PlayerStatusHandler.instance.status));
         }
 
         Assert.Equal(["HEADSHOT", "HEADSHOT X2", "HEADSHOT X3"], headTurns.Select(turn => turn.banner));

@@ -34,12 +34,14 @@ public sealed class HeadshotTests
         using var run = new GameRun().Load(() =>
         {
             Bookkeeping(Marker("splash"), Marker("impact"));
+            Round();
+            Status(Stairshot.Characters.PlayerStatusHandler.Status.shooting);
             headshots = Headshots();
             banner = GameObject.CreateUI("banner").AddComponent<Text>();
             headshots.headshotText = banner;
             Enemy(new Vector3(1f, 1f, 0f), life: 10);
         });
-        var manager = BulletsManager.instance!;
+        var manager = BulletsManager.instance;
         headshots!.headshotsCombo = 2;
         manager.ResetCheck();
         manager.ExpectBullets(2);
@@ -55,7 +57,7 @@ public sealed class HeadshotTests
     public void Resetting_the_turn_clears_its_flags_and_bullets()
     {
         using var run = new GameRun().Load(() => Bookkeeping());
-        var manager = BulletsManager.instance!;
+        var manager = BulletsManager.instance;
         manager.ExpectBullets(2);
         Launch(manager);
         (manager.didHeadShot, manager.alreadyAddedHeadshot, manager.avoidGameOver) = (true, true, true);
@@ -76,7 +78,7 @@ public sealed class HeadshotTests
             Player(-1f);
         });
 
-        BulletsManager.instance!.OnBulletHitPlayer();
+        BulletsManager.instance.OnBulletHitPlayer();
 
         var splash = run.engine.AllObjects().Single(o => o.name == "splash");
         Assert.Equal(Stairshot.Characters.Character.player!.Graphics!.transform.position, splash.transform.position);

@@ -31,6 +31,7 @@ public sealed class HitsTests
             var engineHolder = new GameObject("GameEngine");
             engineHolder.SetActive(false);
             InScene.Use(engineHolder.AddComponent<GameEngine>());
+            Bookkeeping();
             Player(-1f);
             Enemy(EnemyAt, life, boss);
             made = BulletTemplate().Instantiate(null, BulletAt, Quaternion.Identity).GetComponent<Bullet>();

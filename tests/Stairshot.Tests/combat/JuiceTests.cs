@@ -23,11 +23,11 @@ public sealed class JuiceTests
         using var round = new RealRound();
         round.PlayUntilAiming();
         var run = round.run;
-        var top = StairsManager.instance!.spawnedStairs[0].TopPosition();
-        BulletsManager.instance!.SpawnCasing(top + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 0.2f, 0f));
+        var top = StairsManager.instance.spawnedStairs[0].TopPosition();
+        BulletsManager.instance.SpawnCasing(top + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 0.2f, 0f));
         run.Frames(2);
         var casing = run.engine.AllObjects().Single(o => o.GetComponent<Casing>() is not null && o.activeInHierarchy);
-        CameraFollow.instance!.enabled = false;
+        CameraFollow.instance.enabled = false;
         Assert.True(casing.GetComponent<Rigidbody2D>()!.velocity.X < 0f);
 
         run.Seconds(8f);
@@ -45,7 +45,7 @@ public sealed class JuiceTests
     {
         using var run = LoadMain();
         run.Frames(10);
-        var follow = CameraFollow.instance!;
+        var follow = CameraFollow.instance;
         var rest = follow.transform.position;
 
         follow.Kick(new Vector3(1f, 0f, 0f));
@@ -107,7 +107,7 @@ public sealed class JuiceTests
     {
         using var run = LoadMain();
         var template = Registered(TemplatePaths.BloodSplash);
-        BulletsManager.instance!.currentHitDirection = new Vector3(-1f, 0f, 0f);
+        BulletsManager.instance.currentHitDirection = new Vector3(-1f, 0f, 0f);
         var splash = template.Instantiate(null, new Vector3(0f, 3f, 0f), Quaternion.Identity).GetComponent<HitPlayerParticle>()!;
 
         run.Frames(2);

@@ -67,7 +67,7 @@ public sealed class PlayerGunTests
         using (run)
         {
             run.Frames(9);
-            PlayerStatusHandler.instance!.status = PlayerStatusHandler.Status.shooting;
+            PlayerStatusHandler.instance.status = PlayerStatusHandler.Status.shooting;
             run.Frames(1);
             Assert.False(gun.tilting);
             Assert.False(gun.gunLine!.enabled);
@@ -107,7 +107,7 @@ public sealed class PlayerGunTests
         using (run)
         {
             run.Frames(20);
-            PlayerStatusHandler.instance!.status = PlayerStatusHandler.Status.climbing;
+            PlayerStatusHandler.instance.status = PlayerStatusHandler.Status.climbing;
             gun.ResetGun();
 
             Assert.False(gun.tilting);
@@ -219,7 +219,7 @@ public sealed class PlayerGunTests
         run.engine.input.InjectTap(new Vector2(360f, 900f));
         run.Frames(1);
 
-        Assert.True(fires == (BulletsManager.instance!.bullets.Count == 1), when);
+        Assert.True(fires == (BulletsManager.instance.bullets.Count == 1), when);
     }
 
     private static void ButtonUnderTheTap()

@@ -51,7 +51,7 @@ public sealed class VolleyTests
             gun.Shot();
             ExpLevelManager.level = 5;
 
-            Assert.Equal(new VolleyValues(7, 4), BulletsManager.instance!.bullets[0].volley);
+            Assert.Equal(new VolleyValues(7, 4), BulletsManager.instance.bullets[0].volley);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class VolleyTests
         using (run)
         {
             gun.Shot();
-            Assert.Single(BulletsManager.instance!.bullets);
+            Assert.Single(BulletsManager.instance.bullets);
             gun.gunTransform!.eulerAngles = new Vector3(0f, 0f, 30f);
             run.Seconds(0.05f);
             Assert.Single(BulletsManager.instance.bullets);
@@ -126,7 +126,7 @@ public sealed class VolleyTests
             Character_player_moves_right();
             gun.Shot();
 
-            Assert.Equal(-Vector3.UnitX, BulletsManager.instance!.bullets[0].direction);
+            Assert.Equal(-Vector3.UnitX, BulletsManager.instance.bullets[0].direction);
         }
     }
 
@@ -139,7 +139,7 @@ public sealed class VolleyTests
         using (run)
         {
             gun.Shot();
-            var bullet = BulletsManager.instance!.bullets[0];
+            var bullet = BulletsManager.instance.bullets[0];
             Assert.InRange(bullet.direction.Y, -0.1f, 0.1f);
             Assert.Equal(gun.gunTip!.transform.position, bullet.transform.position);
 
@@ -184,9 +184,9 @@ public sealed class VolleyTests
         var (run, gun) = StillGun(shots: 1f, more: () => target = Box("target", tag, new Vector3(2f, 0f, 0f), new Vector2(0.6f, 0.6f)));
         using (run)
         {
-            HeadshotManager.instance!.headshotsCombo = 2;
+            HeadshotManager.instance.headshotsCombo = 2;
             gun.Shot();
-            var bullet = BulletsManager.instance!.bullets[0];
+            var bullet = BulletsManager.instance.bullets[0];
             run.Seconds(0.2f);
 
             // Another tag does not end the bullet: it is still in flight, and the turn still open.
@@ -207,12 +207,12 @@ public sealed class VolleyTests
         var (run, gun) = StillGun(shots: 2f, more: () => Box("head", Bullet.EnemyHeadTag, new Vector3(0f, 0f, 0f), new Vector2(0.4f, 0.4f)));
         using (run)
         {
-            var manager = BulletsManager.instance!;
+            var manager = BulletsManager.instance;
             gun.Shot();
             run.Seconds(0.06f);
             Assert.Empty(manager.bullets);
             Assert.Equal(1, manager.bulletsToCome);
-            Assert.Equal(0, HeadshotManager.instance!.headshotsCombo);
+            Assert.Equal(0, HeadshotManager.instance.headshotsCombo);
 
             run.Seconds(0.15f);
 
@@ -235,7 +235,7 @@ public sealed class VolleyTests
             gun = GunRig(Gun(shots: 2f));
         });
         run.Frames(1);
-        BulletsManager.instance!.avoidGameOver = true;
+        BulletsManager.instance.avoidGameOver = true;
         BulletsManager.instance.didHeadShot = true;
 
         gun!.Shot();
@@ -243,6 +243,6 @@ public sealed class VolleyTests
 
         Assert.Equal(0, BulletsManager.instance.bulletsToCome);
         Assert.Equal(2, run.logLines.Count(l => l.Contains("no bullet can leave")));
-        Assert.Equal(3, HeadshotManager.instance!.headshotsCombo);
+        Assert.Equal(3, HeadshotManager.instance.headshotsCombo);
     }
 }

@@ -62,7 +62,7 @@ public class DialogManagerTests
         Assert.Same(DialogScene.dialogs, DialogManager.instance);
         Assert.NotNull(RateManager.instance);
         Assert.NotNull(ShareManager.instance);
-        Assert.Equal("market://details?id=" + RateManager.APP_PACKAGE_ID, RateManager.instance!.androidAppStoreUrl);
+        Assert.Equal("market://details?id=" + RateManager.APP_PACKAGE_ID, RateManager.instance.androidAppStoreUrl);
     }
 
     [Fact]
@@ -88,22 +88,11 @@ public class DialogManagerTests
         using var run = DialogScene.Start();
         ScoreHandler.specialPoints = 5;
 
-        AppUtils.instance!.rewardCoinsWithDialog(25);
+        AppUtils.instance.rewardCoinsWithDialog(25);
 
         var reward = DialogScene.dialogs.rewardCoinsDialog!;
         Assert.Equal(30, ScoreHandler.specialPoints);
         Assert.Equal(("Coins Reward", "25", true), (reward.coinTitle!.text, reward.coinNumber!.text, reward.gameObject.activeSelf));
-    }
-
-    [Fact]
-    public void Without_dialogs_the_coins_are_still_credited()
-    {
-        using var run = new GameRun().Load(Stairshot.Scenes.PlatformObjects.Create);
-
-        AppUtils.instance!.rewardCoinsWithDialog(40);
-
-        Assert.Equal(40, ScoreHandler.specialPoints);
-        Assert.Contains("rewardCoinsWithDialog: 40 coins credited; there is no coin-reward dialog to announce them", run.logLines);
     }
 
     [Fact]

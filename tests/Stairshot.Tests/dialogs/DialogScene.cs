@@ -6,7 +6,7 @@ using Stairshot.Scenes.Dialogs;
 
 namespace Stairshot.Tests.Dialogs;
 
-/// <summary>A scene with the host objects and the dialogs as the game builds them, over the desktop host.</summary>
+/// <summary>A scene with the host objects, the sounds and the dialogs as the game builds them, over the desktop host.</summary>
 public static class DialogScene
 {
     public const string ConfigurationFile = "remote-config/726.json";
@@ -19,11 +19,12 @@ public static class DialogScene
         return run.Load(() =>
         {
             PlatformObjects.Create();
+            AudioBuilder.Build();
             DialogsBuilder.Build(Ui.Canvas("Canvas", 0).transform);
         });
     }
 
-    public static DialogManager dialogs => DialogManager.instance!;
+    public static DialogManager dialogs => DialogManager.instance;
 
     /// <summary>Open and not on its way out: a closed dialog plays its exit before it is switched off.</summary>
     public static bool Shown(Stairshot.Engine.Core.Component dialog) => dialog.gameObject.activeSelf && !Stairshot.Effects.ScreenLeaving.IsLeaving(dialog.gameObject);

@@ -108,7 +108,7 @@ public class RateDialogTests
     {
         using var run = DialogScene.Start();
 
-        RateManager.instance!.rateGame();
+        RateManager.instance.rateGame();
 
         Assert.Contains("application: link not opened in a run without a window: " + RateManager.StoreLink, run.logLines);
     }

@@ -14,7 +14,7 @@ public class ShareManagerTests
     {
         using var run = DialogScene.Start();
 
-        ShareManager.instance!.share();
+        ShareManager.instance.share();
         run.Frames(1);
 
         Assert.Contains(run.logLines, l => l.StartsWith("share: the screen could not be captured to " + run.DataPath("shares"), StringComparison.Ordinal));
@@ -42,7 +42,7 @@ public class ShareManagerTests
             });
             engine.LoadFirstScene("share");
 
-            ShareManager.instance!.share();
+            ShareManager.instance.share();
             engine.RunFrame(1f / 60f);
 
             var picture = Assert.Single(Directory.GetFiles(Path.Combine(folder, "shares"), "*.png"));

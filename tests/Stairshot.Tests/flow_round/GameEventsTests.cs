@@ -19,8 +19,7 @@ public class GameEventsTests
         return FlowObjects.Start(() =>
         {
             built(++builds);
-            FlowObjects.Add<ScoreHandler>();
-            FlowObjects.Add<TarvelGameManager>();
+            FlowObjects.Spine();
             var events = FlowObjects.Add<GameEventsCollection>();
             var overlay = new GameObject("FadeToBlack");
             overlay.SetActive(false);
@@ -36,7 +35,7 @@ public class GameEventsTests
     {
         using var run = EventsScene(_ => { });
         ScoreHandler.specialPoints = 10;
-        var events = GameEventsCollection.instance!;
+        var events = GameEventsCollection.instance;
 
         events.IncreaseScore(3);
         events.IncreaseScore(6);
@@ -53,7 +52,7 @@ public class GameEventsTests
     {
         var builds = 0;
         using var run = EventsScene(n => builds = n);
-        var overlay = GameEventsCollection.instance!.screenFadeToBlackAnimation!;
+        var overlay = GameEventsCollection.instance.screenFadeToBlackAnimation!;
 
         GameEventsCollection.instance.GameFinished(false);
         Assert.True(MainMenuGUI.isFromOldLevel);
@@ -68,7 +67,7 @@ public class GameEventsTests
 
         run.Seconds(0.1f);
         Assert.Equal(2, builds);
-        Assert.False(GameEventsCollection.instance!.finished);
+        Assert.False(GameEngine.instance.roundFinished);
     }
 
     [Fact]
@@ -77,7 +76,7 @@ public class GameEventsTests
         var builds = 0;
         using var run = EventsScene(n => builds = n);
 
-        GameEventsCollection.instance!.GameFinished(false);
+        GameEventsCollection.instance.GameFinished(false);
         GameEventsCollection.instance.GameFinished(false);
         GameEventsCollection.instance.GameFinished(true);
         run.Seconds(1f + FadeClipLength + 0.75f + 0.1f);
@@ -91,7 +90,7 @@ public class GameEventsTests
     {
         using var run = EventsScene(_ => { });
 
-        GameEventsCollection.instance!.GameFinished(true);
+        GameEventsCollection.instance.GameFinished(true);
 
         Assert.Equal(GameState.gameover, TarvelGameManager.instance!.gameState);
         Assert.Contains("onRoundOver()", HostCalls.Of(run));
@@ -103,7 +102,7 @@ public class GameEventsTests
     {
         var builds = 0;
         using var run = EventsScene(n => builds = n);
-        GameEventsCollection.instance!.screenFadeToBlackAnimation = null;
+        GameEventsCollection.instance.screenFadeToBlackAnimation = null;
 
         GameEventsCollection.instance.GameFinished(false);
         run.Seconds(1f + 0.75f + 0.1f);

@@ -1,6 +1,7 @@
 using Stairshot.Automation;
 using Stairshot.Characters;
 using Stairshot.Combat;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.Storage;
 using Stairshot.Progress;
 using Stairshot.Scenes;
@@ -19,7 +20,7 @@ public sealed class LongLevelTests
 
         PlayLevel(run, () =>
         {
-            if (StairsManager.instance is { } stairs) highestStair = Math.Max(highestStair, stairs.spawnedStairs.Count);
+            if (Component.SceneService<StairsManager>() is { } stairs) highestStair = Math.Max(highestStair, stairs.spawnedStairs.Count);
         });
 
         Assert.Equal(121, ExpLevelManager.level);
@@ -37,7 +38,7 @@ public sealed class LongLevelTests
 
         PlayLevel(run, () =>
         {
-            var aiming = PlayerStatusHandler.instance is { status: PlayerStatusHandler.Status.aiming } && PlayerGun.instance is { isEnemyReady: true };
+            var aiming = PlayerGun.instance is { isEnemyReady: true } gun && gun.isAiming();
             // The first duel stands on the staircase as the level built it; the climbs are what brighten it.
             if (aiming && !wasAiming && ++turns > 1) unreadable.AddRange(UnreadableAroundThePlayer());
             wasAiming = aiming;
@@ -51,7 +52,7 @@ public sealed class LongLevelTests
     /// <summary>The stair the player stands on and the one above it, against the player and every boss.</summary>
     private static IEnumerable<string> UnreadableAroundThePlayer()
     {
-        var stairs = StairsManager.instance!.spawnedStairs;
+        var stairs = StairsManager.instance.spawnedStairs;
         var standing = Character.player!.movement!.currentStair - 1;
         foreach (var index in new[] { standing, standing + 1 })
         {

@@ -9,7 +9,10 @@ using Stairshot.Engine.Storage;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Progress;
+using Stairshot.Scenes;
+using Stairshot.Dialogs;
 using Stairshot.Screens;
+using Stairshot.Tests.Scenes;
 using GameState = Stairshot.Flow.TarvelGameManager.GameState;
 
 namespace Stairshot.Tests.FlowRound;
@@ -18,8 +21,7 @@ public class RoundLifecycleTests
 {
     private static GameRun ManagerScene(Action? more = null) => FlowObjects.Start(() =>
     {
-        FlowObjects.Add<ScoreHandler>();
-        FlowObjects.Add<TarvelGameManager>();
+        FlowObjects.Spine();
         more?.Invoke();
     });
 
@@ -41,9 +43,9 @@ public class RoundLifecycleTests
     [Fact]
     public void Starting_a_round_counts_it_enters_the_game_and_tells_the_host_in_order()
     {
-        using var run = ManagerScene();
+        using var run = MainSceneFixture.LoadMain(prepare: () => PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, 9));
+        run.Frames(1);
         ExpLevelManager.level = 4;
-        PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, 9);
         var manager = TarvelGameManager.instance!;
         manager.oneMoreChanceUsed = true;
 
@@ -59,16 +61,12 @@ public class RoundLifecycleTests
     [Fact]
     public void The_game_count_and_the_level_stop_at_the_int_limit_instead_of_wrapping()
     {
-        using var run = ManagerScene(() =>
-        {
-            FlowObjects.Add<GameEventsCollection>();
-            FlowObjects.Add<GameEngine>();
-        });
+        using var run = MainSceneFixture.LoadMain(prepare: () => PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, int.MaxValue));
+        run.Frames(1);
         ExpLevelManager.level = int.MaxValue;
-        PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, int.MaxValue);
 
         TarvelGameManager.instance!.StartGame();
-        GameEngine.instance!.OnLevelCompleted();
+        GameEngine.instance.OnLevelCompleted();
 
         Assert.Equal((int.MaxValue, int.MaxValue), (TarvelGameManager.numberOfGames, ExpLevelManager.level));
     }
@@ -78,20 +76,21 @@ public class RoundLifecycleTests
     [InlineData(true, 0)]
     public void The_next_round_keeps_the_score_after_a_level_and_starts_from_zero_after_play_again(bool playAgain, int expectedScore)
     {
-        using var run = ManagerScene(() => FlowObjects.Add<GameEventsCollection>());
+        using var run = MainSceneFixture.LoadMain();
+        run.Frames(1);
         TarvelGameManager.instance!.StartGame();
-        GameEventsCollection.instance!.IncreaseScore(12);
+        GameEventsCollection.instance.IncreaseScore(12);
 
         if (playAgain)
         {
             ScoreHandler.resetScore = true;
             SceneManager.ReloadActiveScene();
-            run.Frames(1);
+            run.Frames(2);
         }
         else
         {
             GameEventsCollection.instance.GameFinished(false);
-            run.Seconds(1f + 0.75f + 0.1f);
+            run.Seconds(1f + GameEventsCollection.instance.screenFadeToBlackAnimation!.clip!.length + 0.75f + 0.1f);
         }
         TarvelGameManager.instance!.StartGame();
 
@@ -120,7 +119,8 @@ public class RoundLifecycleTests
     [InlineData(false, 0, "0")]
     public void Every_game_over_tells_the_host_once_asks_for_the_advert_and_sends_the_failure(bool againstBoss, int enemyCount, string remake)
     {
-        using var run = ManagerScene(() => FlowObjects.Add<BossManager>().enemyCount = enemyCount);
+        using var run = ManagerScene();
+        BossManager.instance!.enemyCount = enemyCount;
         ExpLevelManager.level = 2;
         Character.enemy = new Character { isBoss = againstBoss };
 
@@ -140,6 +140,7 @@ public class RoundLifecycleTests
         {
             inGame = FlowObjects.Add<InGameGUI>().gameObject;
             FlowObjects.Add<GUIManager>();
+            InScene.Use(FlowObjects.Dormant<GameEngine>());
             var sounds = FlowObjects.Add<SoundsManager>();
             sounds.baseSource = new GameObject("Base").AddComponent<AudioSource>();
             sounds.gameSounds = [Resources.Find<AudioClip>("Sounds/MenuButton")!, Resources.Find<AudioClip>("Sounds/GameOver")!];
@@ -147,7 +148,7 @@ public class RoundLifecycleTests
         var framesOfDelay = Math.Max(1, (int)Math.Round(delay / GameRun.FrameTime));
 
         TarvelGameManager.instance!.GameOver(delay);
-        Assert.Equal(GameState.gameover, TarvelGameManager.instance.gameState);
+        Assert.Equal(GameState.gameover, TarvelGameManager.instance!.gameState);
         run.Frames(framesOfDelay - 1);
         Assert.True(inGame!.activeSelf);
         Assert.Null(GameObject.Find("SoundsManager/GameOver_AudioSource"));
@@ -158,14 +159,17 @@ public class RoundLifecycleTests
     }
 
     [Fact]
-    public void The_back_key_with_neither_screens_nor_dialogs_is_reported_and_nothing_else_happens()
+    public void The_back_key_that_neither_a_screen_nor_a_dialog_takes_opens_the_exit_dialog()
     {
-        using var run = ManagerScene();
+        using var run = MainSceneFixture.LoadMain();
+        run.Frames(1);
+        var exit = DialogManager.instance!.exitDialog!.gameObject;
+        Assert.False(exit.activeSelf);
 
         run.engine.input.InjectKey(Key.Escape);
         run.Frames(1);
 
-        Assert.True(FlowObjects.Logged(run, "back key pressed but no DialogManager"));
+        Assert.True(exit.activeSelf);
         Assert.Equal(GameState.menu, TarvelGameManager.instance!.gameState);
     }
 }

@@ -1,9 +1,6 @@
 using Stairshot.Audio;
 using Stairshot.Characters;
 using Stairshot.Combat;
-using Stairshot.Engine.Audio;
-using Stairshot.Engine.Core;
-using Stairshot.Engine.Loading;
 using Stairshot.Flow;
 using Stairshot.Platform;
 using Stairshot.Progress;
@@ -13,34 +10,16 @@ using Status = Stairshot.Characters.PlayerStatusHandler.Status;
 namespace Stairshot.Tests.FlowRound;
 
 /// <summary>
-/// The duel's hub against figure records that are not placed in the scene: the turn's choices show in
-/// the status, the numbers, the statistics and the log lines of the steps whose objects are absent.
+/// The duel's owner in the game's own scene, its first enemy standing ready: the turn's choices show in the
+/// status, the numbers, the statistics, the figures that climb and the enemy that comes next.
 /// </summary>
 public class TurnSequenceTests
 {
-    private const string SpawnSkipped = "no EnemySpawner in the scene";
-    private const string PlayerClimbSkipped = "the player has no movement";
-    private const string BossClimbSkipped = "the boss has no movement";
+    private static Status CurrentStatus => PlayerStatusHandler.instance.status;
 
-    private static GameRun DuelScene(Status status, int level = 1)
-    {
-        var run = FlowObjects.Start(() =>
-        {
-            FlowObjects.Add<ScoreHandler>();
-            FlowObjects.Add<PlayerStatusHandler>().status = status;
-            FlowObjects.Add<TarvelGameManager>();
-            FlowObjects.Add<GameEventsCollection>();
-            FlowObjects.Add<GameEngine>();
-            var coinSound = new GameObject("CoinSound").AddComponent<AudioSource>();
-            coinSound.clip = Resources.Find<AudioClip>("Sounds/Coin");
-            FlowObjects.Add<SoundsManager>().CoinSound = coinSound;
-        });
-        ExpLevelManager.level = level;
-        Character.player = new Character { isPlayer = true, life = Character.PlayerStartLife };
-        return run;
-    }
+    private static Character Enemy => Character.enemy!;
 
-    private static Status CurrentStatus => PlayerStatusHandler.instance!.status;
+    private static bool Climbing(Character figure) => figure.movement!.isClimbing;
 
     private static List<string> SuccessStatistics(GameRun run)
         => HostCalls.Statistics(run).Where(s => s.StartsWith(Constant.TOVEK_GAME_SUCCESS, StringComparison.Ordinal)).ToList();
@@ -53,21 +32,23 @@ public class TurnSequenceTests
     [InlineData(int.MaxValue, true, int.MaxValue, int.MaxValue, int.MaxValue)]
     public void A_hit_scores_the_level_and_deals_the_gun_damage_both_doubled_by_a_headshot(int level, bool headshot, int bulletDamage, int score, int damage)
     {
-        using var run = DuelScene(Status.shooting, level);
+        using var run = FlowObjects.RoundUnderWay();
+        Enemy.life = int.MaxValue;
 
-        GameEngine.instance!.OnEnemyHit(new Bullet { volley = new VolleyValues(bulletDamage, level) }, headshot);
+        GameEngine.instance.OnEnemyHit(new Bullet { volley = new VolleyValues(bulletDamage, level) }, headshot);
 
         Assert.Equal(score, ScoreHandler.instance!.score);
-        Assert.True(FlowObjects.Logged(run, $"{damage} damage is not applied"));
+        Assert.Equal(int.MaxValue - damage, Enemy.life);
     }
 
     [Fact]
     public void Every_hitting_bullet_of_a_volley_scores_on_its_own()
     {
-        using var run = DuelScene(Status.shooting, level: 2);
+        using var run = FlowObjects.RoundUnderWay();
+        Enemy.life = int.MaxValue;
         var volley = new VolleyValues(3, 2);
 
-        GameEngine.instance!.OnEnemyHit(new Bullet { volley = volley }, false);
+        GameEngine.instance.OnEnemyHit(new Bullet { volley = volley }, false);
         GameEngine.instance.OnEnemyHit(new Bullet { volley = volley }, true);
 
         Assert.Equal(2 + 4, ScoreHandler.instance!.score);
@@ -80,8 +61,9 @@ public class TurnSequenceTests
     [InlineData("climbing", Status.climbing)]
     public void Each_report_sets_the_player_status(string report, Status expected)
     {
-        using var run = DuelScene(Status.standing);
-        var engine = GameEngine.instance!;
+        using var run = FlowObjects.RoundUnderWay();
+        PlayerStatusHandler.instance.ChangeStatus(Status.standing);
+        var engine = GameEngine.instance;
         Action answer = report switch
         {
             "begin" => engine.OnBeginGame,
@@ -98,11 +80,12 @@ public class TurnSequenceTests
     [Fact]
     public void Killing_the_boss_completes_the_level_once_even_when_the_volley_reports_twice()
     {
-        using var run = DuelScene(Status.shooting, level: 3);
-        Character.enemy = new Character { isBoss = true, life = -3 };
-        TarvelGameManager.ContinuousFailureCounts = TarvelGameManager.NoFailureSinceHit;
+        using var run = FlowObjects.RoundUnderWay(level: 3);
+        var boss = Enemy;
+        (boss.isBoss, boss.life) = (true, -3);
+        PlayerStatusHandler.instance.ChangeStatus(Status.shooting);
 
-        GameEngine.instance!.OnPlayerCompletedShots();
+        GameEngine.instance.OnPlayerCompletedShots();
         GameEngine.instance.OnPlayerCompletedShots();
 
         Assert.Equal(["tovek_game_success|normal|3|"], SuccessStatistics(run));
@@ -111,8 +94,8 @@ public class TurnSequenceTests
         Assert.True(MainMenuGUI.isFromOldLevel);
         Assert.True(SoundsManager.instance!.CoinSound!.isPlaying);
         Assert.Equal(Status.shooting, CurrentStatus);
-        Assert.False(FlowObjects.Logged(run, SpawnSkipped));
-        Assert.False(FlowObjects.Logged(run, PlayerClimbSkipped));
+        Assert.Same(boss, Enemy);
+        Assert.False(Climbing(Character.player!));
     }
 
     [Theory]
@@ -121,16 +104,18 @@ public class TurnSequenceTests
     [InlineData(false, 2, false, false)]
     public void A_hit_that_does_not_end_the_level_moves_the_figures_on(bool isBoss, int life, bool spawns, bool bossClimbs)
     {
-        using var run = DuelScene(Status.shooting, level: 1);
-        Character.enemy = new Character { isBoss = isBoss, life = life };
+        using var run = FlowObjects.RoundUnderWay();
+        var enemy = Enemy;
+        (enemy.isBoss, enemy.life) = (isBoss, life);
+        PlayerStatusHandler.instance.ChangeStatus(Status.shooting);
         TarvelGameManager.ContinuousFailureCounts = 2;
 
-        GameEngine.instance!.OnPlayerCompletedShots();
+        GameEngine.instance.OnPlayerCompletedShots();
 
-        Assert.Equal(Status.standing, CurrentStatus);
-        Assert.Equal(spawns, FlowObjects.Logged(run, SpawnSkipped));
-        Assert.Equal(bossClimbs, FlowObjects.Logged(run, BossClimbSkipped));
-        Assert.True(FlowObjects.Logged(run, PlayerClimbSkipped));
+        Assert.Equal(spawns, !ReferenceEquals(enemy, Enemy));
+        Assert.Equal(bossClimbs, Climbing(enemy));
+        Assert.True(Climbing(Character.player!));
+        Assert.Equal(Status.climbing, CurrentStatus);
         Assert.Equal(TarvelGameManager.NoFailureSinceHit, TarvelGameManager.ContinuousFailureCounts);
         Assert.Empty(SuccessStatistics(run));
         Assert.Equal(1, ExpLevelManager.level);
@@ -144,13 +129,15 @@ public class TurnSequenceTests
     [InlineData(false, 1, true, false, Status.climbing)]
     public void The_end_of_a_climb_readies_the_next_duel_unless_the_level_is_over(bool isBoss, int life, bool levelCompleted, bool continueLine, Status expected)
     {
-        using var run = DuelScene(Status.climbing);
-        Character.enemy = new Character { isBoss = isBoss, life = life };
-        GameEngine.instance!.levelCompleted = levelCompleted;
+        using var run = FlowObjects.RoundUnderWay();
+        (Enemy.isBoss, Enemy.life) = (isBoss, life);
+        GameEngine.instance.levelCompleted = levelCompleted;
+        PlayerStatusHandler.instance.ChangeStatus(Status.climbing);
+        var linesBefore = run.logLines.Count;
 
         GameEngine.instance.OnPlayerFinishedClimbing();
 
         Assert.Equal(expected, CurrentStatus);
-        Assert.Equal(continueLine, run.logLines.Contains("boss not dead, continue"));
+        Assert.Equal(continueLine, run.logLines.Skip(linesBefore).Contains(GameEngine.EnemyAliveAfterClimbLine));
     }
 }

@@ -14,7 +14,7 @@ internal sealed class BoardScene
     public const string GooglePlayId = "board-android";
     public const string GameCenterId = "board-apple";
 
-    public readonly ScreensScene screens = new(ScreensScene.GameOver) { withGameManager = true };
+    public readonly ScreensScene screens = new(ScreensScene.GameOver) { withLeaderboard = false };
     public LeaderboardClient client = null!;
     public LeaderboardScreen screen = null!;
 

@@ -12,8 +12,8 @@ public class GameOverLeaderboardTests
     {
         scene.screens.gameOver.gameObject.SetActive(false);
         ExpLevelManager.level = level;
-        ScoreHandler.instance!.score = score;
-        scene.screens.gameManager!.gameState = TarvelGameManager.GameState.gameover;
+        ScoreHandler.instance.score = score;
+        scene.screens.gameManager.gameState = TarvelGameManager.GameState.gameover;
         scene.screens.gameOver.gameObject.SetActive(true);
     }
 
@@ -31,7 +31,7 @@ public class GameOverLeaderboardTests
         Assert.True(scene.screen.isShown);
         Assert.Equal(["1 80", "2 35"], scene.Listed());
         Assert.Equal([new LeaderboardEntry(80), new LeaderboardEntry(35, "2026-12-23", 4)], BoardScene.FileEntries(run, BoardScene.GooglePlayId));
-        Assert.Equal(1, run.logLines.Count(l => l == "Menu-button sound skipped: the scene has no SoundsManager"));
+        Assert.Equal(1, ScreensScene.ClicksSounding());
     }
 
     [Fact]
@@ -42,24 +42,12 @@ public class GameOverLeaderboardTests
         EndRound(scene, 35, 2);
 
         scene.screens.gameOver.OnPlayButtonClick();
-        ScoreHandler.instance!.reset();
+        ScoreHandler.instance.reset();
         run.Frames(2);
         EndRound(scene, 12, 3);
         scene.screens.gameOver.OnLeaderboardButtonClick();
 
         Assert.Equal(["1 35", "2 12"], scene.Listed());
-    }
-
-    [Fact]
-    public void Without_a_leaderboard_the_button_only_clicks_and_says_so()
-    {
-        var scene = new ScreensScene(ScreensScene.GameOver);
-        using var run = scene.Start();
-
-        scene.gameOver.OnLeaderboardButtonClick();
-
-        Assert.Contains("GameOverGUI: the scene has no Leaderboard", run.logLines);
-        Assert.True(scene.gameOver.gameObject.activeSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Stairshot.Screens;
+using Stairshot.Tests.Screens;
 
 namespace Stairshot.Tests.Leaderboard;
 
@@ -79,6 +80,6 @@ public class LeaderboardScreenTests
         scene.screen.Close();
 
         Assert.False(scene.screen.isShown);
-        Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+        Assert.Equal(1, ScreensScene.ClicksSounding());
     }
 }

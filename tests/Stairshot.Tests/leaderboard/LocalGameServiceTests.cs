@@ -50,16 +50,4 @@ public class LocalGameServiceTests
 
         Assert.Equal([8], service.BestScores("best").Select(entry => entry.score));
     }
-
-    [Fact]
-    public void Showing_a_board_in_a_scene_without_a_leaderboard_screen_is_logged()
-    {
-        using var run = new GameRun();
-        var service = new LocalGameService(run.dataFolder);
-        service.Activate();
-
-        service.ShowLeaderboard("best", LeaderboardTimeScope.AllTime);
-
-        Assert.Contains("leaderboard: the scene has no LeaderboardScreen to show board \"best\"", run.logLines);
-    }
 }

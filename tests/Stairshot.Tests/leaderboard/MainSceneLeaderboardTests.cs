@@ -12,12 +12,12 @@ public class MainSceneLeaderboardTests
     {
         using var run = LoadMain();
         var gameOver = Single<GameOverGUI>();
-        GUIManager.instance!.ShowGameOverGUI();
+        GUIManager.instance.ShowGameOverGUI();
         run.Seconds(1f); // its buttons pop in before a tap can land on them
         var playAgain = ButtonBound("GameOverGUI", "OnPlayButtonClick");
 
         Tap(run, ButtonBound("GameOverGUI", "OnLeaderboardButtonClick"));
-        Assert.True(LeaderboardScreen.instance!.isShown);
+        Assert.True(LeaderboardScreen.instance.isShown);
         Assert.True(LeaderboardClient.instance!.isLogged);
 
         Tap(run, playAgain);

@@ -143,12 +143,12 @@ public class AppUtilsTests
     public void A_later_copy_of_the_services_removes_itself()
     {
         using var run = PlatformScene.Start();
-        var first = AppUtils.instance!;
+        var first = AppUtils.instance;
         first.isFirstEnterApp = false;
         new GameObject("AppUtils").AddComponent<AppUtils>();
         run.Frames(1);
 
         Assert.Same(first, AppUtils.instance);
-        Assert.False(AppUtils.instance!.isFirstEnterApp);
+        Assert.False(AppUtils.instance.isFirstEnterApp);
     }
 }

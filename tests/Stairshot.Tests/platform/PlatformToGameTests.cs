@@ -15,7 +15,7 @@ public class PlatformToGameTests
         AppUtils.WatchVideo(1, ok => answers.Add($"first {ok}"));
         AppUtils.WatchVideo(2, ok => answers.Add($"second {ok}"));
 
-        PlatformToGame.instance!.VideoReward("true");
+        PlatformToGame.instance.VideoReward("true");
         PlatformToGame.instance.VideoReward("true");
 
         Assert.Equal(["second True"], answers);
@@ -29,7 +29,7 @@ public class PlatformToGameTests
     {
         using var run = PlatformScene.Start();
         string? seen = null;
-        PlatformToGame.instance!.videoRewardAction = ok => seen = ok.ToString();
+        PlatformToGame.instance.videoRewardAction = ok => seen = ok.ToString();
 
         PlatformToGame.instance.VideoReward(answer);
 
@@ -42,7 +42,7 @@ public class PlatformToGameTests
     {
         using var run = PlatformScene.Start();
         var calls = 0;
-        PlatformToGame.instance!.videoRewardAction = _ => calls++;
+        PlatformToGame.instance.videoRewardAction = _ => calls++;
 
         PlatformToGame.instance.VideoReward("maybe");
         PlatformToGame.instance.VideoReward("false");
@@ -55,7 +55,7 @@ public class PlatformToGameTests
     public void An_answer_with_nothing_waiting_changes_nothing()
     {
         using var run = PlatformScene.Start();
-        PlatformToGame.instance!.VideoReward("true");
+        PlatformToGame.instance.VideoReward("true");
         Assert.Null(PlatformToGame.instance.videoRewardAction);
         Assert.Equal(0, ScoreHandler.specialPoints);
     }
@@ -71,7 +71,7 @@ public class PlatformToGameTests
             AppUtils.WatchVideo(3, second => answers.Add($"second {second}"));
         });
 
-        PlatformToGame.instance!.VideoReward("true");
+        PlatformToGame.instance.VideoReward("true");
         PlatformToGame.instance.VideoReward("false");
 
         Assert.Equal(["first True", "second False"], answers);
@@ -107,7 +107,7 @@ public class PlatformToGameTests
         using var run = PlatformScene.Start();
         ScoreHandler.specialPoints = balance;
 
-        PlatformToGame.instance!.addCoins(coins);
+        PlatformToGame.instance.addCoins(coins);
 
         Assert.Equal(expectedBalance, ScoreHandler.specialPoints);
         Assert.Equal(expectedWaiting, PlatformToGame.instance.ShowCoinsRewardDialogWithCoins);
@@ -117,7 +117,7 @@ public class PlatformToGameTests
     public void Two_grants_add_up_but_only_the_later_waits_to_be_shown()
     {
         using var run = PlatformScene.Start();
-        PlatformToGame.instance!.addCoins("30");
+        PlatformToGame.instance.addCoins("30");
         PlatformToGame.instance.addCoins("12");
 
         Assert.Equal(42, ScoreHandler.specialPoints);
@@ -128,7 +128,7 @@ public class PlatformToGameTests
     public void A_copy_in_a_newly_loaded_scene_removes_itself_and_the_first_keeps_its_state()
     {
         using var run = PlatformScene.Start();
-        var first = PlatformToGame.instance!;
+        var first = PlatformToGame.instance;
         Action<bool> waiting = _ => { };
         first.videoRewardAction = waiting;
         first.addCoins("8");

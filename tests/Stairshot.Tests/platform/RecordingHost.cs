@@ -18,7 +18,7 @@ public sealed class RecordingHost
     public void showRewardAd()
     {
         calls.Add("showRewardAd");
-        if (answerVideoAtOnce is not null) PlatformToGame.instance!.VideoReward(answerVideoAtOnce);
+        if (answerVideoAtOnce is not null) PlatformToGame.instance.VideoReward(answerVideoAtOnce);
     }
 
     public void onRoundStart()

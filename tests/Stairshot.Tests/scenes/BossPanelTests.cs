@@ -11,7 +11,7 @@ public sealed class BossPanelTests
     {
         using var round = new RealRound();
         round.PlayUntilAiming();
-        ScoreHandler.instance!.score = 8888;
+        ScoreHandler.instance.score = 8888;
         var panel = BossManager.instance!.bossSignCanvas!;
         var score = MainSceneFixture.Find("Canvas/InGameGUI/ScoreText").GetComponent<Text>()!;
         var title = MainSceneFixture.Find("Canvas/InGameGUI/BossSign/BossTitle").GetComponent<Text>()!;

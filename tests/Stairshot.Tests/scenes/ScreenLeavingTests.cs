@@ -113,8 +113,8 @@ public sealed class ScreenLeavingTests
         Assert.True(Screen("MainMenuGUI").GetComponent<GUICanvas>()!.isLeaving);
 
         if (freeze == "focus") run.engine.input.InjectFocus(false);
-        else if (freeze == "pause") GUIManager.instance!.ShowPauseGUI();
-        else GUIManager.instance!.ShowTutorialGUI();
+        else if (freeze == "pause") GUIManager.instance.ShowPauseGUI();
+        else GUIManager.instance.ShowTutorialGUI();
         run.Seconds(SettleSeconds);
 
         Assert.Equal(0f, Time.timeScale);

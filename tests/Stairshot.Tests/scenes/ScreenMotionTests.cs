@@ -1,6 +1,7 @@
 using Stairshot.Dialogs;
 using Stairshot.Effects;
 using Stairshot.Engine.Clocks;
+using Stairshot.Engine.Core;
 using Stairshot.Engine.UI;
 using Stairshot.Screens;
 
@@ -13,8 +14,8 @@ public sealed class ScreenMotionTests
     public void The_main_menu_buttons_pop_in_one_after_another_and_settle_at_full_size()
     {
         using var round = new RealRound();
-        Assert.True(round.FramesUntil(() => GUIManager.instance is not null), "the main scene never loaded");
-        var buttons = GUIManager.instance!.mainMenuGUI!.GetComponentsInChildren<Button>().Where(b => b.GetComponent<GUIElement>() is not null).ToList();
+        Assert.True(round.FramesUntil(() => Component.SceneService<GUIManager>() is not null), "the main scene never loaded");
+        var buttons = GUIManager.instance.mainMenuGUI!.GetComponentsInChildren<Button>().Where(b => b.GetComponent<GUIElement>() is not null).ToList();
         var firstGrown = new int?[buttons.Count];
 
         for (var frame = 0; frame < 90; frame++)
@@ -36,8 +37,8 @@ public sealed class ScreenMotionTests
     public void A_dialog_panel_pops_in_from_nothing_each_time_it_opens()
     {
         using var round = new RealRound();
-        Assert.True(round.FramesUntil(() => DialogManager.instance is not null), "the main scene never loaded");
-        var rate = DialogManager.instance!.rateDialog!;
+        Assert.True(round.FramesUntil(() => Component.SceneService<DialogManager>() is not null), "the main scene never loaded");
+        var rate = DialogManager.instance.rateDialog!;
         var panel = rate.transform.children.Single(c => c.name == "Panel");
 
         for (var opening = 0; opening < 2; opening++)
@@ -55,8 +56,8 @@ public sealed class ScreenMotionTests
     public void The_rate_button_caption_breathes_on_the_main_menu()
     {
         using var round = new RealRound();
-        Assert.True(round.FramesUntil(() => GUIManager.instance is not null), "the main scene never loaded");
-        var rate = GUIManager.instance!.mainMenuGUI!.GetComponentsInChildren<Button>().Single(b => b.name == "RateButton");
+        Assert.True(round.FramesUntil(() => Component.SceneService<GUIManager>() is not null), "the main scene never loaded");
+        var rate = GUIManager.instance.mainMenuGUI!.GetComponentsInChildren<Button>().Single(b => b.name == "RateButton");
         var caption = rate.GetComponentInChildren<Text>()!.transform;
 
         var sizes = new List<float>();

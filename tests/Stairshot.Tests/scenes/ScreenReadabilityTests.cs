@@ -23,7 +23,7 @@ public sealed class ScreenReadabilityTests
     public void No_two_texts_or_a_text_and_a_button_overlap_and_every_text_reads_at_3_to_1_on_every_screen(int levelColour)
     {
         using var round = new RealRound();
-        Assert.True(round.FramesUntil(() => GUIManager.instance is not null), "the main scene never loaded");
+        Assert.True(round.FramesUntil(() => Component.SceneService<GUIManager>() is not null), "the main scene never loaded");
         var level = Palette.levelColors[levelColour];
         var faults = new List<string>();
         // The widest coin balance a screen shows: seven digits.

@@ -2,6 +2,7 @@ using Stairshot.Engine.Clocks;
 using Stairshot.Engine.Core;
 using Stairshot.Flow;
 using Stairshot.Progress;
+using Stairshot.Scenes;
 using Stairshot.Screens;
 using static Stairshot.Tests.Screens.ScreensScene;
 
@@ -90,9 +91,9 @@ public class GUIManagerTests
     [Fact]
     public void The_show_and_hide_requests_switch_the_screens()
     {
-        var scene = new ScreensScene(Menu) { withGameManager = true };
+        var scene = new ScreensScene(Menu);
         using var run = scene.Start();
-        scene.gameManager!.gameState = TarvelGameManager.GameState.gameover;
+        scene.gameManager.gameState = TarvelGameManager.GameState.gameover;
 
         scene.menu.gameObject.SetActive(false);
         scene.gui.ShowInGameGUI();
@@ -129,8 +130,19 @@ public class GUIManagerTests
     [Fact]
     public void Requests_for_screens_that_are_not_set_are_logged_and_skipped()
     {
-        using var run = new GameRun().Load(() => new GameObject("GUIManager").AddComponent<GUIManager>());
-        var gui = GUIManager.instance!;
+        TarvelGameManager round = null!;
+        using var run = new GameRun().Load(() =>
+        {
+            var records = new GameObject("RoundRecords");
+            records.SetActive(false);
+            InScene.Use(records.AddComponent<GameEngine>());
+            round = InScene.Use(records.AddComponent<TarvelGameManager>())!;
+            new GameObject("GUIManager").AddComponent<GUIManager>();
+            LeaderboardBuilder.Screen(GameObject.CreateUI("Canvas").transform);
+            DailyClimbBuilder.Build();
+        });
+        var gui = GUIManager.instance;
+        round.gameState = TarvelGameManager.GameState.gameover;
 
         gui.ShowInGameGUI();
         gui.ShowGameOverGUI();
@@ -145,8 +157,8 @@ public class GUIManagerTests
         Assert.False(gui.backClickLisnter());
         Assert.Contains("GUIManager: no in-game screen is set", run.logLines);
         Assert.Contains("GUIManager: no main menu is set", run.logLines);
-        Assert.Contains(run.logLines, line => line.StartsWith("GUIManager: the scene has no TarvelGameManager", StringComparison.Ordinal));
-        Assert.Equal(10, run.logLines.Count(line => line.StartsWith("GUIManager:", StringComparison.Ordinal)));
+        Assert.Equal(TarvelGameManager.GameState.menu, round.gameState);
+        Assert.Equal(9, run.logLines.Count(line => line.StartsWith("GUIManager:", StringComparison.Ordinal)));
         Assert.Equal(1f, Time.timeScale);
     }
 

@@ -11,7 +11,7 @@ public class GameOverGUITests
         var scene = new ScreensScene(GameOver);
         using var run = scene.Start();
         ScoreHandler.highScore = 300;
-        ScoreHandler.instance!.score = 57;
+        ScoreHandler.instance.score = 57;
         ScoreHandler.specialPoints = 1205;
 
         run.Frames(1);
@@ -31,7 +31,7 @@ public class GameOverGUITests
         var scene = new ScreensScene(GameOver);
         using var run = scene.Start();
         ScoreHandler.highScore = 10;
-        ScoreHandler.instance!.reset();
+        ScoreHandler.instance.reset();
 
         foreach (var score in scoresWithResetsBetween)
             if (score == 0) ScoreHandler.instance.reset();
@@ -67,7 +67,7 @@ public class GameOverGUITests
         typeof(Stairshot.Screens.GameOverGUI).GetMethod(handler)!.Invoke(scene.gameOver, null);
 
         Assert.Equal(stillShown, scene.gameOver.gameObject.activeSelf);
-        Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+        Assert.Equal(1, ScreensScene.ClicksSounding());
         Assert.Equal(1, scene.builds);
     }
 }

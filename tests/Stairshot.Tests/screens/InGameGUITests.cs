@@ -12,10 +12,10 @@ public class InGameGUITests
     [InlineData(TarvelGameManager.GameState.menu, "")]
     public void The_score_shows_only_while_a_round_is_played_and_the_coins_always(TarvelGameManager.GameState state, string scoreShown)
     {
-        var scene = new ScreensScene(InGame) { withGameManager = true };
+        var scene = new ScreensScene(InGame);
         using var run = scene.Start();
-        scene.gameManager!.gameState = state;
-        ScoreHandler.instance!.score = 42;
+        scene.gameManager.gameState = state;
+        ScoreHandler.instance.score = 42;
         ScoreHandler.specialPoints = 9;
 
         run.Frames(1);
@@ -36,6 +36,6 @@ public class InGameGUITests
 
         Assert.True(scene.pause.gameObject.activeSelf);
         Assert.Equal(0f, scene.pause.timeScaleBeforePause);
-        Assert.Equal(2, run.logLines.Count(line => line == "Menu-button sound skipped: the scene has no SoundsManager"));
+        Assert.Equal(2, ScreensScene.ClicksSounding());
     }
 }

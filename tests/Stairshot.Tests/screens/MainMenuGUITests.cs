@@ -100,7 +100,7 @@ public class MainMenuGUITests
     [InlineData(11, "10")]
     public void After_a_completed_level_the_lottery_is_offered_on_level_2_and_every_fifth_level(int level, string? tab)
     {
-        var scene = new ScreensScene(Menu) { withDialogs = true };
+        var scene = new ScreensScene(Menu);
         using var run = scene.Start();
         ExpLevelManager.level = level;
         MainMenuGUI.isFromOldLevel = true;
@@ -111,7 +111,7 @@ public class MainMenuGUITests
 
         var offers = HostRecord.Statistics(run).Where(s => s[0] == Constant.TOVEK_LOTTERY_ENTER).ToList();
         Assert.Equal(tab is null ? [] : new[] { new[] { "tovek_lottery_enter", "", tab, "" } }, offers);
-        Assert.Equal(tab is not null, Stairshot.Dialogs.DialogManager.instance!.lotteryDialog!.gameObject.activeSelf);
+        Assert.Equal(tab is not null, Stairshot.Dialogs.DialogManager.instance.lotteryDialog!.gameObject.activeSelf);
         Assert.False(MainMenuGUI.isFromOldLevel);
     }
 
@@ -142,7 +142,7 @@ public class MainMenuGUITests
 
         Assert.Equal([[code, entrance, "", ""]], HostRecord.Statistics(run));
         Assert.Equal(shop, scene.menu.shopType);
-        Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+        Assert.Equal(1, ScreensScene.ClicksSounding());
         Assert.Equal(menuStays, scene.menu.gameObject.activeSelf); // a shop button hides the menu for the shop
     }
 
@@ -151,8 +151,7 @@ public class MainMenuGUITests
     {
         var scene = new ScreensScene(Menu);
         using var run = scene.Start();
-        var daily = Stairshot.Scenes.DailyClimbBuilder.Build();
-        run.Frames(1);
+        var daily = Stairshot.Screens.DailyClimbScreen.instance;
 
         scene.menu.OnChallengeButtonClick();
 
@@ -162,15 +161,16 @@ public class MainMenuGUITests
     }
 
     [Fact]
-    public void The_rate_button_only_clicks()
+    public void The_rate_button_clicks_and_opens_the_rate_dialog()
     {
         var scene = new ScreensScene(Menu);
         using var run = scene.Start();
 
         scene.menu.OnRateButtonClick();
 
-        Assert.Empty(HostRecord.Statistics(run));
-        Assert.Contains("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+        Assert.True(Stairshot.Dialogs.DialogManager.instance.rateDialog!.gameObject.activeSelf);
+        Assert.Equal([["tovek_review_click", "home", "1", ""]], HostRecord.Statistics(run));
+        Assert.Equal(1, ScreensScene.ClicksSounding());
     }
 
     [Theory]
@@ -190,34 +190,23 @@ public class MainMenuGUITests
         Assert.Equal(statistics, StatisticLines(run));
         Assert.Contains("showRewardAd", HostRecord.Methods(run));
         Assert.Equal(failureLogged, run.logLines.Contains("Failed To Watch Video!"));
-        Assert.Null(PlatformToGame.instance!.videoRewardAction);
-    }
-
-    [Fact]
-    public void Without_a_game_manager_the_play_button_keeps_the_menu()
-    {
-        var scene = new ScreensScene(Menu);
-        using var run = scene.Start();
-
-        scene.menu.OnPlayButtonClick();
-
-        Assert.True(scene.menu.gameObject.activeSelf);
-        Assert.Contains(run.logLines, line => line.StartsWith("MainMenuGUI: the scene has no TarvelGameManager", StringComparison.Ordinal));
+        Assert.Null(PlatformToGame.instance.videoRewardAction);
     }
 
     [Fact]
     public void The_play_button_starts_the_round_shows_the_play_marker_and_hides_the_menu()
     {
-        var scene = new ScreensScene(Menu) { withGameManager = true };
-        using var run = scene.Start();
+        using var run = Stairshot.Tests.Scenes.MainSceneFixture.LoadMain();
         run.Frames(1);
+        var menu = Stairshot.Tests.Scenes.MainSceneFixture.Single<MainMenuGUI>();
 
-        scene.menu.OnPlayButtonClick();
+        menu.OnPlayButtonClick();
 
-        Assert.Equal(TarvelGameManager.GameState.game, scene.gameManager!.gameState);
-        Assert.True(scene.playObj.activeSelf);
-        Assert.False(scene.menu.gameObject.activeSelf);
-        Assert.True(scene.inGame.gameObject.activeSelf);
+        Assert.Equal(TarvelGameManager.GameState.game, TarvelGameManager.instance!.gameState);
+        Assert.True(menu.playObj!.activeSelf);
+        run.Seconds(1.5f);
+        Assert.False(menu.gameObject.activeSelf);
+        Assert.True(Stairshot.Tests.Scenes.MainSceneFixture.Single<InGameGUI>().gameObject.activeSelf);
     }
 
     /// <summary>A switched-off outfit holder: the menu fills its pending slot, and no swap runs in these tests.</summary>

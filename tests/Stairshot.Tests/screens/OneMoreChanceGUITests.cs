@@ -70,10 +70,10 @@ public class OneMoreChanceGUITests
     [Fact]
     public void Giving_up_marks_the_chance_as_declined_and_ends_the_round_at_once()
     {
-        var scene = new ScreensScene(InGame, OneMoreChance) { withGameManager = true };
+        var scene = new ScreensScene(InGame, OneMoreChance);
         using var run = scene.Start();
         Round.Add(enemyCount: 2, boss: false);
-        scene.gameManager!.gameState = TarvelGameManager.GameState.game;
+        scene.gameManager.gameState = TarvelGameManager.GameState.game;
 
         scene.oneMoreChance.OnGameOverButtonClick();
 
@@ -83,16 +83,19 @@ public class OneMoreChanceGUITests
     }
 
     [Fact]
-    public void Giving_up_without_the_round_objects_hides_the_screen_and_says_what_is_missing()
+    public void A_revive_video_that_was_not_watched_gives_up_the_round()
     {
         var scene = new ScreensScene(InGame, OneMoreChance);
         using var run = scene.Start();
+        Round.Add(enemyCount: 2, boss: false);
+        scene.gameManager.gameState = TarvelGameManager.GameState.game;
 
         scene.oneMoreChance.WatchVideoCallBack(false);
 
         Assert.False(scene.oneMoreChance.gameObject.activeSelf);
-        Assert.Contains("OneMoreChanceGUI: no hits manager or no player figure; the player does not fall", run.logLines);
-        Assert.Contains("OneMoreChanceGUI: the scene has no TarvelGameManager; the round cannot end", run.logLines);
+        Assert.True(scene.gameManager.oneMoreChanceUsed);
+        Assert.Equal(TarvelGameManager.GameState.gameover, scene.gameManager.gameState);
+        Assert.DoesNotContain(HostRecord.Statistics(run), s => s[0] == "tovek_game_revive");
     }
 
     [Theory]
@@ -100,17 +103,17 @@ public class OneMoreChanceGUITests
     [InlineData("false")]
     public void A_video_answer_after_the_back_key_declined_changes_nothing_and_is_logged(string answer)
     {
-        var scene = new ScreensScene(InGame, OneMoreChance) { withGameManager = true };
+        var scene = new ScreensScene(InGame, OneMoreChance);
         using var run = scene.Start();
         Round.Add(enemyCount: 2, boss: false);
-        scene.gameManager!.gameState = TarvelGameManager.GameState.game;
+        scene.gameManager.gameState = TarvelGameManager.GameState.game;
         run.engine.host.options[HostChannel.VideoOutcomeOption] = "never";
         scene.oneMoreChance.watchVideoAd();
         run.Frames(1);
         Assert.True(scene.gui.backClickLisnter());
         var lifeAfterDecline = Character.player!.life;
 
-        PlatformToGame.instance!.VideoReward(answer);
+        PlatformToGame.instance.VideoReward(answer);
         run.Frames(1);
 
         Assert.Equal(lifeAfterDecline, Character.player.life);

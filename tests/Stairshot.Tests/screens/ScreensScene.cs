@@ -1,3 +1,7 @@
+using Stairshot.Audio;
+using Stairshot.Characters;
+using Stairshot.Combat;
+using Stairshot.Engine.Audio;
 using Stairshot.Engine.Core;
 using Stairshot.Engine.Rendering;
 using Stairshot.Engine.UI;
@@ -10,7 +14,9 @@ namespace Stairshot.Tests.Screens;
 
 /// <summary>
 /// A test scene with the screen manager and every screen wired to it, each screen hidden unless named
-/// as shown, and only the round objects a test asks for. Building again (a scene reload) replaces the
+/// as shown, and what the screens call on: the game manager, the sounds, the dialogs, the leaderboard
+/// and the daily climb's screen. The round's own objects (its engine, bosses and hits) are records on a
+/// dormant object, so none of their behaviour runs. Building again (a scene reload) replaces the
 /// references, and <see cref="builds"/> counts the builds.
 /// </summary>
 internal sealed class ScreensScene
@@ -24,9 +30,10 @@ internal sealed class ScreensScene
 
     private readonly HashSet<string> _shown;
 
-    public bool withGameManager;
     public bool withGamesPlayedText;
-    public bool withDialogs;
+
+    /// <summary>False when the test builds its own leaderboard client and screen.</summary>
+    public bool withLeaderboard = true;
     public string gamesPlayedCaption = "GAMES ";
     public int builds;
 
@@ -37,7 +44,9 @@ internal sealed class ScreensScene
     public TutorialGUI tutorial = null!;
     public OneMoreChanceGUI oneMoreChance = null!;
     public GameOverGUI gameOver = null!;
-    public TarvelGameManager? gameManager;
+    public TarvelGameManager gameManager = null!;
+    public GameEngine round = null!;
+    public BossManager bosses = null!;
     public GameObject playObj = null!;
     public GameObject freeCoinsButton = null!;
 
@@ -50,7 +59,9 @@ internal sealed class ScreensScene
         builds++;
         PlatformObjects.Create();
         new GameObject("ScoreHandler").AddComponent<ScoreHandler>();
-        gameManager = withGameManager ? new GameObject("TarvelGameManager").AddComponent<TarvelGameManager>() : null;
+        gameManager = new GameObject("TarvelGameManager").AddComponent<TarvelGameManager>();
+        BuildRoundRecords();
+        AudioBuilder.Build();
         var canvas = GameObject.CreateUI("Canvas").transform;
         gui = new GameObject("GUIManager").AddComponent<GUIManager>();
         gui.mainMenuGUI = menu = BuildMenu(canvas);
@@ -65,7 +76,23 @@ internal sealed class ScreensScene
         gameOver.highScoreText = Label(gameOver.transform, "Best");
         gameOver.diamondText = Label(gameOver.transform, "Coins");
         gameOver.bestCaption = Label(gameOver.transform, "BestCaption");
-        if (withDialogs) Stairshot.Scenes.Dialogs.DialogsBuilder.Build(canvas);
+        Stairshot.Scenes.Dialogs.DialogsBuilder.Build(canvas);
+        if (withLeaderboard) LeaderboardBuilder.Build();
+        DailyClimbBuilder.Build();
+    }
+
+    /// <summary>How many menu-button clicks are sounding.</summary>
+    public static int ClicksSounding() => SoundsManager.instance.transform.children
+        .Count(c => c.gameObject.activeSelf && c.gameObject.name == SceneSounds.MenuButton + SoundsManager.OneShotNameSuffix
+            && c.gameObject.GetComponent<AudioSource>() is { isPlaying: true });
+
+    private void BuildRoundRecords()
+    {
+        var records = new GameObject("RoundRecords");
+        records.SetActive(false);
+        round = InScene.Use(records.AddComponent<GameEngine>())!;
+        bosses = InScene.Use(records.AddComponent<BossManager>())!;
+        InScene.Use(records.AddComponent<CharacterHitsManager>());
     }
 
     private MainMenuGUI BuildMenu(Transform canvas)

@@ -72,7 +72,7 @@ public sealed class SettingsGUITests
         Assert.Equal("70 %", MainSceneFixture.Find("Canvas/SettingsGUI/MusicValue").GetComponent<Text>()!.text);
         Assert.Equal(0.7f, AudioListener.GetChannelVolume(AudioChannel.music), 0.001f);
         Assert.Equal(0.1f, AudioListener.GetChannelVolume(AudioChannel.effects), 0.001f);
-        Assert.Equal(AudioChannel.music, BackgroundMusic.instance!.bgMusicAudiosource!.channel);
+        Assert.Equal(AudioChannel.music, BackgroundMusic.instance.bgMusicAudiosource!.channel);
         Assert.Equal(1, PlayerPrefs.GetInt(SoundsManager.AudioEnabledKey, 1));
         Assert.Equal(1f, AudioListener.volume);
     }

@@ -26,7 +26,7 @@ public class SoundSwitchTests
 
         Assert.Equal(!soundOnBefore, SoundsManager.audioEnabled);
         Assert.Same(soundOnBefore ? faces.off : faces.on, faces.picture.sprite);
-        Assert.DoesNotContain("Menu-button sound skipped: the scene has no SoundsManager", run.logLines);
+        Assert.Equal(0, ScreensScene.ClicksSounding());
     }
 
     [Theory]

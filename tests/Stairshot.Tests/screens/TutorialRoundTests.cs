@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stairshot.Automation;
 using Stairshot.Characters;
+using Stairshot.Engine.Core;
 using Stairshot.Progress;
 using Stairshot.Screens;
 
@@ -17,11 +18,11 @@ public sealed class TutorialRoundTests
     {
         using var round = new RealRound();
         round.PlayUntilAiming();
-        GUIManager.instance!.inGameGUI!.OnTutorialButtonClick();
+        GUIManager.instance.inGameGUI!.OnTutorialButtonClick();
 
         new TapCommand(DimBelowThePanel).TryRun(round.context);
         round.run.Frames(5);
-        GUIManager.instance!.tutorialGUI!.OnCloseButtonClick();
+        GUIManager.instance.tutorialGUI!.OnCloseButtonClick();
         var statuses = new List<PlayerStatusHandler.Status>();
         round.FramesUntil(() => { statuses.Add(PlayerStatusHandler.instance!.status); return false; }, maxFrames: 120);
 
@@ -33,14 +34,14 @@ public sealed class TutorialRoundTests
     {
         using var round = new RealRound();
         round.PlayUntilAiming();
-        ScoreHandler.instance!.score = 40;
-        GUIManager.instance!.inGameGUI!.OnTutorialButtonClick();
+        ScoreHandler.instance.score = 40;
+        GUIManager.instance.inGameGUI!.OnTutorialButtonClick();
 
-        GUIManager.instance!.tutorialGUI!.onHomeButtonClick();
+        GUIManager.instance.tutorialGUI!.onHomeButtonClick();
         round.run.Frames(1);
         round.PlayUntilAiming();
 
-        Assert.Equal(0, ScoreHandler.instance!.score);
+        Assert.Equal(0, ScoreHandler.instance.score);
     }
 
     [Theory]
@@ -49,7 +50,7 @@ public sealed class TutorialRoundTests
     public void The_tutorial_opens_by_itself_only_once_a_new_player_s_first_enemy_stands_ready(bool newPlayer, bool opens)
     {
         using var round = new RealRound(newPlayer: newPlayer);
-        var tutorial = () => GUIManager.instance?.tutorialGUI?.gameObject.activeSelf ?? false;
+        var tutorial = () => Component.SceneService<GUIManager>()?.tutorialGUI?.gameObject.activeSelf ?? false;
         Assert.False(round.FramesUntil(tutorial, maxFrames: 60 * 4), "the tutorial opened on the menu");
 
         round.PlayUntilAiming();

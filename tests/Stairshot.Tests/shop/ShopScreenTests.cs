@@ -47,8 +47,8 @@ public class ShopScreenTests
 
     private static void Open(GameRun run, ShopType type)
     {
-        if (type == ShopType.GUN) MainMenuGUI.instance!.OnGunShopButtonClick();
-        else MainMenuGUI.instance!.OnOutfitShopButtonClick();
+        if (type == ShopType.GUN) MainMenuGUI.instance.OnGunShopButtonClick();
+        else MainMenuGUI.instance.OnOutfitShopButtonClick();
         run.Seconds(EntranceSeconds);
     }
 
@@ -98,7 +98,7 @@ public class ShopScreenTests
         Assert.Equal(owned is null ? 8 : 7, page.lockedNames.Count);
         Assert.All(page.lockedNames, name => Assert.Equal(Look.Locked, LookOf(1, name)));
         Assert.Equal(type == ShopType.GUN ? ShopController.GunTitle : ShopController.OutfitTitle, Shop.titleText!.text);
-        Assert.False(MainMenuGUI.instance!.gameObject.activeSelf);
+        Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public class ShopScreenTests
         var outfit = PlayerPrefs.GetString(Constant.UsePlayerPrefString);
         Assert.NotEqual("CLASSIC", outfit);
         Assert.Equal(SeededOutfits + outfit + ",", PlayerPrefs.GetString(Constant.boughtShopItemsPlayerPrefString));
-        Assert.True(MainMenuGUI.instance!.gameObject.activeSelf);
+        Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
         Assert.Equal(ResMgr.Instance.LoadPlayer(outfit), PlayerBody.instance!.UsedPlayer);
         Assert.Equal(["tovek_item_unlock", "outfit1", outfit, ""], Assert.Single(Unlocks(run)));
     }
@@ -333,13 +333,13 @@ public class ShopScreenTests
 
         Back(run);
         Assert.True(Shop.gameObject.activeSelf);
-        Assert.False(Stairshot.Tests.Dialogs.DialogScene.Shown(Stairshot.Dialogs.DialogManager.instance!.rewardCoinsDialog!));
+        Assert.False(Stairshot.Tests.Dialogs.DialogScene.Shown(Stairshot.Dialogs.DialogManager.instance.rewardCoinsDialog!));
 
         Back(run);
         Assert.True(Shop.isLeaving);
         run.Seconds(ExitSeconds);
         Assert.False(Shop.gameObject.activeSelf);
-        Assert.True(MainMenuGUI.instance!.gameObject.activeSelf);
+        Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
         Assert.Contains(["tovek_coins_get", "ad", "", "25"], HostCalls(run, "uploadStatistic"));
     }
 
@@ -356,7 +356,7 @@ public class ShopScreenTests
     public void Opening_a_shop_plays_the_menus_exit_and_the_shop_waits_unseen_until_the_menu_is_gone(ShopType type)
     {
         using var run = MainScene();
-        var menu = MainMenuGUI.instance!.gameObject;
+        var menu = MainMenuGUI.instance.gameObject;
         if (type == ShopType.GUN) MainMenuGUI.instance.OnGunShopButtonClick();
         else MainMenuGUI.instance.OnOutfitShopButtonClick();
         run.Frames(2);
@@ -392,7 +392,7 @@ public class ShopScreenTests
         run.Frames(2);
         Assert.True(Shop.isLeaving, $"the {way} did not start the shop's exit");
         Assert.All(Shop.GetComponentsInChildren<Button>(), button => Assert.False(button.isClickable, $"{button.name} still takes taps while the shop leaves"));
-        var menu = MainMenuGUI.instance!.gameObject;
+        var menu = MainMenuGUI.instance.gameObject;
         Assert.True(menu.GetComponent<Stairshot.Effects.GUICanvas>()!.isHeld, "the menu entered before the shop was gone");
 
         run.Seconds(MidExitSeconds);
@@ -432,7 +432,7 @@ public class ShopScreenTests
 
         Assert.True(Shop.gameObject.activeSelf);
         Assert.False(Shop.isLeaving, "the old exit still runs");
-        Assert.False(MainMenuGUI.instance!.gameObject.activeSelf);
+        Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
         Assert.Equal(rememberedPage, Shop.snapScrollRect!.index);
         Assert.Equal(reopened == ShopType.GUN ? ShopController.GunTitle : ShopController.OutfitTitle, Shop.titleText!.text);
         Assert.Equal(3, Shop.scrollRectContent!.transform.childCount); // the pages of the closed opening went

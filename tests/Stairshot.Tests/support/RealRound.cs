@@ -37,8 +37,7 @@ public sealed class RealRound : IDisposable
     public void PlayUntilAiming()
         => Assert.True(FramesUntil(GunMayFire, clicking: "MainMenuGUI.OnPlayButtonClick"), "the round never let the gun fire");
 
-    private static bool GunMayFire()
-        => PlayerStatusHandler.instance is { status: PlayerStatusHandler.Status.aiming } && PlayerGun.instance is { isEnemyReady: true };
+    private static bool GunMayFire() => PlayerGun.instance is { isEnemyReady: true } gun && gun.isAiming();
 
     public void Dispose() => run.Dispose();
 }

@@ -180,7 +180,7 @@ public class StairColorTests
         run.Frames(1);
         Assert.Equal(StairWorld.Base, particle.startColor);
 
-        StairsManager.instance!.baseColor = Color.red;
+        StairsManager.instance.baseColor = Color.red;
         run.Frames(5);
 
         Assert.Equal(StairWorld.Base, particle.startColor);

@@ -16,7 +16,7 @@ public sealed class StairWorld : IDisposable
     public PropsManager? props;
 
     public StairWorld(IReadOnlyList<Template>? templates = null, IReadOnlyList<Color>? colors = null,
-        IReadOnlyList<Sprite>? propSprites = null, bool withProps = true, int orderLayer = 100, int seed = 7)
+        IReadOnlyList<Sprite>? propSprites = null, int orderLayer = 100, int seed = 7)
     {
         run = new GameRun(seed: seed).Load(() =>
         {
@@ -25,7 +25,7 @@ public sealed class StairWorld : IDisposable
             manager.stairsTemplates.AddRange(templates ?? [StairTemplates.Make("A", 1.2f), StairTemplates.Make("B", 1.6f)]);
             manager.levelColors.AddRange(colors ?? [Base]);
             manager.OrderLayer = orderLayer;
-            if (withProps) props = BuildProps(propSprites);
+            props = BuildProps(propSprites);
         });
     }
 

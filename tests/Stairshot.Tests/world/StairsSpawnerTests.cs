@@ -144,16 +144,6 @@ public class StairsSpawnerTests
     }
 
     [Fact]
-    public void WithoutAPropsManagerStairsArePlacedBareAndTheLogSaysSo()
-    {
-        using var world = new StairWorld(withProps: false).Spawn(30);
-
-        Assert.Equal(30, world.stairs.Count);
-        Assert.Empty(world.Props());
-        Assert.Contains(world.run.logLines, l => l.Contains("no props manager"));
-    }
-
-    [Fact]
     public void TheManagerFindsTheScenesSpawner()
     {
         using var world = new StairWorld();
@@ -167,7 +157,7 @@ public class StairsSpawnerTests
     [InlineData(5)]
     public void AStairMadeSolidLongAfterItWasPlacedHoldsAFigureDroppedOnItsTop(int index)
     {
-        using var world = new StairWorld(withProps: false);
+        using var world = new StairWorld(propSprites: []);
         world.manager.stairsTemplates.Clear();
         world.manager.stairsTemplates.AddRange(Stairshot.Scenes.StairTemplates.CreateAll());
         world.Spawn(8);
