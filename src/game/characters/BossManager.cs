@@ -9,7 +9,7 @@ namespace Stairshot.Characters;
 public sealed class BossManager : Behaviour
 {
     /// <summary>The boss manager of the loaded scene.</summary>
-    public static BossManager? instance => SceneService<BossManager>();
+    public static BossManager instance => RequiredSceneService<BossManager>();
 
     /// <summary>Enemies created since the last boss or since the scene loaded.</summary>
     public int enemyCount;

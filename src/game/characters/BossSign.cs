@@ -34,7 +34,7 @@ public sealed class BossSign : Behaviour
     /// <summary>The announcement running in the scene, if any.</summary>
     public static bool AnyAnnouncing()
     {
-        return Alive(RequiredSceneService<BossManager>().bossSignCanvas) is { activeInHierarchy: true } panel && panel.GetComponent<BossSign>() is { isAnnouncing: true };
+        return Alive(BossManager.instance.bossSignCanvas) is { activeInHierarchy: true } panel && panel.GetComponent<BossSign>() is { isAnnouncing: true };
     }
 
     protected override void OnEnable()

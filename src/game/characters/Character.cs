@@ -95,8 +95,8 @@ public sealed class Character : Behaviour
     public void BecomeBoss()
     {
         isBoss = true;
-        life = RequiredSceneService<BossManager>().GetBossLife();
-        ChooseCharacter(RequiredSceneService<BossManager>().GetRandomChar());
+        life = BossManager.instance.GetBossLife();
+        ChooseCharacter(BossManager.instance.GetRandomChar());
     }
 
     /// <summary>Untags head and body so bullets no longer count them.</summary>

@@ -18,7 +18,7 @@ public sealed class EnemySpawner : Behaviour
     /// <summary>Counts and creates the next enemy; moveFirst (0 or 1) is the stair offset from the player's next stair.</summary>
     public void SpawnEnemy(int moveFirst)
     {
-        var bosses = RequiredSceneService<BossManager>();
+        var bosses = BossManager.instance;
         bosses.IncreaseEnemyCount();
         var boss = bosses.haveToSpawnBoss();
         SpawnNormalEnemy(moveFirst);

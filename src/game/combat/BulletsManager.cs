@@ -112,7 +112,7 @@ public sealed class BulletsManager : Behaviour
     {
         var headshots = HeadshotManager.instance;
         headshots.DoHeadshotEffect();
-        SoundsManager.instance?.PlayComboCoinSound(headshots.headshotsCombo);
+        SoundsManager.instance.PlayComboCoinSound(headshots.headshotsCombo);
     }
 
     /// <summary>A bullet ended on the ground (with an impact effect) or at the bounds (without).</summary>

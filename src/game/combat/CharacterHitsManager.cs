@@ -25,7 +25,7 @@ public sealed class CharacterHitsManager : Behaviour
     public const float TumbleTorque = 20f;
 
     /// <summary>The hits manager of the loaded scene.</summary>
-    public static CharacterHitsManager? instance => SceneService<CharacterHitsManager>();
+    public static CharacterHitsManager instance => RequiredSceneService<CharacterHitsManager>();
 
     /// <summary>The floating damage number shown over a boss.</summary>
     public Template? damageTextEffect;

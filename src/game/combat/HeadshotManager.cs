@@ -39,7 +39,7 @@ public sealed class HeadshotManager : Behaviour
         if (Alive(headshotText) is { } text) ShowBanner(text, headshotsCombo);
         else Debug.Log($"HeadshotManager: no headshotText; \"{BannerText(headshotsCombo)}\" not shown");
         Alive(headshotAnimation)?.Play();
-        SoundsManager.instance?.PlayHeadshotSound();
+        SoundsManager.instance.PlayHeadshotSound();
     }
 
     /// <summary>The banner of the combo, its number written into the text's own characters rather than a new string.</summary>

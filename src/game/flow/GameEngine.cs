@@ -102,14 +102,14 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     public void ResetRound(bool resetScore, bool resetOneMoreChance)
     {
         if (resetOneMoreChance) oneMoreChanceUsed = false;
-        if (resetScore) ScoreHandler.instance?.reset();
+        if (resetScore) ScoreHandler.instance.reset();
     }
 
     /// <summary>Ends the round: the state becomes gameover at once, the game-over screen follows after delay seconds.</summary>
     public void EndRound(float delay)
     {
         gameState = GameState.gameover;
-        RequiredSceneService<TarvelGameManager>().ShowGameOverAfter(delay);
+        TarvelGameManager.instance.ShowGameOverAfter(delay);
         AppUtils.onRoundOver();
         CountFailure();
         AppUtils.showRoundOverInterstitialAd();
@@ -201,7 +201,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     public bool OnEnemyHit(Bullet bullet, bool headshot)
     {
         var aliveBefore = Character.enemy is { } target && !target.isDead();
-        RequiredSceneService<CharacterHitsManager>().DamageEnemy(bullet, bullet.volley.DamageOf(headshot), headshot);
+        CharacterHitsManager.instance.DamageEnemy(bullet, bullet.volley.DamageOf(headshot), headshot);
         AddScore(bullet.volley.ScoreOf(headshot));
         return aliveBefore && Character.enemy is { } hit && hit.isDead();
     }
@@ -209,7 +209,8 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     /// <summary>Adds points to the running score.</summary>
     public static void AddScore(int points)
     {
-        if (ScoreHandler.instance is { } scores) scores.score = Saturating.Add(scores.score, points);
+        var scores = ScoreHandler.instance;
+        scores.score = Saturating.Add(scores.score, points);
     }
 
     /// <summary>Adds coins to the balance and reports the coin statistic.</summary>
@@ -231,7 +232,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     {
         var player = Character.player!;
         player.life--;
-        SoundsManager.instance?.PlayPlayerHitSound();
+        SoundsManager.instance.PlayPlayerHitSound();
         if (player.life < 1)
         {
             playerDied?.Invoke();
@@ -314,8 +315,8 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
     public void OnLevelCompleted()
     {
         levelCompleted = true;
-        SoundsManager.instance?.PlayCoinSound();
-        SoundsManager.instance?.PlayLevelUpSound();
+        SoundsManager.instance.PlayCoinSound();
+        SoundsManager.instance.PlayLevelUpSound();
         FinishRound(false);
         ExpLevelManager.level = Saturating.Add(ExpLevelManager.level, 1);
         CreditBossCoins();
@@ -329,7 +330,7 @@ public sealed class GameEngine : Behaviour, IFigureListener, IVolleyListener
 
     /// <summary>"boss" against a boss, otherwise the number of enemies met since the last boss.</summary>
     private static string FailureRemake()
-        => Character.enemy is { isBoss: true } ? TarvelGameManager.BossRemake : DecimalText.Of(RequiredSceneService<BossManager>().enemyCount);
+        => Character.enemy is { isBoss: true } ? TarvelGameManager.BossRemake : DecimalText.Of(BossManager.instance.enemyCount);
 
     private static string LevelText() => DecimalText.Of(ExpLevelManager.level);
 

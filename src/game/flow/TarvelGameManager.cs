@@ -40,7 +40,7 @@ public sealed class TarvelGameManager : Behaviour
     public const string BossRemake = "boss";
 
     /// <summary>The manager of the loaded scene.</summary>
-    public static TarvelGameManager? instance => SceneService<TarvelGameManager>();
+    public static TarvelGameManager instance => RequiredSceneService<TarvelGameManager>();
 
     /// <summary>Consecutive game overs since the last shot that hit; -1 means none. Survives scene loads.</summary>
     public static int ContinuousFailureCounts
@@ -110,7 +110,7 @@ public sealed class TarvelGameManager : Behaviour
 
     private static void ShowGameOver()
     {
-        SoundsManager.instance?.PlayGameOverSound();
+        SoundsManager.instance.PlayGameOverSound();
         IRoundScreens.ofScene.ShowGameOverGUI();
         IRoundScreens.ofScene.HideInGameGUI();
     }
@@ -118,11 +118,6 @@ public sealed class TarvelGameManager : Behaviour
     /// <summary>The host hears of the game's entry once per run of the app, not once per scene load.</summary>
     private static void AnnounceEntryOncePerRun()
     {
-        if (!IsAlive(AppUtils.instance))
-        {
-            Debug.Log("TarvelGameManager: no AppUtils object; the game's entry is not announced");
-            return;
-        }
         if (!AppUtils.instance.isFirstEnterApp) return;
         AppUtils.enterApp();
         AppUtils.instance.isFirstEnterApp = false;
@@ -132,7 +127,7 @@ public sealed class TarvelGameManager : Behaviour
     private static void ShowCoinsGrantedByTheHost()
     {
         var platform = PlatformToGame.instance;
-        if (!IsAlive(platform) || platform.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
+        if (platform.ShowCoinsRewardDialogWithCoins == PlatformToGame.NoCoinsWaiting) return;
         Debug.Log("ShowCoinsRewardDialogWithCoins");
         IRoundDialogs.ofScene.showCoinsRewardDialog(RecruitRewardTitle, platform.ShowCoinsRewardDialogWithCoins);
         platform.ShowCoinsRewardDialogWithCoins = PlatformToGame.NoCoinsWaiting;

@@ -17,7 +17,7 @@ public sealed class BackdropTint : Behaviour
 
     protected override void Start()
     {
-        var level = RequiredSceneService<StairsManager>().baseColor;
+        var level = StairsManager.instance.baseColor;
         if (level.a <= 0f) return;
         for (var i = 0; i < bands.Count; i++) bands[i].color = BandColor(level, i / (float)Math.Max(bands.Count - 1, 1));
     }

@@ -154,7 +154,7 @@ public sealed class DailyClimbRun : Behaviour
         // A replay may begin the climb at its first step, while the splash shows: the climb waits for its round's scene.
         if (SceneService<TarvelGameManager>() is not { } manager) return;
         if (!ReferenceEquals(manager, _roundManager)) RoundSceneLoaded(manager);
-        _levelCompleted |= RequiredSceneService<GameEngine>().levelCompleted;
+        _levelCompleted |= GameEngine.instance.levelCompleted;
         LogNewEnemy();
         switch (manager.gameState)
         {

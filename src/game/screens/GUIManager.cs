@@ -46,7 +46,7 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
 
     protected override void Start()
     {
-        RequiredSceneService<GameEngine>().playerDied += ShowOneMoreChanceGUI;
+        GameEngine.instance.playerDied += ShowOneMoreChanceGUI;
     }
 
     public ShopType menuShopType => MainMenuGUI.instance.shopType;

@@ -67,7 +67,7 @@ public sealed class OneMoreChanceGUI : Behaviour
         else Debug.Log("OneMoreChanceGUI: no player figure to revive");
     }
 
-    private static void ResumeAiming() => RequiredSceneService<GameEngine>().OnPlayerRevived();
+    private static void ResumeAiming() => GameEngine.instance.OnPlayerRevived();
 
     /// <summary>"boss" when the current enemy is a boss, else the number of enemies since the last boss.</summary>
     private static string EnemyRemark()

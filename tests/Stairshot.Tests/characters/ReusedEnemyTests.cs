@@ -19,7 +19,7 @@ public class ReusedEnemyTests
         var first = Character.enemy!;
         var look = first.Graphics!;
         var lookTemplate = Resources.Find<Template>(TemplatePaths.EnemyLooks + look.name)!;
-        CharacterHitsManager.instance!.DamageEnemy(BulletAt(first), 1000, headshot: true);
+        CharacterHitsManager.instance.DamageEnemy(BulletAt(first), 1000, headshot: true);
         round.run.Seconds(1f);
         Assert.True(look.GetComponent<Rigidbody3D>()!.enabled);
         Assert.True(first.GunGraphics!.GetComponent<Rigidbody2D>()!.enabled);

@@ -18,7 +18,7 @@ public class SpawnTests
     {
         using var run = CharacterStage.Start(level: level);
         run.Frames(1);
-        var bosses = BossManager.instance!;
+        var bosses = BossManager.instance;
 
         var kinds = Enumerable.Range(0, n).Select(_ => CountNext(bosses)).ToList();
 
@@ -39,7 +39,7 @@ public class SpawnTests
     {
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
-        var bosses = BossManager.instance!;
+        var bosses = BossManager.instance;
         if (enemiesPerBoss is { } most) bosses.maxEnemyCount = most;
         var fill = bosses.slider!.fillRect!.gameObject;
         Assert.False(fill.activeSelf);
@@ -58,7 +58,7 @@ public class SpawnTests
     {
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
-        var bosses = BossManager.instance!;
+        var bosses = BossManager.instance;
         bosses.enemyCount = 3;
 
         Assert.True(CountNext(bosses));
@@ -136,7 +136,7 @@ public class SpawnTests
         Assert.False(Character.enemy!.isBoss);
         Assert.Equal(1, Character.enemy.life);
         Assert.Equal("EnemyLook", Character.enemy.Graphics!.name);
-        Assert.False(BossManager.instance!.bossSignCanvas!.activeSelf);
+        Assert.False(BossManager.instance.bossSignCanvas!.activeSelf);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class SpawnTests
     {
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
-        var sign = BossManager.instance!.bossSignCanvas!.GetComponent<BossSign>()!;
+        var sign = BossManager.instance.bossSignCanvas!.GetComponent<BossSign>()!;
         for (var i = 0; i < 3; i++) EnemySpawner.instance.SpawnEnemy(i == 0 ? 0 : 1);
         run.Seconds(1f);
 
@@ -176,7 +176,7 @@ public class SpawnTests
     {
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
-        BossManager.instance!.enemyCount = 3;
+        BossManager.instance.enemyCount = 3;
         EnemySpawner.instance.SpawnEnemy(0);
         var sign = BossManager.instance.bossSignCanvas!.GetComponent<BossSign>()!;
         run.Seconds(1.2f);
@@ -194,7 +194,7 @@ public class SpawnTests
     {
         using var run = CharacterStage.Start(level: 1);
         run.Frames(1);
-        BossManager.instance!.enemyCount = 3;
+        BossManager.instance.enemyCount = 3;
         EnemySpawner.instance.SpawnEnemy(0);
         var panel = BossManager.instance.bossSignCanvas!;
         var sign = panel.GetComponent<BossSign>()!;

@@ -53,7 +53,7 @@ public sealed class HitsTests
     {
         using var run = Duel(life, boss, out var bullet);
 
-        CharacterHitsManager.instance!.DamageEnemy(bullet, damage, headshot);
+        CharacterHitsManager.instance.DamageEnemy(bullet, damage, headshot);
 
         Assert.Equal(lifeAfter, Character.enemy!.life);
         var dropped = run.engine.AllObjects().Where(o => o.name == "coin").ToList();
@@ -72,7 +72,7 @@ public sealed class HitsTests
         var enemy = Character.enemy!;
         var pieces = new[] { enemy.graphicsProperty!.head!, enemy.graphicsProperty.body! };
 
-        CharacterHitsManager.instance!.DamageEnemy(bullet, 3, headshot: false);
+        CharacterHitsManager.instance.DamageEnemy(bullet, 3, headshot: false);
 
         string[] tags = dies ? [Bullet.GroundTag, Bullet.GroundTag] : [Bullet.EnemyHeadTag, Bullet.EnemyBodyTag];
         Assert.Equal(tags, pieces.Select(p => p.tag));
@@ -95,7 +95,7 @@ public sealed class HitsTests
         var player = Character.player!;
         player.GunGraphics = new GameObject("playerGun");
 
-        CharacterHitsManager.instance!.KillCharacter(player);
+        CharacterHitsManager.instance.KillCharacter(player);
 
         var look = player.Graphics!.GetComponent<Rigidbody3D>()!;
         Assert.Equal(5f, look.velocity.Y);
@@ -121,7 +121,7 @@ public sealed class HitsTests
         using var run = Duel(0, boss: false, out var bullet);
         bullet.direction = new Vector3(along, 0.3f, 0f);
 
-        CharacterHitsManager.instance!.DamageEnemy(bullet, 3, headshot: false);
+        CharacterHitsManager.instance.DamageEnemy(bullet, 3, headshot: false);
 
         var look = Character.enemy!.Graphics!.GetComponent<Rigidbody3D>()!;
         Assert.Contains(look.velocity.X, KnockedAlong(along));
@@ -139,7 +139,7 @@ public sealed class HitsTests
         var enemy = Character.enemy!;
         enemy.life = boss ? 1 : 0;
 
-        CharacterHitsManager.instance!.DamageEnemy(bullet, 6, headshot);
+        CharacterHitsManager.instance.DamageEnemy(bullet, 6, headshot);
 
         Assert.True(enemy.isDead());
         var start = Time.time;
@@ -158,7 +158,7 @@ public sealed class HitsTests
     {
         using var run = Duel(10, boss: true, out var bullet);
 
-        CharacterHitsManager.instance!.DamageEnemy(bullet, 6, headshot: true);
+        CharacterHitsManager.instance.DamageEnemy(bullet, 6, headshot: true);
 
         var number = DamageText.instance!;
         Assert.Equal(DamageText.Scatter, Vector3.Distance(EnemyAt, number.transform.position), 0.0001f);

@@ -53,7 +53,7 @@ public static class FlowObjects
     {
         var run = MainSceneFixture.LoadMain(prepare: () => ExpLevelManager.level = level);
         run.Frames(1);
-        TarvelGameManager.instance!.StartGame();
+        TarvelGameManager.instance.StartGame();
         for (var frame = 0; frame < 600 && !(PlayerGun.instance is { isEnemyReady: true } gun && gun.isAiming()); frame++) run.Frames(1);
         Assert.True(PlayerGun.instance!.isEnemyReady, "the first enemy never stood ready");
         return run;

@@ -42,7 +42,7 @@ public class GameEventsTests
         events.GetCoin(1);
         events.GetCoin(5);
 
-        Assert.Equal(9, ScoreHandler.instance!.score);
+        Assert.Equal(9, ScoreHandler.instance.score);
         Assert.Equal(16, ScoreHandler.specialPoints);
         Assert.Equal(["tovek_coins_get|game||1", "tovek_coins_get|game||5"], HostCalls.Statistics(run));
     }
@@ -92,7 +92,7 @@ public class GameEventsTests
 
         GameEventsCollection.instance.GameFinished(true);
 
-        Assert.Equal(GameState.gameover, TarvelGameManager.instance!.gameState);
+        Assert.Equal(GameState.gameover, TarvelGameManager.instance.gameState);
         Assert.Contains("onRoundOver()", HostCalls.Of(run));
         Assert.False(MainMenuGUI.isFromOldLevel);
     }

@@ -46,7 +46,7 @@ public class RoundLifecycleTests
         using var run = MainSceneFixture.LoadMain(prepare: () => PlayerPrefs.SetInt(TarvelGameManager.NumberOfGamesKey, 9));
         run.Frames(1);
         ExpLevelManager.level = 4;
-        var manager = TarvelGameManager.instance!;
+        var manager = TarvelGameManager.instance;
         manager.oneMoreChanceUsed = true;
 
         manager.StartGame();
@@ -65,7 +65,7 @@ public class RoundLifecycleTests
         run.Frames(1);
         ExpLevelManager.level = int.MaxValue;
 
-        TarvelGameManager.instance!.StartGame();
+        TarvelGameManager.instance.StartGame();
         GameEngine.instance.OnLevelCompleted();
 
         Assert.Equal((int.MaxValue, int.MaxValue), (TarvelGameManager.numberOfGames, ExpLevelManager.level));
@@ -78,7 +78,7 @@ public class RoundLifecycleTests
     {
         using var run = MainSceneFixture.LoadMain();
         run.Frames(1);
-        TarvelGameManager.instance!.StartGame();
+        TarvelGameManager.instance.StartGame();
         GameEventsCollection.instance.IncreaseScore(12);
 
         if (playAgain)
@@ -92,9 +92,9 @@ public class RoundLifecycleTests
             GameEventsCollection.instance.GameFinished(false);
             run.Seconds(1f + GameEventsCollection.instance.screenFadeToBlackAnimation!.clip!.length + 0.75f + 0.1f);
         }
-        TarvelGameManager.instance!.StartGame();
+        TarvelGameManager.instance.StartGame();
 
-        Assert.Equal(expectedScore, ScoreHandler.instance!.score);
+        Assert.Equal(expectedScore, ScoreHandler.instance.score);
         Assert.False(ScoreHandler.resetScore);
         Assert.Equal(2, TarvelGameManager.numberOfGames);
     }
@@ -108,7 +108,7 @@ public class RoundLifecycleTests
         using var run = ManagerScene();
         TarvelGameManager.ContinuousFailureCounts = before;
 
-        for (var i = 0; i < gameOvers; i++) TarvelGameManager.instance!.GameOver(0f);
+        for (var i = 0; i < gameOvers; i++) TarvelGameManager.instance.GameOver(0f);
 
         Assert.Equal(after, TarvelGameManager.ContinuousFailureCounts);
     }
@@ -120,11 +120,11 @@ public class RoundLifecycleTests
     public void Every_game_over_tells_the_host_once_asks_for_the_advert_and_sends_the_failure(bool againstBoss, int enemyCount, string remake)
     {
         using var run = ManagerScene();
-        BossManager.instance!.enemyCount = enemyCount;
+        BossManager.instance.enemyCount = enemyCount;
         ExpLevelManager.level = 2;
         Character.enemy = new Character { isBoss = againstBoss };
 
-        TarvelGameManager.instance!.GameOver(0f);
+        TarvelGameManager.instance.GameOver(0f);
 
         var calls = HostCalls.Of(run).SkipWhile(c => c != "onRoundOver()").ToList();
         Assert.Equal(["onRoundOver()", "showRoundOverInterstitialAd()", $"uploadStatistic(tovek_game_failure|normal|2|{remake})"], calls);
@@ -147,8 +147,8 @@ public class RoundLifecycleTests
         });
         var framesOfDelay = Math.Max(1, (int)Math.Round(delay / GameRun.FrameTime));
 
-        TarvelGameManager.instance!.GameOver(delay);
-        Assert.Equal(GameState.gameover, TarvelGameManager.instance!.gameState);
+        TarvelGameManager.instance.GameOver(delay);
+        Assert.Equal(GameState.gameover, TarvelGameManager.instance.gameState);
         run.Frames(framesOfDelay - 1);
         Assert.True(inGame!.activeSelf);
         Assert.Null(GameObject.Find("SoundsManager/GameOver_AudioSource"));
@@ -170,6 +170,6 @@ public class RoundLifecycleTests
         run.Frames(1);
 
         Assert.True(exit.activeSelf);
-        Assert.Equal(GameState.menu, TarvelGameManager.instance!.gameState);
+        Assert.Equal(GameState.menu, TarvelGameManager.instance.gameState);
     }
 }

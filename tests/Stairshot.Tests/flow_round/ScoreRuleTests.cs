@@ -26,7 +26,7 @@ public class ScoreRuleTests
         var seen = new List<int>();
         foreach (var gain in gains)
         {
-            ScoreHandler.instance!.score += gain;
+            ScoreHandler.instance.score += gain;
             seen.Add(PlayerPrefs.GetInt(ScoreHandler.HighScoreKey, 0));
         }
         Assert.Equal(bestAfterEachGain, seen);
@@ -36,10 +36,10 @@ public class ScoreRuleTests
     public void Passing_the_best_score_raises_the_event_once_a_scene_with_the_first_score_above_it()
     {
         using var run = SceneWithBest(5, out var raised);
-        foreach (var gain in new[] { 3, 3, 3, 6 }) ScoreHandler.instance!.score += gain;
+        foreach (var gain in new[] { 3, 3, 3, 6 }) ScoreHandler.instance.score += gain;
 
         Assert.Equal([6], raised);
-        Assert.True(ScoreHandler.instance!.highscoreScoredInThisSession);
+        Assert.True(ScoreHandler.instance.highscoreScoredInThisSession);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class ScoreRuleTests
     {
         using var run = SceneWithBest(7, out var raised);
 
-        ScoreHandler.instance!.score += 4;
+        ScoreHandler.instance.score += 4;
         ScoreHandler.instance.score += 3;
 
         Assert.Empty(raised);
@@ -63,7 +63,7 @@ public class ScoreRuleTests
     {
         using var run = SceneWithBest(0, out var raised);
 
-        ScoreHandler.instance!.reset();
+        ScoreHandler.instance.reset();
 
         Assert.Empty(raised);
         Assert.False(PlayerPrefs.HasKey(ScoreHandler.HighScoreKey));
@@ -74,11 +74,11 @@ public class ScoreRuleTests
     {
         var raised = new List<int>();
         using var run = FlowObjects.Start(() => FlowObjects.Add<ScoreHandler>().OnScoredHighscore += raised.Add);
-        ScoreHandler.instance!.score += 4;
+        ScoreHandler.instance.score += 4;
 
         SceneManager.ReloadActiveScene();
         run.Frames(1);
-        ScoreHandler.instance!.score += 1;
+        ScoreHandler.instance.score += 1;
 
         Assert.Equal([4, 5], raised);
         Assert.Equal(5, ScoreHandler.highScore);
@@ -88,7 +88,7 @@ public class ScoreRuleTests
     public void Reset_clears_the_score_and_re_arms_the_event()
     {
         using var run = SceneWithBest(0, out var raised);
-        ScoreHandler.instance!.score = 3;
+        ScoreHandler.instance.score = 3;
 
         ScoreHandler.instance.reset();
         Assert.Equal((0, false), (ScoreHandler.instance.score, ScoreHandler.newBestThisRound));

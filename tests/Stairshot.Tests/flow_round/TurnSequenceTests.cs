@@ -37,7 +37,7 @@ public class TurnSequenceTests
 
         GameEngine.instance.OnEnemyHit(new Bullet { volley = new VolleyValues(bulletDamage, level) }, headshot);
 
-        Assert.Equal(score, ScoreHandler.instance!.score);
+        Assert.Equal(score, ScoreHandler.instance.score);
         Assert.Equal(int.MaxValue - damage, Enemy.life);
     }
 
@@ -51,7 +51,7 @@ public class TurnSequenceTests
         GameEngine.instance.OnEnemyHit(new Bullet { volley = volley }, false);
         GameEngine.instance.OnEnemyHit(new Bullet { volley = volley }, true);
 
-        Assert.Equal(2 + 4, ScoreHandler.instance!.score);
+        Assert.Equal(2 + 4, ScoreHandler.instance.score);
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public class TurnSequenceTests
         Assert.Equal(4, ExpLevelManager.level);
         Assert.True(GameEngine.instance.levelCompleted);
         Assert.True(MainMenuGUI.isFromOldLevel);
-        Assert.True(SoundsManager.instance!.CoinSound!.isPlaying);
+        Assert.True(SoundsManager.instance.CoinSound!.isPlaying);
         Assert.Equal(Status.shooting, CurrentStatus);
         Assert.Same(boss, Enemy);
         Assert.False(Climbing(Character.player!));
