@@ -13,12 +13,15 @@ public sealed class DeveloperLog : IDisposable
     private readonly bool _echoToStandardError;
     private readonly bool _keepInMemory;
     private readonly string? _filePath;
+    private readonly TextWriter _standardError;
     private StreamWriter? _file;
 
     /// <param name="filePath">The file to append to; null keeps the lines in memory only.</param>
     /// <param name="keepInMemory">Keeps every line in memory as well as in the file (for readers of <see cref="lines"/>).</param>
-    public DeveloperLog(string? filePath, bool echoToStandardError, bool keepInMemory = false)
+    /// <param name="standardError">Where the lines for standard error go; the process's standard error when not given.</param>
+    public DeveloperLog(string? filePath, bool echoToStandardError, bool keepInMemory = false, TextWriter? standardError = null)
     {
+        _standardError = standardError is null ? Console.Error : TextWriter.Synchronized(standardError);
         _echoToStandardError = echoToStandardError;
         _keepInMemory = keepInMemory;
         _filePath = filePath;
@@ -41,7 +44,7 @@ public sealed class DeveloperLog : IDisposable
     public void Tell(string line)
     {
         Write(line, line);
-        if (!_echoToStandardError) Console.Error.WriteLine(line);
+        if (!_echoToStandardError) _standardError.WriteLine(line);
     }
 
     /// <summary>A line handed over as characters: written to the file and standard error straight from them.</summary>
@@ -52,7 +55,7 @@ public sealed class DeveloperLog : IDisposable
         lock (_gate)
         {
             if (!enabled) return;
-            if (_echoToStandardError) Console.Error.WriteLine(line);
+            if (_echoToStandardError) _standardError.WriteLine(line);
             if (_file is not null) AppendToFile(line);
             if (_file is null || _keepInMemory) _lines.Add(asText ?? line.ToString());
         }
@@ -73,7 +76,7 @@ public sealed class DeveloperLog : IDisposable
         }
     }
 
-    private static StreamWriter? TryOpen(string path)
+    private StreamWriter? TryOpen(string path)
     {
         try
         {
@@ -82,7 +85,7 @@ public sealed class DeveloperLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"developer log: cannot open '{path}' ({e.Message}); keeping lines in memory only");
+            _standardError.WriteLine($"developer log: cannot open '{path}' ({e.Message}); keeping lines in memory only");
             return null;
         }
     }
@@ -95,7 +98,7 @@ public sealed class DeveloperLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            Console.Error.WriteLine($"developer log: cannot write to '{_filePath}' ({e.Message}); keeping lines in memory only");
+            _standardError.WriteLine($"developer log: cannot write to '{_filePath}' ({e.Message}); keeping lines in memory only");
             _file = null;
         }
     }

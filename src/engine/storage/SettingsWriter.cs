@@ -15,6 +15,7 @@ internal sealed class SettingsWriter
     private readonly string _path;
     private readonly DeveloperLog _log;
     private readonly Action<string, ReadOnlySpan<byte>> _write;
+    private readonly TimeProvider _time;
     // The file's bytes and their writer, reused by every write (only one write runs at a time).
     private readonly ArrayBufferWriter<byte> _bytes = new();
     private readonly Utf8JsonWriter _json;
@@ -30,6 +31,9 @@ internal sealed class SettingsWriter
     private bool _written;
     private TimeSpan _retryDelay = FirstRetryDelay;
     private bool _hurry;
+    // Each wait before a retry has its number, so a timer of an earlier wait that fires late cannot end a later one.
+    private long _retryWait;
+    private long _retryDueFor;
 
     /// <summary>After a failed write the next try waits this long, doubling up to <see cref="LongestRetryDelay"/>, so a disk that keeps refusing is not hammered every frame.</summary>
     internal static readonly TimeSpan FirstRetryDelay = TimeSpan.FromMilliseconds(100);
@@ -38,12 +42,14 @@ internal sealed class SettingsWriter
     public SettingsWriter(string path, DeveloperLog log) : this(path, log, (target, content) => AtomicFileWriter.Write(target, content)) { }
 
     /// <param name="write">Puts the content at the path, throwing when it cannot.</param>
-    internal SettingsWriter(string path, DeveloperLog log, Action<string, ReadOnlySpan<byte>> write)
+    /// <param name="time">The clock the waits between retries run on; the system's when not given.</param>
+    internal SettingsWriter(string path, DeveloperLog log, Action<string, ReadOnlySpan<byte>> write, TimeProvider? time = null)
     {
         _json = SettingsFile.NewWriter(_bytes);
         _path = path;
         _log = log;
         _write = write;
+        _time = time ?? TimeProvider.System;
         // A background thread cannot keep the process alive if a host forgets to stop it.
         _thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
         _thread.Start();
@@ -138,6 +144,7 @@ internal sealed class SettingsWriter
 
     private void WaitBeforeRetrying()
     {
+        ITimer retry;
         lock (_gate)
         {
             if (!_failing)
@@ -145,9 +152,20 @@ internal sealed class SettingsWriter
                 _retryDelay = FirstRetryDelay;
                 return;
             }
-            var until = DateTime.UtcNow + _retryDelay;
+            var wait = ++_retryWait;
+            retry = _time.CreateTimer(_ => RetryDue(wait), null, _retryDelay, Timeout.InfiniteTimeSpan);
             _retryDelay = TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
-            for (var left = _retryDelay; !_stopping && !_hurry && (left = until - DateTime.UtcNow) > TimeSpan.Zero;) Monitor.Wait(_gate, left);
+            while (!_stopping && !_hurry && _retryDueFor < wait) Monitor.Wait(_gate);
+        }
+        retry.Dispose();
+    }
+
+    private void RetryDue(long wait)
+    {
+        lock (_gate)
+        {
+            _retryDueFor = Math.Max(_retryDueFor, wait);
+            Monitor.PulseAll(_gate);
         }
     }
 

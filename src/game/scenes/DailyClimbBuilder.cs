@@ -20,8 +20,6 @@ public static class DailyClimbBuilder
     private const float WeekTop = 610f;
     private const float RowPitch = 46f;
     private static readonly Vector2 RowSize = new(520f, 42f);
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     public static DailyClimbScreen Build()
     {
@@ -30,7 +28,7 @@ public static class DailyClimbBuilder
         var panel = ScreenParts.Root("Panel", root, shown: false);
         screen.panel = panel.gameObject;
         ScreenParts.Dim(panel, blocksTaps: true);
-        Ui.Box("Backing", panel, Ui.TopCentre, new Vector2(0f, PanelTop), PanelSize, Palette.panel.WithAlpha(1f), 40f).raycastTarget = false;
+        UiLayout.Backing(panel, PanelTop, PanelSize);
         Ui.Label("Heading", panel, "DAILY CLIMB", UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 116), new Vector2(600, 84));
         screen.dateText = Label(panel, "Date", UiLayout.BodyFont, Palette.sky, 200, 44);
         screen.todayCaption = Label(panel, "TodayCaption", UiLayout.LabelFont, Palette.paper, 262, 48);
@@ -56,13 +54,10 @@ public static class DailyClimbBuilder
         screen.weekScoreTexts = new Text[7];
         for (var i = 0; i < 7; i++)
         {
-            var row = GameObject.CreateUI($"Day{i + 1}", panel);
-            row.rectTransform.Place(Ui.TopCentre, new Vector2(0, WeekTop + i * RowPitch), RowSize);
-            if (i % 2 == 0) Ui.Box("Stripe", row.transform, Ui.Centre, Vector2.Zero, RowSize, Palette.button.WithAlpha(0.55f), RowSize.Y / 2f).raycastTarget = false;
+            var row = UiLayout.Row($"Day{i + 1}", panel, WeekTop + i * RowPitch, RowSize, striped: i % 2 == 0);
             var colour = i == 6 ? Palette.gold : Palette.paper;
-            screen.weekDayTexts[i] = Ui.Label("Day", row.transform, "", UiLayout.BodyFont, colour, LeftMiddle, new Vector2(28, 0), new Vector2(260, RowSize.Y), TextAnchor.MiddleLeft);
-            screen.weekScoreTexts[i] = Ui.Label("Score", row.transform, "", UiLayout.BodyFont, colour, RightMiddle, new Vector2(-28, 0), new Vector2(200, RowSize.Y),
-                TextAnchor.MiddleRight);
+            screen.weekDayTexts[i] = UiLayout.RowLabel("Day", row, UiLayout.LeftMiddle, 28, 260, UiLayout.BodyFont, colour, TextAnchor.MiddleLeft);
+            screen.weekScoreTexts[i] = UiLayout.RowLabel("Score", row, UiLayout.RightMiddle, -28, 200, UiLayout.BodyFont, colour, TextAnchor.MiddleRight);
         }
     }
 }

@@ -22,9 +22,6 @@ public static class LeaderboardBuilder
     private static readonly Vector2 TabSize = new(270f, 64f);
     private const float RowPitch = 54f;
     private static readonly Vector2 RowSize = new(580f, 50f);
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Color Stripe = Palette.button.WithAlpha(0.55f);
 
     public static void Build()
     {
@@ -48,7 +45,7 @@ public static class LeaderboardBuilder
         var panel = ScreenParts.Root("Panel", root, shown: false);
         screen.panel = panel.gameObject;
         ScreenParts.Dim(panel, blocksTaps: true);
-        Ui.Box("Backing", panel, Ui.TopCentre, new Vector2(0f, PanelTop), PanelSize, Palette.panel.WithAlpha(1f), 40f).raycastTarget = false;
+        UiLayout.Backing(panel, PanelTop, PanelSize);
         Ui.Label("Heading", panel, "BEST SCORES", UiLayout.HeadingFont, Palette.gold, Ui.TopCentre, new Vector2(0, 170), new Vector2(580, 90));
         BuildTabs(screen, panel);
         BuildRows(screen, panel);
@@ -79,18 +76,12 @@ public static class LeaderboardBuilder
         screen.dateTexts = new Text[LocalGameService.BoardSize];
         for (var i = 0; i < LocalGameService.BoardSize; i++)
         {
-            var row = GameObject.CreateUI($"Row{i + 1}", panel);
-            row.rectTransform.Place(Ui.TopCentre, new Vector2(0, FirstRowTop + i * RowPitch), RowSize);
-            if (i % 2 == 0) Ui.Box("Stripe", row.transform, Ui.Centre, Vector2.Zero, RowSize, Stripe, RowSize.Y / 2f).raycastTarget = false;
+            var row = UiLayout.Row($"Row{i + 1}", panel, FirstRowTop + i * RowPitch, RowSize, striped: i % 2 == 0);
             var scoreColour = i == 0 ? Palette.gold : Palette.paper;
-            screen.rankTexts[i] = Ui.Label("Rank", row.transform, "", UiLayout.LabelFont, Palette.sky, LeftMiddle, new Vector2(24, 0), new Vector2(60, RowSize.Y),
-                TextAnchor.MiddleLeft);
-            screen.scoreTexts[i] = Ui.Label("Score", row.transform, "", UiLayout.LabelFont, scoreColour, LeftMiddle, new Vector2(84, 0), new Vector2(150, RowSize.Y),
-                TextAnchor.MiddleRight);
-            screen.levelTexts[i] = Ui.Label("Level", row.transform, "", UiLayout.BodyFont - 4, Palette.paper, LeftMiddle, new Vector2(262, 0), new Vector2(100, RowSize.Y),
-                TextAnchor.MiddleLeft);
-            screen.dateTexts[i] = Ui.Label("Date", row.transform, "", UiLayout.BodyFont - 4, Palette.sky, RightMiddle, new Vector2(-24, 0), new Vector2(180, RowSize.Y),
-                TextAnchor.MiddleRight);
+            screen.rankTexts[i] = UiLayout.RowLabel("Rank", row, UiLayout.LeftMiddle, 24, 60, UiLayout.LabelFont, Palette.sky, TextAnchor.MiddleLeft);
+            screen.scoreTexts[i] = UiLayout.RowLabel("Score", row, UiLayout.LeftMiddle, 84, 150, UiLayout.LabelFont, scoreColour, TextAnchor.MiddleRight);
+            screen.levelTexts[i] = UiLayout.RowLabel("Level", row, UiLayout.LeftMiddle, 262, 100, UiLayout.BodyFont - 4, Palette.paper, TextAnchor.MiddleLeft);
+            screen.dateTexts[i] = UiLayout.RowLabel("Date", row, UiLayout.RightMiddle, -24, 180, UiLayout.BodyFont - 4, Palette.sky, TextAnchor.MiddleRight);
             screen.rows[i] = row;
         }
     }

@@ -27,7 +27,6 @@ public sealed class GunTemplateFile
 {
     public const int DefaultSortingOrder = 110;
     public const int MaximumPictureSide = 256;
-    public const float MaximumPixelsPerUnit = 256f;
 
     public required string name { get; init; }
     public required PixelImage picture { get; init; }
@@ -48,12 +47,10 @@ public sealed class GunTemplateFile
     public Vector3 LocalPosition(Vector2 gridPoint) => new((gridPoint.X - grip.X) / pixelsPerUnit, (grip.Y - gridPoint.Y) / pixelsPerUnit, 0f);
 
     /// <summary>The gun of a file's text; null (with a developer-log line) when it cannot make a gun.</summary>
-    public static GunTemplateFile? Parse(string name, string json)
+    public static GunTemplateFile? Parse(string name, string json) => TemplateFileReader.Read($"gun file '{name}'", json, (reader, root) => Read(reader, name, root));
+
+    private static GunTemplateFile? Read(TemplateFileReader reader, string name, JsonElement root)
     {
-        var reader = new TemplateFileReader($"gun file '{name}'");
-        using var document = reader.ParseObject(json);
-        if (document is null) return null;
-        var root = document.RootElement;
         if (ReadPicture(reader, name, root) is not { } drawn) return null;
         if (reader.Point(root, "grip") is not { } grip || reader.Point(root, "muzzle") is not { } muzzle)
         {
@@ -72,7 +69,7 @@ public sealed class GunTemplateFile
             recoil = GunRecoil.Read(reader, root),
             fire = GunFire.Read(reader, root),
             soundPath = reader.Text(root, "sound"),
-            sortingOrder = reader.Integer(root, "sortingOrder", _ => true, "a whole number") ?? DefaultSortingOrder,
+            sortingOrder = reader.SortingOrder(root, DefaultSortingOrder),
         };
     }
 
@@ -94,8 +91,7 @@ public sealed class GunTemplateFile
             reader.Problem("its picture cannot be drawn; skipped");
             return null;
         }
-        var ppu = reader.Number(picture, "pixelsPerUnit", p => p is >= 1f and <= MaximumPixelsPerUnit, $"a scale of 1 to {MaximumPixelsPerUnit} pixels a unit");
-        return (image, ppu ?? PixelArt.DefaultPixelsPerUnit);
+        return (image, reader.PixelsPerUnit(picture));
     }
 
     private static List<string>? ReadRows(JsonElement picture)

@@ -22,7 +22,6 @@ public sealed class OutfitTemplateFile
 {
     public const int DefaultSortingOrder = 100;
     public const int MaximumPartSide = 256;
-    public const float MaximumPixelsPerUnit = 256f;
     public const string DefaultEnemyName = "Unnamed";
     public static readonly Color DefaultBloodColor = Color.FromHex("#E63946");
 
@@ -35,12 +34,10 @@ public sealed class OutfitTemplateFile
     public required OutfitPart body { get; init; }
 
     /// <summary>The look of a file's text; null (with a developer-log line) when it cannot make a look.</summary>
-    public static OutfitTemplateFile? Parse(string name, string json)
+    public static OutfitTemplateFile? Parse(string name, string json) => TemplateFileReader.Read($"outfit file '{name}'", json, (reader, root) => Read(reader, name, root));
+
+    private static OutfitTemplateFile? Read(TemplateFileReader reader, string name, JsonElement root)
     {
-        var reader = new TemplateFileReader($"outfit file '{name}'");
-        using var document = reader.ParseObject(json);
-        if (document is null) return null;
-        var root = document.RootElement;
         var colours = ReadColours(reader, root);
         var head = ReadPart(reader, root, "head", colours);
         var body = ReadPart(reader, root, "body", colours);
@@ -54,9 +51,8 @@ public sealed class OutfitTemplateFile
             name = name,
             enemyName = reader.Text(root, "enemyName") ?? DefaultEnemyName,
             bloodColor = reader.Colour(root, "bloodColor", DefaultBloodColor),
-            pixelsPerUnit = reader.Number(root, "pixelsPerUnit", p => p is >= 1f and <= MaximumPixelsPerUnit, $"a scale of 1 to {MaximumPixelsPerUnit} pixels a unit")
-                ?? PixelArt.DefaultPixelsPerUnit,
-            sortingOrder = reader.Integer(root, "sortingOrder", _ => true, "a whole number") ?? DefaultSortingOrder,
+            pixelsPerUnit = reader.PixelsPerUnit(root),
+            sortingOrder = reader.SortingOrder(root, DefaultSortingOrder),
             head = head,
             body = body,
         };

@@ -13,11 +13,24 @@ namespace Stairshot.Shop;
 public sealed class TemplateFileReader
 {
     public static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    public const float MaximumPixelsPerUnit = 256f;
 
     private readonly string _file;
 
     /// <param name="file">How the log names the file, for example "gun file 'usp'".</param>
     public TemplateFileReader(string file) => _file = file;
+
+    /// <summary>
+    /// What a file's text describes, read from its root object by read; null (logged) when the text is not a
+    /// JSON object or read answers null.
+    /// </summary>
+    /// <param name="file">How the log names the file, for example "gun file 'usp'".</param>
+    public static T? Read<T>(string file, string json, Func<TemplateFileReader, JsonElement, T?> read) where T : class
+    {
+        var reader = new TemplateFileReader(file);
+        using var document = reader.ParseObject(json);
+        return document is null ? null : read(reader, document.RootElement);
+    }
 
     public void Problem(string text) => Debug.Log($"{_file}: {text}");
 
@@ -54,6 +67,13 @@ public sealed class TemplateFileReader
         Problem($"\"{key}\" {value.GetRawText()} is not {ruleText}; the default is used");
         return null;
     }
+
+    /// <summary>The optional "pixelsPerUnit" of a picture, 1 to <see cref="MaximumPixelsPerUnit"/>; the pixel art's default when absent or out of that range (logged).</summary>
+    public float PixelsPerUnit(JsonElement owner)
+        => Number(owner, "pixelsPerUnit", p => p is >= 1f and <= MaximumPixelsPerUnit, $"a scale of 1 to {MaximumPixelsPerUnit} pixels a unit") ?? PixelArt.DefaultPixelsPerUnit;
+
+    /// <summary>The optional whole "sortingOrder"; the fallback when absent or not a whole number (logged).</summary>
+    public int SortingOrder(JsonElement owner, int fallback) => Integer(owner, "sortingOrder", _ => true, "a whole number") ?? fallback;
 
     /// <summary>A required point [x, y]; null (logged) when absent or malformed.</summary>
     public Vector2? Point(JsonElement owner, string key)

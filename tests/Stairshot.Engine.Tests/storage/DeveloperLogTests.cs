@@ -46,16 +46,17 @@ public sealed class DeveloperLogTests
     }
 
     [Theory]
-    [InlineData(true, "echoed\n")]
-    [InlineData(false, "")]
-    public void Echo_to_standard_error_is_on_request(bool echo, string expected)
+    [InlineData(true, "echoed\ntold\n")]
+    [InlineData(false, "told\n")]
+    public void Echo_to_standard_error_is_on_request_and_a_told_line_reaches_it_once_either_way(bool echo, string expected)
     {
-        var printed = StandardError.Capture(() =>
+        var printed = new StringWriter();
+        using (var log = new DeveloperLog(null, echo, standardError: printed))
         {
-            using var log = new DeveloperLog(null, echo);
             log.Write("echoed");
-        });
-        Assert.Equal(expected, printed.ReplaceLineEndings("\n"));
+            log.Tell("told");
+        }
+        Assert.Equal(expected, printed.ToString().ReplaceLineEndings("\n"));
     }
 
     [Fact]
@@ -64,14 +65,13 @@ public sealed class DeveloperLogTests
         using var folder = new TempFolder();
         File.WriteAllText(folder.Combine("plain"), "");
         var file = folder.Combine("plain", "developer.log");
-        DeveloperLog? log = null;
-        var printed = StandardError.Capture(() => log = new DeveloperLog(file, echoToStandardError: false));
-        using (log)
+        var printed = new StringWriter();
+        using (var log = new DeveloperLog(file, echoToStandardError: false, standardError: printed))
         {
-            log!.Write("still kept");
+            log.Write("still kept");
             Assert.Equal(["still kept"], log.lines);
         }
-        var warning = Assert.Single(printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var warning = Assert.Single(printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(file, warning);
     }
 

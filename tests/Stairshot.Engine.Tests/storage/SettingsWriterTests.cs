@@ -79,29 +79,36 @@ public sealed class SettingsWriterTests
     [Fact]
     public void A_disk_that_keeps_refusing_is_retried_ever_more_slowly_not_every_frame_while_the_last_values_still_reach_it()
     {
-        var attempts = 0;
+        var time = new SteppedTime();
+        var tries = new List<TimeSpan>();
         var refusing = true;
         var written = -1;
         var writer = new SettingsWriter("settings.json", new DeveloperLog(null, false), (_, content) =>
         {
-            Interlocked.Increment(ref attempts);
+            lock (tries) tries.Add(time.elapsed);
             if (Volatile.Read(ref refusing)) throw new IOException("No space left on device");
             written = (int)SettingsFile.Parse(content.ToArray())["n"];
-        });
+        }, time);
+        var frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 300);
 
         // A second of frames at 300 a second, each queueing the values again as a failed write asks.
-        var frames = System.Diagnostics.Stopwatch.StartNew();
-        for (var n = 1; frames.Elapsed < TimeSpan.FromSeconds(1); n++)
+        for (var n = 1; n <= 300; n++)
         {
             writer.Queue(Snapshot(n));
-            Thread.Sleep(3);
+            time.WaitForTimer();
+            time.Step(frame);
         }
-        var attemptsInASecond = Volatile.Read(ref attempts);
+        TimeSpan[] triedAt;
+        lock (tries) triedAt = [.. tries];
         Volatile.Write(ref refusing, false);
         writer.Queue(Snapshot(1000));
         writer.Stop();
 
-        Assert.InRange(attemptsInASecond, 2, 6);
+        Assert.Equal(TimeSpan.Zero, triedAt[0]);
+        var waits = triedAt.Zip(triedAt.Skip(1), (before, after) => after - before).ToArray();
+        Assert.Equal(3, waits.Length);
+        for (var i = 0; i < waits.Length; i++)
+            Assert.InRange(waits[i], SettingsWriter.FirstRetryDelay * (1 << i), SettingsWriter.FirstRetryDelay * (1 << i) + frame);
         Assert.Equal(1000, written);
     }
 

@@ -28,39 +28,47 @@ public sealed class HitTestTests
         Assert.Equal("child", HitAt(60, 60));
     }
 
-    [Fact]
-    public void Inactive_objects_disabled_graphics_and_non_targets_let_the_pointer_through()
+    /// <summary>How an element above another lets the pointer through to it.</summary>
+    public enum WayThrough { InactiveObject, DisabledGraphic, NotARaycastTarget, InsideAnInactiveParent, UnderAGroupThatDoesNotBlock }
+
+    [Theory]
+    [InlineData(WayThrough.InactiveObject, "over")]
+    [InlineData(WayThrough.DisabledGraphic, "over")]
+    [InlineData(WayThrough.NotARaycastTarget, "over")]
+    [InlineData(WayThrough.InsideAnInactiveParent, "over")]
+    [InlineData(WayThrough.UnderAGroupThatDoesNotBlock, "over child")]
+    public void An_element_above_lets_the_pointer_through_to_the_one_under_it(WayThrough way, string hitBefore)
     {
         using var engine = UiTest.Create();
         var canvas = UiTest.Canvas();
         UiTest.Panel("under", canvas, 0, 0, 100, 100);
-        var hidden = UiTest.Panel("hidden", canvas, 0, 0, 100, 100);
-        var disabled = UiTest.Panel("disabled", canvas, 0, 0, 100, 100);
-        var decoration = UiTest.Panel("decoration", canvas, 0, 0, 100, 100);
-        var holder = UiTest.Element("holder", canvas, 0, 0, 100, 100);
-        UiTest.Panel("inside inactive parent", holder, 0, 0, 100, 100);
+        var letThrough = Above(canvas, way);
 
-        hidden.gameObject.SetActive(false);
-        disabled.enabled = false;
-        decoration.raycastTarget = false;
-        holder.gameObject.SetActive(false);
-
+        Assert.Equal(hitBefore, HitAt(50, 50));
+        letThrough();
         Assert.Equal("under", HitAt(50, 50));
     }
 
-    [Fact]
-    public void A_group_that_does_not_block_lets_the_pointer_through_everything_under_it()
+    /// <summary>Builds the element above "under" and answers what lets the pointer through it.</summary>
+    private static Action Above(Canvas canvas, WayThrough way)
     {
-        using var engine = UiTest.Create();
-        var canvas = UiTest.Canvas();
-        UiTest.Panel("under", canvas, 0, 0, 100, 100);
-        var overlay = UiTest.Panel("overlay", canvas, 0, 0, 100, 100);
-        UiTest.Panel("overlay child", overlay, 0, 0, 100, 100);
-        var group = overlay.gameObject.AddComponent<CanvasGroup>();
-        Assert.Equal("overlay child", HitAt(50, 50));
-
-        group.blocksRaycasts = false;
-        Assert.Equal("under", HitAt(50, 50));
+        if (way == WayThrough.InsideAnInactiveParent)
+        {
+            var holder = UiTest.Element("holder", canvas, 0, 0, 100, 100);
+            UiTest.Panel("over", holder, 0, 0, 100, 100);
+            return () => holder.gameObject.SetActive(false);
+        }
+        var over = UiTest.Panel("over", canvas, 0, 0, 100, 100);
+        switch (way)
+        {
+            case WayThrough.InactiveObject: return () => over.gameObject.SetActive(false);
+            case WayThrough.DisabledGraphic: return () => over.enabled = false;
+            case WayThrough.NotARaycastTarget: return () => over.raycastTarget = false;
+            default:
+                UiTest.Panel("over child", over, 0, 0, 100, 100);
+                var group = over.gameObject.AddComponent<CanvasGroup>();
+                return () => group.blocksRaycasts = false;
+        }
     }
 
     [Fact]

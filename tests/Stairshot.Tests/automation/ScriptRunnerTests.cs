@@ -69,6 +69,7 @@ public sealed class ScriptRunnerTests
         Assert.Equal(["first"], marks.Select(m => m.name));
         Assert.Single(run.logLines, l => l.Contains("still waiting"));
         Assert.Contains(run.logLines, l => l.Contains("script: line 4 still waiting at exit: at 0.5 never"));
+        Assert.Equal("script: line 4 still waiting at exit: at 0.5 never\n", run.standardError.ToString().ReplaceLineEndings("\n"));
     }
 
     [Theory]

@@ -14,20 +14,7 @@ public class ClimbTests
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void The_player_is_placed_on_the_first_stair_by_the_level_rule(int level, bool onLastStep)
-    {
-        using var run = CharacterStage.Start(level: level);
-        run.Frames(1);
-
-        var first = CharacterStage.stairs[0];
-        var expected = onLastStep ? first.steps[^1].position : first.topPoint!.position;
-        Assert.Equal(expected, Character.player!.transform.position);
-    }
-
-    [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    public void The_players_climb_hops_over_the_step_points_and_lands_by_the_level_rule(int level, bool onLastStep)
+    public void The_player_is_placed_on_the_first_stair_and_its_climb_hops_over_the_step_points_and_lands_by_the_level_rule(int level, bool onLastStep)
     {
         using var run = CharacterStage.Start(level: level);
         CharacterStage.Status(PlayerStatusHandler.Status.standing);
@@ -35,6 +22,8 @@ public class ClimbTests
         var player = Character.player!;
         var recorder = player.gameObject.AddComponent<PathRecorder>();
         var start = player.transform.position;
+        var first = CharacterStage.stairs[0];
+        Assert.Equal(onLastStep ? first.steps[^1].position : first.topPoint!.position, start);
         var stair = CharacterStage.stairs[1];
         var (step0, step1, top) = (stair.steps[0].position, stair.steps[1].position, stair.topPoint!.position);
 
@@ -75,24 +64,52 @@ public class ClimbTests
         Assert.DoesNotContain(run.engine.AllObjects(), o => o.name == "WalkPuff");
     }
 
+    /// <summary>Who is asked to climb when the climb cannot go.</summary>
+    public enum Stuck { PlayerAiming, PlayerShooting, PlayerClimbing, PlayerWaitingDeath, EnemyDeadBeforeItsClimb, EnemyOnTheLastBuiltStair }
+
     [Theory]
-    [InlineData(PlayerStatusHandler.Status.aiming)]
-    [InlineData(PlayerStatusHandler.Status.shooting)]
-    [InlineData(PlayerStatusHandler.Status.climbing)]
-    [InlineData(PlayerStatusHandler.Status.waitingDeath)]
-    public void The_player_climbs_only_while_standing(PlayerStatusHandler.Status status)
+    [InlineData(Stuck.PlayerAiming, 1, false)]
+    [InlineData(Stuck.PlayerShooting, 1, false)]
+    [InlineData(Stuck.PlayerClimbing, 1, false)]
+    [InlineData(Stuck.PlayerWaitingDeath, 1, false)]
+    // A figure dead before its climb stays marked as climbing.
+    [InlineData(Stuck.EnemyDeadBeforeItsClimb, 2, true)]
+    [InlineData(Stuck.EnemyOnTheLastBuiltStair, CharacterStage.StairCount, false)]
+    public void A_figure_that_cannot_climb_stays_put_the_player_climbing_only_while_standing(Stuck who, int stairAfter, bool markedAsClimbing)
     {
         using var run = CharacterStage.Start();
-        CharacterStage.Status(status);
-        run.Frames(1);
-        var start = Character.player!.transform.position;
+        var figure = Figure(run, who);
+        var start = figure.transform.position;
 
-        Character.player.movement!.ClimbStairs();
+        figure.movement!.ClimbStairs();
         run.Seconds(1f);
 
-        Assert.Equal(start, Character.player.transform.position);
-        Assert.Equal(1, Character.player.movement.currentStair);
-        Assert.False(Character.player.movement.isClimbing);
+        Assert.Equal(start, figure.transform.position);
+        Assert.Equal(stairAfter, figure.movement.currentStair);
+        Assert.Equal(markedAsClimbing, figure.movement.isClimbing);
+        if (who == Stuck.EnemyOnTheLastBuiltStair)
+            Assert.Contains(run.logLines, l => l.Contains($"stair {CharacterStage.StairCount} is past the {CharacterStage.StairCount} built stairs"));
+    }
+
+    private static Character Figure(GameRun run, Stuck who)
+    {
+        if (who is Stuck.EnemyDeadBeforeItsClimb or Stuck.EnemyOnTheLastBuiltStair)
+        {
+            run.Frames(1);
+            var enemy = SpawnedEnemyOn(stair: who == Stuck.EnemyDeadBeforeItsClimb ? 2 : CharacterStage.StairCount - 1);
+            if (who == Stuck.EnemyDeadBeforeItsClimb) enemy.life = -1;
+            else enemy.isBoss = true;
+            return enemy;
+        }
+        CharacterStage.Status(who switch
+        {
+            Stuck.PlayerAiming => PlayerStatusHandler.Status.aiming,
+            Stuck.PlayerShooting => PlayerStatusHandler.Status.shooting,
+            Stuck.PlayerClimbing => PlayerStatusHandler.Status.climbing,
+            _ => PlayerStatusHandler.Status.waitingDeath,
+        });
+        run.Frames(1);
+        return Character.player!;
     }
 
     [Fact]
@@ -155,23 +172,6 @@ public class ClimbTests
     }
 
     [Fact]
-    public void A_figure_dead_before_its_climb_stays_put_and_stays_marked_as_climbing()
-    {
-        using var run = CharacterStage.Start();
-        run.Frames(1);
-        var enemy = SpawnedEnemyOn(stair: 2);
-        enemy.life = -1;
-        var start = enemy.transform.position;
-
-        enemy.movement!.ClimbStairs();
-        run.Seconds(1f);
-
-        Assert.Equal(start, enemy.transform.position);
-        Assert.True(enemy.movement.isClimbing);
-        Assert.Equal(2, enemy.movement.currentStair);
-    }
-
-    [Fact]
     public void A_figure_that_dies_during_its_climb_stops_where_it_is_and_the_climb_ends()
     {
         using var run = CharacterStage.Start();
@@ -189,24 +189,6 @@ public class ClimbTests
         Assert.NotEqual(CharacterStage.TopOf(3), stopped);
         Assert.False(enemy.movement.isClimbing);
         Assert.Equal(3, enemy.movement.currentStair);
-    }
-
-    [Fact]
-    public void A_climb_past_the_last_built_stair_is_logged_and_the_figure_stays_put()
-    {
-        using var run = CharacterStage.Start();
-        run.Frames(1);
-        var enemy = SpawnedEnemyOn(stair: CharacterStage.StairCount - 1);
-        enemy.isBoss = true;
-        var start = enemy.transform.position;
-
-        enemy.movement!.ClimbStairs();
-        run.Frames(2);
-
-        Assert.Equal(start, enemy.transform.position);
-        Assert.False(enemy.movement.isClimbing);
-        Assert.Equal(CharacterStage.StairCount, enemy.movement.currentStair);
-        Assert.Contains(run.logLines, l => l.Contains($"stair {CharacterStage.StairCount} is past the {CharacterStage.StairCount} built stairs"));
     }
 
     [Fact]

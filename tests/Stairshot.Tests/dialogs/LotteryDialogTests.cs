@@ -9,10 +9,16 @@ public class LotteryDialogTests
 {
     private static LotteryDialog lottery => DialogScene.dialogs.lotteryDialog!;
 
-    /// <summary>Presses START and plays frames until the prize is out; answers the seconds the spin took.</summary>
-    private static float Spin(GameRun run)
+    /// <summary>Presses START and plays frames until the prize is out.</summary>
+    private static void Spin(GameRun run)
     {
         lottery.lotteryButtonClick();
+        PlayUntilThePrizeIsOut(run);
+    }
+
+    /// <summary>Plays frames until the running spin ends; answers the seconds that took.</summary>
+    private static float PlayUntilThePrizeIsOut(GameRun run)
+    {
         var frames = 0;
         while (lottery.isDoingLottery)
         {
@@ -22,15 +28,22 @@ public class LotteryDialogTests
         return frames * GameRun.FrameTime;
     }
 
+    /// <summary>A dialog scene with the lottery opened on it, after what the test sets up first.</summary>
+    private static GameRun Opened(string? remoteConfig = null, int seed = 7, Action? before = null, SettingsWrites? settingsWrites = null)
+    {
+        var run = DialogScene.Start(remoteConfig, seed, settingsWrites);
+        before?.Invoke();
+        DialogScene.dialogs.ShowLotteryDialog();
+        run.Frames(1);
+        return run;
+    }
+
     private static string CardValueText() => PlayerPrefs.GetFloat(Constant.LOTTERY_GIFT_CARD_VALUE).ToString("G7", CultureInfo.CurrentCulture);
 
     [Fact]
     public void The_first_draw_with_the_built_in_table_always_wins_the_gift_card()
     {
-        using var run = DialogScene.Start();
-        ExpLevelManager.level = 2;
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(before: () => ExpLevelManager.level = 2);
 
         Assert.Equal(LotteryDialog.CoinsAndGiftCard, lottery.type);
         Assert.True(lottery.amazon!.activeSelf);
@@ -52,26 +65,27 @@ public class LotteryDialogTests
     }
 
     [Theory]
-    [InlineData(0.5, "giftWeight = 500,coinWeight = 125")]
-    [InlineData(1.0, "giftWeight = 1000,coinWeight = 0")]
-    [InlineData(0.2, "giftWeight = 200,coinWeight = 200")]
-    public void The_gift_card_takes_its_probability_of_a_thousand_and_the_coin_cells_share_the_rest(double probability, string weights)
+    [InlineData(0.5, null, "giftWeight = 500,coinWeight = 125", null)]
+    [InlineData(1.0, null, "giftWeight = 1000,coinWeight = 0", true)]
+    [InlineData(0.2, null, "giftWeight = 200,coinWeight = 200", null)]
+    [InlineData(1.0, 9.9f, "giftWeight = 1000,coinWeight = 0", true)]
+    [InlineData(1.0, 9.91f, "giftWeight = 0,coinWeight = 250", false)]
+    public void The_gift_card_takes_its_probability_of_a_thousand_the_coin_cells_share_the_rest_and_a_card_above_nine_ninety_leaves_the_wheel(
+        double probability, float? storedCardValue, string weights, bool? cardWon)
     {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, probability)));
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(DialogScene.Config(DialogScene.Entry(1, 5, probability)),
+            before: () => { if (storedCardValue is { } stored) PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, stored); });
 
         Spin(run);
 
         Assert.Contains(weights, run.logLines);
+        if (cardWon is { } won) Assert.Equal(won, lottery.lastWinIndex == 4);
     }
 
     [Fact]
     public void The_highlight_steps_through_the_coin_cells_and_stops_on_the_first_visit_after_five_seconds()
     {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")));
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")));
         Assert.Equal(LotteryDialog.CoinsOnly, lottery.type);
         lottery.lotteryButtonClick();
         var visited = new List<int>();
@@ -93,12 +107,12 @@ public class LotteryDialogTests
     [Fact]
     public void A_coin_prize_credits_the_coins_and_reports_the_card_value_unchanged()
     {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: null)));
-        ScoreHandler.specialPoints = 10;
-        ExpLevelManager.level = 6;
-        PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 2.5f);
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: null)), before: () =>
+        {
+            ScoreHandler.specialPoints = 10;
+            ExpLevelManager.level = 6;
+            PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, 2.5f);
+        });
 
         Spin(run);
 
@@ -122,10 +136,8 @@ public class LotteryDialogTests
     public void A_spin_goes_to_disk_paid_and_over_in_one_write_so_a_kill_after_any_write_pays_it_once_or_not_at_all(bool coinsOnly)
     {
         var writes = new SettingsWrites();
-        using var run = DialogScene.Start(coinsOnly ? DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")) : null, settingsWrites: writes);
-        ScoreHandler.specialPoints = 10;
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(coinsOnly ? DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")) : null,
+            before: () => ScoreHandler.specialPoints = 10, settingsWrites: writes);
         PlayerPrefs.Save();
         var onDiskAtStart = writes.count - 1;
 
@@ -150,9 +162,7 @@ public class LotteryDialogTests
     [InlineData(4)]
     public void A_draw_earned_by_video_never_repeats_the_last_cell_and_leaves_the_draw_count(int seed)
     {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")), seed);
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(DialogScene.Config(DialogScene.Entry(1, 5, 0.5, onOff: "0")), seed);
         Spin(run);
         var first = lottery.lastWinIndex;
 
@@ -170,9 +180,7 @@ public class LotteryDialogTests
     [Fact]
     public void A_failed_video_changes_nothing_and_the_request_is_reported()
     {
-        using var run = DialogScene.Start();
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened();
         Spin(run);
 
         lottery.watchVideoAd();
@@ -186,9 +194,7 @@ public class LotteryDialogTests
     [Fact]
     public void Pressing_the_button_during_a_spin_only_logs_and_quit_closes_after_it()
     {
-        using var run = DialogScene.Start();
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened();
         lottery.lotteryButtonClick();
         run.Seconds(1);
 
@@ -196,7 +202,7 @@ public class LotteryDialogTests
 
         Assert.Contains("抽奖中", run.logLines);
         Assert.True(lottery.isDoingLottery);
-        while (lottery.isDoingLottery) run.Frames(1);
+        PlayUntilThePrizeIsOut(run);
         lottery.lotteryButtonClick();
         Assert.False(DialogScene.Shown(lottery));
     }
@@ -204,45 +210,20 @@ public class LotteryDialogTests
     [Fact]
     public void A_local_clock_set_back_an_hour_during_the_spin_does_not_lengthen_it()
     {
-        using var run = DialogScene.Start();
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened();
         lottery.lotteryButtonClick();
         run.Seconds(1);
         run.clock.Set(run.clock.now.AddHours(-1));
-        var frames = 0;
-        while (lottery.isDoingLottery && frames < 60 * 20)
-        {
-            run.Frames(1);
-            frames++;
-        }
 
-        Assert.False(lottery.isDoingLottery, "the spin never ended");
-        Assert.InRange(1f + frames * GameRun.FrameTime, 5f, 5f + 6 * lottery.time);
-    }
+        var seconds = 1f + PlayUntilThePrizeIsOut(run);
 
-    [Theory]
-    [InlineData(9.9f, true)]
-    [InlineData(9.91f, false)]
-    public void A_card_value_above_nine_ninety_takes_the_card_off_the_wheel(float stored, bool cardWon)
-    {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 1.0)));
-        PlayerPrefs.SetFloat(Constant.LOTTERY_GIFT_CARD_VALUE, stored);
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
-
-        Spin(run);
-
-        Assert.Equal(cardWon, lottery.lastWinIndex == 4);
-        Assert.Contains(cardWon ? "giftWeight = 1000,coinWeight = 0" : "giftWeight = 0,coinWeight = 250", run.logLines);
+        Assert.InRange(seconds, 5f, 5f + 6 * lottery.time);
     }
 
     [Fact]
     public void When_only_the_last_won_cell_can_come_up_the_repeat_is_accepted()
     {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 5, 1.0)));
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(DialogScene.Config(DialogScene.Entry(1, 5, 1.0)));
         Spin(run);
         lottery.WatchVideoCallBack(true);
 
@@ -255,9 +236,7 @@ public class LotteryDialogTests
     [Fact]
     public void The_lottery_stays_unfinished_until_its_prize_is_out_and_the_back_key_leaves_it_open()
     {
-        using var run = DialogScene.Start();
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened();
 
         Assert.True(DialogScene.dialogs.backClickLisnter());
         lottery.lotteryButtonClick();
@@ -270,9 +249,7 @@ public class LotteryDialogTests
     [Fact]
     public void A_later_lookup_without_a_matching_entry_keeps_the_entry_found_before()
     {
-        using var run = DialogScene.Start(DialogScene.Config(DialogScene.Entry(1, 1, 0.3)));
-        DialogScene.dialogs.ShowLotteryDialog();
-        run.Frames(1);
+        using var run = Opened(DialogScene.Config(DialogScene.Entry(1, 1, 0.3)));
         var found = lottery.currentCfg;
         Spin(run);
 

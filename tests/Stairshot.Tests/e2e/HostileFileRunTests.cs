@@ -242,14 +242,10 @@ public sealed class HostileFileRunTests
     private static string RunWithoutWriteAccess(string dataFolder, string dumps, params string[] arguments)
     {
         var asRoot = Environment.UserName == "root";
-        var start = new ProcessStartInfo(asRoot ? "setpriv" : "dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        if (asRoot)
-        {
-            foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + dumps, "dotnet" }) start.ArgumentList.Add(argument);
-            File.SetUnixFileMode(dumps, (UnixFileMode)0x1FF);
-        }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"));
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        var start = asRoot
+            ? GameProcess.StartInfo(dataFolder, arguments, "setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + dumps, "dotnet"])
+            : GameProcess.StartInfo(dataFolder, arguments);
+        if (asRoot) File.SetUnixFileMode(dumps, (UnixFileMode)0x1FF);
         var mode = File.GetUnixFileMode(dataFolder);
         File.SetUnixFileMode(dataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         try

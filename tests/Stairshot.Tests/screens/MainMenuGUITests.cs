@@ -42,33 +42,24 @@ public class MainMenuGUITests
     }
 
     [Theory]
-    [InlineData(null, "CLASSIC")]
-    [InlineData("NINJA", "NINJA")]
-    public void An_empty_pending_outfit_is_filled_with_the_stored_outfit(string? stored, string worn)
+    [InlineData(true, null, null, "CLASSIC")]
+    [InlineData(true, "NINJA", null, "NINJA")]
+    // A pending outfit is left alone.
+    [InlineData(true, null, "NINJA", "NINJA")]
+    // The hidden menu does not touch the pending outfit.
+    [InlineData(false, null, null, null)]
+    public void The_shown_menu_fills_an_empty_pending_outfit_with_the_stored_outfit(bool menuShown, string? stored, string? pending, string? worn)
     {
-        var scene = new ScreensScene(Menu);
+        var scene = menuShown ? new ScreensScene(Menu) : new ScreensScene();
         using var run = scene.Start();
         var body = PlayerBodyAside();
         var outfits = RegisterOutfits(run, "CLASSIC", "NINJA");
         if (stored is not null) PlayerPrefs.SetString(Constant.UsePlayerPrefString, stored);
-
-        run.Frames(1);
-
-        Assert.Same(outfits[worn], body.changePlayer);
-    }
-
-    [Fact]
-    public void A_pending_outfit_is_left_alone()
-    {
-        var scene = new ScreensScene(Menu);
-        using var run = scene.Start();
-        var body = PlayerBodyAside();
-        var outfits = RegisterOutfits(run, "CLASSIC", "NINJA");
-        body.changePlayer = outfits["NINJA"];
+        if (pending is not null) body.changePlayer = outfits[pending];
 
         run.Frames(2);
 
-        Assert.Same(outfits["NINJA"], body.changePlayer);
+        Assert.Same(worn is null ? null : outfits[worn], body.changePlayer);
     }
 
     [Fact]
@@ -84,19 +75,6 @@ public class MainMenuGUITests
 
         Assert.Null(body.changePlayer);
         Assert.Single(run.logLines, "MainMenuGUI: the outfit 'GHOST' has no template; the player keeps the look it has");
-    }
-
-    [Fact]
-    public void The_hidden_menu_does_not_touch_the_pending_outfit()
-    {
-        var scene = new ScreensScene();
-        using var run = scene.Start();
-        var body = PlayerBodyAside();
-        RegisterOutfits(run, "CLASSIC");
-
-        run.Frames(2);
-
-        Assert.Null(body.changePlayer);
     }
 
     [Theory]

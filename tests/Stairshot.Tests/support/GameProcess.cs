@@ -9,6 +9,9 @@ public sealed class GameProcess : IDisposable
 {
     public readonly string dataFolder = Directory.CreateTempSubdirectory("stairshot-e2e-").FullName;
 
+    /// <summary>The folder, inside a test's folder, that a game process takes for the system's data folder.</summary>
+    public const string SystemDataFolder = "system-data";
+
     public int exitCode { get; private set; }
     public string standardError { get; private set; } = "";
     public string standardOutput { get; private set; } = "";
@@ -23,10 +26,7 @@ public sealed class GameProcess : IDisposable
 
     public GameProcess Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"));
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(StartInfo(dataFolder, arguments))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
@@ -43,13 +43,25 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the game headless on a script without waiting for it, for tests that kill it; its output is drained so it never blocks.</summary>
     public static Process StartHeadless(string folder, string script)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"), "--headless", "--data-dir", folder, "--script", script })
-            start.ArgumentList.Add(argument);
-        var process = Process.Start(start)!;
+        var process = Process.Start(StartInfo(folder, ["--headless", "--data-dir", folder, "--script", script]))!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    /// <summary>
+    /// The game with its arguments, output captured. Its environment is set here rather than taken over from the
+    /// test process as it happens to be: the system's data folder lies inside the test's folder, so a run that
+    /// falls back to it never reaches a real save.
+    /// </summary>
+    public static ProcessStartInfo StartInfo(string folder, IEnumerable<string> arguments, string program = "dotnet", IEnumerable<string>? before = null)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(folder, SystemDataFolder);
+        foreach (var argument in before ?? []) start.ArgumentList.Add(argument);
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stairshot.dll"));
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return start;
     }
 
     public string DataPath(string name) => Path.Combine(dataFolder, name);

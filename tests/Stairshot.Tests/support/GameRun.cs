@@ -17,6 +17,8 @@ public sealed class GameRun : IDisposable
     public readonly EngineRuntime engine;
     public readonly string dataFolder;
     public readonly DeveloperLog log;
+    /// <summary>What the run tells the person running the game on standard error, kept apart from the test process's own.</summary>
+    public readonly StringWriter standardError = new();
     public readonly SimulatedLocalClock clock;
 
     /// <param name="settingsWrites">When given, sees every write of the settings file (a run killed after any of them finds that one on disk).</param>
@@ -26,7 +28,7 @@ public sealed class GameRun : IDisposable
     {
         dataFolder = Directory.CreateTempSubdirectory("stairshot-test-").FullName;
         prepareDataFolder?.Invoke(dataFolder);
-        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false, keepInMemory: keepLogInMemory);
+        log = new DeveloperLog(Path.Combine(dataFolder, "developer.log"), echoToStandardError: false, keepInMemory: keepLogInMemory, standardError);
         clock = new SimulatedLocalClock(date ?? new DateTime(2026, 12, 23, 12, 0, 0));
         var settingsPath = Path.Combine(dataFolder, "settings.json");
         var settings = settingsWrites is null ? new SettingsStore(settingsPath, log) : new SettingsStore(settingsPath, log, settingsWrites.Write);

@@ -113,9 +113,9 @@ public class StairColorTests
     }
 
     [Theory]
-    [InlineData(0.05f)]
-    [InlineData(0.12f)]
-    public void AClimbThatWouldLeaveTheStairAboveTheArrivingOneUnderTheFloorLiftsTheWholeStaircaseToIt(float floor)
+    [InlineData(0.05f, false)]
+    [InlineData(0.12f, true)]
+    public void AClimbThatWouldLeaveTheStairAboveTheArrivingOneUnderTheFloorLiftsTheWholeStaircaseToIt(float floor, bool lifted)
     {
         using var world = new StairWorld(colors: [new Color(0.6f, 0.5f, 0.7f)]).Spawn(12);
         world.manager.darkestLuminance = floor;
@@ -127,7 +127,8 @@ public class StairColorTests
         var aimedAbove = ColorUtility.RelativeLuminance(world.stairs[2].targetColor);
         Assert.True(gain >= 1.17f - 1e-4f, $"the climb brightened by {gain} only");
         Assert.True(aimedAbove >= floor / StairsManager.EasedShareAtNextDuel - 1e-4f, $"stair 2 aims at {aimedAbove}");
-        if (gain > 1.17f + 1e-3f) Assert.Equal(floor / StairsManager.EasedShareAtNextDuel, aimedAbove, 3);
+        Assert.Equal(lifted, gain > 1.17f + 1e-3f);
+        if (lifted) Assert.Equal(floor / StairsManager.EasedShareAtNextDuel, aimedAbove, 3);
         for (var k = 0; k < 12; k++) Assert.Equal(gain, world.stairs[k].targetColor.g / before[k].g, 3);
     }
 

@@ -14,26 +14,24 @@ public static class RateDialogBuilder
 
     public static RateDialog Build(Transform canvas)
     {
-        var root = DialogLook.DialogRoot("RateDialog", canvas);
-        var dialog = root.AddComponent<RateDialog>();
-        dialog.check = StarPicture.Filled();
-        dialog.unCheck = StarPicture.Empty();
-        var panel = DialogLook.Panel("Panel", root.transform, Vector2.Zero, new Vector2(620, 560)).transform;
-        dialog.rateUI = RatePage(panel, dialog);
-        dialog.finishUI = ThanksPage(panel, dialog);
-        DialogLook.CloseCross(panel, dialog.CloseDialog);
-        ScreenMotion.PopIn(root.transform, [panel]);
+        var (dialog, rate, thanks) = TwoPageDialogBuilder.Build(canvas, Shape);
+        (dialog.rateUI, dialog.finishUI) = (rate, thanks);
         return dialog;
     }
+
+    private static readonly TwoPageDialogBuilder.Shape<RateDialog> Shape = new("RateDialog", new Vector2(620, 560),
+        new("rateUI", RatePage), new("finishUI", ThanksPage), (panel, dialog) => DialogLook.CloseCross(panel, dialog.CloseDialog))
+    {
+        prepare = dialog => (dialog.check, dialog.unCheck) = (StarPicture.Filled(), StarPicture.Empty()),
+    };
 
     /// <summary>How to rate, in the words of the device used last.</summary>
     public static readonly PromptBuilder.Wording RateAsk = new("Click the stars to rate us", "Arrow keys and Enter to rate us", "Use the D-pad and", "to rate us");
 
     private const int RateAskSize = 28;
 
-    private static GameObject RatePage(Transform panel, RateDialog dialog)
+    private static void RatePage(Transform page, RateDialog dialog)
     {
-        var page = Ui.Group("rateUI", panel);
         // Low enough to clear the close cross in the corner, however wide the font draws it.
         DialogLook.Title(page, "Enjoying the climb?", 92);
         PromptBuilder.Line("Ask", page, RateAsk, RateAskSize, Palette.paper, Ui.TopCentre, new Vector2(0, 172), 50f, overTheWorld: false);
@@ -41,7 +39,6 @@ public static class RateDialogBuilder
         dialog.stars = new Image[5];
         for (var i = 0; i < dialog.stars.Length; i++) dialog.stars[i] = Star(stars, dialog, i);
         DialogLook.PillButton("Confirm", page, "RATE", Ui.BottomCentre, new Vector2(0, -60), new Vector2(360, 110), Palette.mint, dialog.ConfirmClick);
-        return page.gameObject;
     }
 
     private static Image Star(Transform parent, RateDialog dialog, int pos)
@@ -54,13 +51,10 @@ public static class RateDialogBuilder
         return star;
     }
 
-    private static GameObject ThanksPage(Transform panel, RateDialog dialog)
+    private static void ThanksPage(Transform page, RateDialog dialog)
     {
-        var page = Ui.Group("finishUI", panel);
-        page.gameObject.SetActive(false);
         DialogLook.Title(page, "Thanks!", 60);
         dialog.desc = DialogLook.Body("Desc", page, RateDialog.ThanksMessage, Ui.Centre, new Vector2(0, 10), new Vector2(520, 160), 40);
         DialogLook.PillButton("Done", page, "OK", Ui.BottomCentre, new Vector2(0, -60), new Vector2(360, 110), Palette.mint, dialog.CloseDialog);
-        return page.gameObject;
     }
 }

@@ -12,34 +12,28 @@ public static class RewardCoinsDialogBuilder
 
     public static RewardCoinsDialog Build(Transform canvas)
     {
-        var root = DialogLook.DialogRoot("RewardCoinsDialog", canvas);
-        var dialog = root.AddComponent<RewardCoinsDialog>();
-        var panel = DialogLook.Panel("Panel", root.transform, Vector2.Zero, PanelSize).transform;
-        dialog.CoinContainer = CoinPanel(panel, dialog);
-        dialog.lotteryContainer = GiftCardPanel(panel, dialog);
-        DialogLook.PillButton("OK", panel, "OK", Ui.BottomCentre, new Vector2(0, -50), new Vector2(360, 110), Palette.mint, dialog.Close);
-        ScreenMotion.PopIn(root.transform, [panel]);
+        var (dialog, coins, giftCard) = TwoPageDialogBuilder.Build(canvas, Shape);
+        (dialog.CoinContainer, dialog.lotteryContainer) = (coins, giftCard);
         return dialog;
     }
 
-    private static GameObject CoinPanel(Transform panel, RewardCoinsDialog dialog)
+    private static readonly TwoPageDialogBuilder.Shape<RewardCoinsDialog> Shape = new("RewardCoinsDialog", PanelSize,
+        new("CoinContainer", CoinPanel), new("lotteryContainer", GiftCardPanel),
+        (panel, dialog) => DialogLook.PillButton("OK", panel, "OK", Ui.BottomCentre, new Vector2(0, -50), new Vector2(360, 110), Palette.mint, dialog.Close));
+
+    private static void CoinPanel(Transform container, RewardCoinsDialog dialog)
     {
-        var container = Ui.Group("CoinContainer", panel);
         dialog.coinTitle = DialogLook.Title(container, RewardCoinsDialog.CoinsRewardTitle, 50);
         DialogLook.Coin("Coin", container, Ui.TopCentre, new Vector2(0, 150), 150);
         dialog.coinNumber = Ui.Label("CoinNumber", container, "0", 84, Palette.gold, Ui.TopCentre, new Vector2(0, 320), new Vector2(500, 100));
         DialogLook.Body("Caption", container, "COINS", Ui.TopCentre, new Vector2(0, 410), new Vector2(500, 50));
-        return container.gameObject;
     }
 
-    private static GameObject GiftCardPanel(Transform panel, RewardCoinsDialog dialog)
+    private static void GiftCardPanel(Transform container, RewardCoinsDialog dialog)
     {
-        var container = Ui.Group("lotteryContainer", panel);
-        container.gameObject.SetActive(false);
         DialogLook.Title(container, "Gift Card Reward", 50);
         DialogLook.GiftCard("Card", container, Ui.TopCentre, new Vector2(0, 140), new Vector2(300, 180));
         dialog.amazonValue = Ui.Label("AmazonValue", container, "$0", 84, Palette.gold, Ui.TopCentre, new Vector2(0, 330), new Vector2(500, 100));
         DialogLook.Body("Caption", container, "added to your gift card", Ui.TopCentre, new Vector2(0, 420), new Vector2(500, 50));
-        return container.gameObject;
     }
 }
