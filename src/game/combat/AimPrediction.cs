@@ -17,6 +17,9 @@ public static class AimPrediction
     /// <summary>Filled by each prediction (the bot predicts every frame while it aims); one a thread, as each engine runs on its own.</summary>
     [ThreadStatic] private static List<RaycastHit2D>? _hits;
 
+    // More than a ray across the staircase meets, so a crowded line of sight grows no list in play.
+    private const int HitsRoomAhead = 64;
+
     /// <summary>The outcome for the player's gun as it points now; Neither while there is no gun with a line and a tip.</summary>
     public static AimOutcome Predict() => Predict(0f);
 
@@ -27,7 +30,7 @@ public static class AimPrediction
         if (!EngineObject.IsAlive(gun) || !EngineObject.IsAlive(gun.gunLine) || !EngineObject.IsAlive(gun.gunTip)) return AimOutcome.Neither;
         var origin = gun.gunTip.transform.position;
         var direction = Turned(GunShooter.FiringDirection(gun.gunLine.transform), turnDegrees);
-        var hits = _hits ??= new List<RaycastHit2D>();
+        var hits = _hits ??= new List<RaycastHit2D>(HitsRoomAhead);
         Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), new Vector2(direction.X, direction.Y), MaxDistance, hits, BulletCollisionMask());
         foreach (var hit in hits)
             if (Bullet.EndsFlight(hit.gameObject.tag)) return OutcomeOf(hit.gameObject.tag);

@@ -13,6 +13,9 @@ public sealed class GUICanvas : Behaviour
 {
     // The screens of a thread search their buttons into the same lists, which one screen's steps never
     // need while another's run; a thread has its own, as tests run games side by side.
+    // Made with room for more than any screen holds, so that a screen with more buttons than a thread has met
+    // before grows no list as it enters or leaves in play.
+    private const int FoundRoomAhead = 64;
     [ThreadStatic] private static List<Button>? _foundButtons;
     [ThreadStatic] private static List<ChainMenu>? _foundChains;
 
@@ -176,7 +179,7 @@ public sealed class GUICanvas : Behaviour
 
     private void SetButtonsInteractable(bool interactable)
     {
-        var buttons = _foundButtons ??= [];
+        var buttons = _foundButtons ??= new List<Button>(FoundRoomAhead);
         gameObject.GetComponentsInChildren(buttons, includeInactive: true);
         foreach (var button in buttons) button.interactable = interactable;
         buttons.Clear();
@@ -184,7 +187,7 @@ public sealed class GUICanvas : Behaviour
 
     private void ReapplyChainMenusClickability()
     {
-        var chains = _foundChains ??= [];
+        var chains = _foundChains ??= new List<ChainMenu>(FoundRoomAhead);
         gameObject.GetComponentsInChildren(chains);
         foreach (var chain in chains) chain.ReapplyClickability();
         chains.Clear();
