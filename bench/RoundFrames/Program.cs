@@ -76,7 +76,8 @@ for (var frame = 0; frame < frames; frame++)
     var cost = costs[frame] = clock.Elapsed.TotalMilliseconds;
     var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     var built = engine.sceneLoadCount != loadsBefore;
-    var stairs = StairsManager.instance?.spawnedStairs.Count ?? 0;
+    // Menus and the splash have no staircase.
+    var stairs = Component.SceneService<StairsManager>()?.spawnedStairs.Count ?? 0;
     maxStairs = Math.Max(maxStairs, stairs);
     // Preparing a scene ahead is part of its first load, spread over the frames before it.
     if (engine.scenePreparationSteps != preparedBefore && !built && loading is null)
