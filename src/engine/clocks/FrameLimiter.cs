@@ -5,7 +5,7 @@ namespace Stairshot.Engine.Clocks;
 /// <summary>
 /// Paces a window's frames to the target frame rate. With vsync asked for, the first frames run unpaced to
 /// see whether the display paces them (they come about one display refresh apart); when it does, the limiter
-/// leaves the pacing to it, at the display's rate. Otherwise (vsync
+/// leaves the pacing to it, at the display's rate, and keeps checking that it does. Otherwise (vsync
 /// off, refused or ignored, as under a virtual display) it waits for each frame's start by sleeping to within
 /// a millisecond of it (a quarter of one where the system sleeps finely) and spinning only the rest. Also
 /// measures how long each frame took, waiting included.
@@ -76,7 +76,11 @@ public sealed class FrameLimiter
     private void Try(long now, long refreshPeriod)
     {
         if (_trialFrames == TrialFrames) _trialStart = now;
-        if (--_trialFrames == 0) displayPaces = now - _trialStart >= PacedShare * refreshPeriod * (TrialFrames - 1);
+        if (--_trialFrames > 0) return;
+        displayPaces = now - _trialStart >= PacedShare * refreshPeriod * (TrialFrames - 1);
+        // While the display is taken to pace, the trials go on: first frames slowed by their own work pass for a
+        // paced display, and a display can stop pacing; frames that then come faster than it refreshes are paced here.
+        if (displayPaces) _trialFrames = TrialFrames;
     }
 
     private long WaitUntil(long due, long now)

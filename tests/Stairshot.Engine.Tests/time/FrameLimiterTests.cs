@@ -62,6 +62,26 @@ public sealed class FrameLimiterTests
         Assert.InRange((time.slept - sleptBefore) / (double)Measured, Period - workTicks - 1_100, Period - workTicks);
     }
 
+    [Theory]
+    [InlineData(30_000)]
+    [InlineData(Period)]
+    public void Frames_that_come_faster_than_the_display_refreshes_are_paced_by_sleeping(long trialWorkTicks)
+    {
+        var time = new FakeTime();
+        var limiter = new FrameLimiter(time.Read, time.Sleep, TicksPerSecond, TimeSpan.FromMilliseconds(1)) { vsync = true, displayFrameRate = 60 };
+        for (var frame = 0; frame < FrameLimiter.TrialFrames + 1; frame++) ShowFrame(limiter, time, trialWorkTicks);
+        Assert.True(limiter.displayPaces);
+        for (var frame = 0; frame < FrameLimiter.TrialFrames; frame++) ShowFrame(limiter, time, 2_000);
+
+        const int Measured = 120;
+        var start = time.now;
+        for (var frame = 0; frame < Measured; frame++) ShowFrame(limiter, time, 2_000);
+
+        Assert.False(limiter.displayPaces);
+        var framesPerSecond = Measured * (double)TicksPerSecond / (time.now - start);
+        Assert.InRange(framesPerSecond, 60 * 0.98, 60 * 1.01);
+    }
+
     [Fact]
     public void A_slow_frame_is_not_paid_back_by_racing_the_next_ones()
     {
