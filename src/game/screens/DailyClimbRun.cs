@@ -177,7 +177,7 @@ public sealed class DailyClimbRun : Behaviour
         _roundManager = manager;
         _roundSeen = true;
         _levelCompleted = false;
-        RequiredSceneService<CharacterHitsManager>().dropsCoins = false;
+        CharacterHitsManager.instance.dropsCoins = false;
     }
 
     /// <summary>Each enemy of a climb in the developer log, so two climbs of a day can be compared.</summary>

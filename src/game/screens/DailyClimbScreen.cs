@@ -69,7 +69,7 @@ public sealed class DailyClimbScreen : Behaviour
     {
         MenuButtonSound.Play();
         panel!.SetActive(false);
-        if (RequiredSceneService<TarvelGameManager>().gameState == TarvelGameManager.GameState.gameover) SceneManager.ReloadActiveScene();
+        if (TarvelGameManager.instance.gameState == TarvelGameManager.GameState.gameover) SceneManager.ReloadActiveScene();
     }
 
     private static string ResultLine((int score, int level, bool scored)? result) => result switch

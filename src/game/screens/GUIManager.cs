@@ -111,7 +111,7 @@ public sealed class GUIManager : Behaviour, IRoundScreens, IShopHost
     /// <summary>Sets the game state to menu and shows the main menu.</summary>
     public void ShowMainMenuGUI()
     {
-        RequiredSceneService<TarvelGameManager>().gameState = TarvelGameManager.GameState.menu;
+        TarvelGameManager.instance.gameState = TarvelGameManager.GameState.menu;
         SetShown(mainMenuGUI, "main menu", true);
     }
 

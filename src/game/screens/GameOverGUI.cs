@@ -75,7 +75,7 @@ public sealed class GameOverGUI : Behaviour
     private void ReportRoundScoreOnce()
     {
         if (_roundScoreReported || DailyClimbRun.climbedInThisScene) return;
-        if (RequiredSceneService<TarvelGameManager>().gameState != TarvelGameManager.GameState.gameover) return;
+        if (TarvelGameManager.instance.gameState != TarvelGameManager.GameState.gameover) return;
         Leaderboard.instance.reportScore(ScoreHandler.instance.score);
         _roundScoreReported = true;
     }

@@ -44,7 +44,7 @@ public sealed class InGameGUI : Behaviour
 
     private static bool RoundRunsUnpaused()
     {
-        var playing = RequiredSceneService<TarvelGameManager>().gameState == TarvelGameManager.GameState.game;
+        var playing = TarvelGameManager.instance.gameState == TarvelGameManager.GameState.game;
         var pause = GUIManager.instance.pauseGUI;
         return playing && !(IsAlive(pause) && pause.gameObject.activeSelf);
     }
@@ -76,7 +76,7 @@ public sealed class InGameGUI : Behaviour
     /// <summary>The score in decimal during a round; empty in any other state, for instance behind the game-over screen.</summary>
     private static void ShowScoreWhilePlaying(Text text)
     {
-        var playing = RequiredSceneService<TarvelGameManager>().gameState == TarvelGameManager.GameState.game;
+        var playing = TarvelGameManager.instance.gameState == TarvelGameManager.GameState.game;
         if (playing) text.ShowNumber(ScoreHandler.instance.score);
         else text.text = "";
     }

@@ -95,7 +95,7 @@ public sealed class MainMenuGUI : Behaviour
     public void OnPlayButtonClick()
     {
         MenuButtonSound.Play();
-        RequiredSceneService<TarvelGameManager>().StartGame();
+        TarvelGameManager.instance.StartGame();
         Alive(playObj)?.SetActive(true);
         ScreenLeaving.Leave(gameObject);
     }

@@ -52,11 +52,11 @@ public sealed class OneMoreChanceGUI : Behaviour
     /// <summary>Gives up: the player falls and the round ends.</summary>
     public void OnGameOverButtonClick()
     {
-        if (Alive(Character.player) is { } player) RequiredSceneService<CharacterHitsManager>().KillCharacter(player);
+        if (Alive(Character.player) is { } player) CharacterHitsManager.instance.KillCharacter(player);
         else Debug.Log("OneMoreChanceGUI: no player figure; the player does not fall");
         MenuButtonSound.Play();
         Deactivate();
-        var round = RequiredSceneService<TarvelGameManager>();
+        var round = TarvelGameManager.instance;
         round.oneMoreChanceUsed = true;
         round.GameOver(0f);
     }
@@ -73,6 +73,6 @@ public sealed class OneMoreChanceGUI : Behaviour
     private static string EnemyRemark()
     {
         if (Character.enemy is not null && Character.enemy.isBoss) return "boss";
-        return DecimalText.Of(RequiredSceneService<BossManager>().enemyCount);
+        return DecimalText.Of(BossManager.instance.enemyCount);
     }
 }
