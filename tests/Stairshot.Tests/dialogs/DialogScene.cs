@@ -29,6 +29,19 @@ public static class DialogScene
     /// <summary>Open and not on its way out: a closed dialog plays its exit before it is switched off.</summary>
     public static bool Shown(Stairshot.Engine.Core.Component dialog) => dialog.gameObject.activeSelf && !Stairshot.Effects.ScreenLeaving.IsLeaving(dialog.gameObject);
 
+    /// <summary>Plays frames until the lottery's running spin ends; answers the seconds that took.</summary>
+    public static float PlayUntilThePrizeIsOut(GameRun run)
+    {
+        var lottery = dialogs.lotteryDialog!;
+        var frames = 0;
+        while (lottery.isDoingLottery)
+        {
+            run.Frames(1);
+            Assert.True(++frames < 60 * 20, "the spin never ended");
+        }
+        return frames * GameRun.FrameTime;
+    }
+
     /// <summary>A remote configuration of the given entries, keyed as the host sends them.</summary>
     public static string Config(params string[] entries) =>
         """{"success":true,"message":"ok","status":200,"datas":{"infos":{"filter_id":1,"abtest_id":2,"cfgs":[""" + string.Join(",", entries) + "]}}}";

@@ -13,19 +13,7 @@ public class LotteryDialogTests
     private static void Spin(GameRun run)
     {
         lottery.lotteryButtonClick();
-        PlayUntilThePrizeIsOut(run);
-    }
-
-    /// <summary>Plays frames until the running spin ends; answers the seconds that took.</summary>
-    private static float PlayUntilThePrizeIsOut(GameRun run)
-    {
-        var frames = 0;
-        while (lottery.isDoingLottery)
-        {
-            run.Frames(1);
-            Assert.True(++frames < 60 * 20, "the spin never ended");
-        }
-        return frames * GameRun.FrameTime;
+        DialogScene.PlayUntilThePrizeIsOut(run);
     }
 
     /// <summary>A dialog scene with the lottery opened on it, after what the test sets up first.</summary>
@@ -202,7 +190,7 @@ public class LotteryDialogTests
 
         Assert.Contains("抽奖中", run.logLines);
         Assert.True(lottery.isDoingLottery);
-        PlayUntilThePrizeIsOut(run);
+        DialogScene.PlayUntilThePrizeIsOut(run);
         lottery.lotteryButtonClick();
         Assert.False(DialogScene.Shown(lottery));
     }
@@ -215,7 +203,7 @@ public class LotteryDialogTests
         run.Seconds(1);
         run.clock.Set(run.clock.now.AddHours(-1));
 
-        var seconds = 1f + PlayUntilThePrizeIsOut(run);
+        var seconds = 1f + DialogScene.PlayUntilThePrizeIsOut(run);
 
         Assert.InRange(seconds, 5f, 5f + 6 * lottery.time);
     }

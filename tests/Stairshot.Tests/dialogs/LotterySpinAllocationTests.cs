@@ -18,10 +18,8 @@ public class LotterySpinAllocationTests
         run.Seconds(1f);
         var meter = Stairshot.Engine.Tests.AllocationMeter.Start();
         lottery.lotteryButtonClick();
-        for (var frames = 0; lottery.isDoingLottery && frames < 60 * 20; frames++) run.Frames(1);
-        var allocated = meter.allocated;
-        Assert.False(lottery.isDoingLottery, "the spin never ended");
-        return allocated;
+        DialogScene.PlayUntilThePrizeIsOut(run);
+        return meter.allocated;
     }
 
     [Fact]
